@@ -8,6 +8,15 @@ public static class ContentFolder
 
     public static string PathOf(string relative) => Path.Combine(Root, relative);
 
+    /// <summary>The names, without their extension and in order, of one kind of file in a sub-folder.</summary>
+    public static string[] NamesIn(string folder, string extension)
+    {
+        if (!Directory.Exists(PathOf(folder)))
+            return [];
+        IEnumerable<string> files = Directory.EnumerateFiles(PathOf(folder), "*" + extension);
+        return [.. files.Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal)];
+    }
+
     private static string Find()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
