@@ -1,0 +1,50 @@
+namespace Brakk.Wire;
+
+/// <summary>
+/// Cuts a byte stream into packages, wherever the reads happen to split it. A type byte that names no
+/// <see cref="PackageType"/> is handed on as it is; what to do about it is the receiver's decision.
+/// </summary>
+/// <param name="maxBodyLength">A header that announces more raises <see cref="WireFormatException"/>.</param>
+public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
+{
+    private readonly byte[] _header = new byte[Package.HeaderLength];
+    private byte[]? _body;
+    private int _filled;
+
+    /// <summary>Takes the next bytes of the stream and returns the packages that they complete, in order.</summary>
+    public List<Package> Feed(ReadOnlySpan<byte> bytes)
+    {
+        var packages = new List<Package>();
+        while (Fill(_body ?? _header, ref bytes))
+        {
+            if (_body is null)
+            {
+                _body = new byte[AnnouncedLength()];
+            }
+            else
+            {
+                packages.Add(new Package((PackageType)_header[0], _body));
+                _body = null;
+            }
+
+            _filled = 0;
+        }
+
+        return packages;
+    }
+
+    private bool Fill(byte[] target, ref ReadOnlySpan<byte> bytes)
+    {
+        var count = Math.Min(target.Length - _filled, bytes.Length);
+        bytes[..count].CopyTo(target.AsSpan(_filled));
+        bytes = bytes[count..];
+        _filled += count;
+        return _filled == target.Length;
+    }
+
+    private int AnnouncedLength()
+    {
+        var length = (_header[1] << 16) | (_header[2] << 8) | _header[3];
+        return length <= maxBodyLength ? length : throw new WireFormatException($"A package of {length} bytes is too long.");
+    }
+}

@@ -1,0 +1,11 @@
+namespace Brakk.Wire;
+
+internal enum FieldKind
+{
+    Unsigned,
+    ZigZag,
+    Float,
+    Double,
+    Text,
+    Message,
+}

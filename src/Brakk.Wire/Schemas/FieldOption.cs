@@ -1,0 +1,8 @@
+namespace Brakk.Wire;
+
+internal enum FieldOption
+{
+    Required,
+    Optional,
+    Repeated,
+}
