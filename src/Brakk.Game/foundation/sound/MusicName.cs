@@ -1,0 +1,8 @@
+namespace Brakk.Game;
+
+/// <summary>The names are the ids of the tracks.</summary>
+public enum MusicName
+{
+    Music_Game,
+    Music_Main,
+}

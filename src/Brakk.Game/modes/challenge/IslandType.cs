@@ -1,0 +1,8 @@
+namespace Brakk.Game;
+
+public enum IslandType
+{
+    LittleIsland = 0,
+    MiddleIsland = 1,
+    BigIsland = 2,
+}
