@@ -1,0 +1,30 @@
+using System.Text;
+
+namespace Brakk.Engine;
+
+/// <summary>The folder that holds all that the run stores.</summary>
+public static class DataFolder
+{
+    public static string Root => World.Current.Outside.DataFolder;
+
+    public static string PathOf(string name) => Path.Combine(Root, name);
+
+    /// <summary>Writes a whole file as UTF-8 by one rename, so that a crash leaves the old text or the new one.</summary>
+    public static void Replace(string path, string text, bool ownerOnly = false) =>
+        Replace(path, Encoding.UTF8.GetBytes(text), ownerOnly);
+
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        string draft = path + ".new";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+        {
+            File.Delete(draft);
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using (var file = new FileStream(draft, options))
+            file.Write(bytes);
+        File.Move(draft, path, overwrite: true);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Brakk.Engine;
+
+/// <summary>
+/// Counts the work that the game is waiting for off the main thread, such as a request without its reply yet.
+/// Whoever steps a world faster than real time waits for that work between frames; the window never does.
+/// </summary>
+public static class Background
+{
+    private static readonly PerRun<Tally> Open = new(() => new Tally());
+
+    public static int Count => Open.Value.Count;
+
+    /// <summary>Dispose of the result, from any thread and as often as you like, once the work's effect is queued.</summary>
+    public static IDisposable Begin() => new Token(Open.Value);
+
+    /// <summary>Counts <paramref name="task"/> as background work until it ends.</summary>
+    public static TTask Track<TTask>(TTask task) where TTask : Task
+    {
+        IDisposable token = Begin();
+        task.ContinueWith(_ => token.Dispose(), TaskScheduler.Default);
+        return task;
+    }
+
+    /// <summary>Blocks until at most <paramref name="tolerated"/> pieces of work are open; false if that took too long.</summary>
+    public static bool WaitUntilQuiet(TimeSpan limit, int tolerated = 0)
+    {
+        Tally tally = Open.Value;
+        lock (tally)
+        {
+            while (tally.Count > tolerated)
+            {
+                if (!Monitor.Wait(tally, limit))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private sealed class Tally
+    {
+        public int Count { get; private set; }
+
+        public void Change(int by)
+        {
+            lock (this)
+            {
+                Count += by;
+                Monitor.PulseAll(this);
+            }
+        }
+    }
+
+    private sealed class Token : IDisposable
+    {
+        private Tally? tally;
+
+        public Token(Tally tally)
+        {
+            this.tally = tally;
+            tally.Change(1);
+        }
+
+        public void Dispose() => Interlocked.Exchange(ref tally, null)?.Change(-1);
+    }
+}

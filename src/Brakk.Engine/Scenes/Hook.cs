@@ -1,0 +1,16 @@
+namespace Brakk.Engine;
+
+internal enum Hook
+{
+    Create,
+    Enable,
+    FirstFrame,
+    PhysicsStep,
+    Frame,
+    LateFrame,
+    Disable,
+    Destroy,
+    Pause,
+    Resume,
+    Quit,
+}

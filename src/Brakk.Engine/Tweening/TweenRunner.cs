@@ -1,0 +1,20 @@
+namespace Brakk.Engine;
+
+/// <summary>The tweens of a world, in the order they were made.</summary>
+internal sealed class TweenRunner
+{
+    public List<Tween> All { get; } = [];
+
+    public void Add(Tween tween) => All.Add(tween);
+
+    public void Advance(float seconds)
+    {
+        for (int i = 0, count = All.Count; i < count; i++)
+        {
+            if (All[i] is { IsAlive: true, IsNested: false, IsPaused: false } tween)
+                tween.Advance(seconds);
+        }
+
+        All.RemoveAll(static tween => !tween.IsAlive || tween.IsNested);
+    }
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Brakk.Engine;
+global using static Brakk.Engine.Nodes;
