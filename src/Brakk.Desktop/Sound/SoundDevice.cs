@@ -1,0 +1,95 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Brakk.Engine;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Brakk.Desktop;
+
+/// <summary>
+/// Plays a mixer through the speakers, from a thread of its own so that a long frame leaves no gap. Create and dispose it on
+/// the main thread, and dispose it before the window. On a machine without a sound device it does nothing.
+/// </summary>
+public sealed class SoundDevice : IDisposable
+{
+    /// <summary>Five buffers of 512 frames: at most 58 ms are waiting to be heard.</summary>
+    private const int BufferFrames = 512, QueuedBuffers = 5;
+
+    private static readonly TimeSpan FeedInterval = TimeSpan.FromMilliseconds(4);
+
+    private readonly DynamicSoundEffectInstance? stream;
+    private readonly Thread? feeder;
+    private volatile Mixer? mixer;
+    private volatile bool isSuspended, isClosing;
+
+    public SoundDevice()
+    {
+        try
+        {
+            stream = new DynamicSoundEffectInstance(SoundClip.SampleRate, AudioChannels.Stereo);
+            stream.Play();
+        }
+        catch (NoAudioHardwareException)
+        {
+            stream = null;
+            return;
+        }
+
+        Action collectPlayed = TakeOverQueue(stream);
+        feeder = new Thread(() => Feed(stream, collectPlayed)) { Name = "Sound", IsBackground = true };
+        feeder.Start();
+    }
+
+    public bool IsAvailable => stream != null;
+
+    /// <summary>While set, nothing is heard and the voices keep their places.</summary>
+    public bool IsSuspended
+    {
+        get => isSuspended;
+        set => isSuspended = value;
+    }
+
+    /// <summary>Plays this mixer from now on, in place of any other.</summary>
+    public void Attach(Mixer source)
+    {
+        mixer?.HasListener = false;
+        source.HasListener = IsAvailable;
+        mixer = source;
+    }
+
+    public void Dispose()
+    {
+        isClosing = true;
+        feeder?.Join();
+        stream?.Dispose();
+        mixer?.HasListener = false;
+    }
+
+    /// <summary>
+    /// MonoGame collects played buffers once a frame, without a lock, and has no public way to do it elsewhere. This takes the
+    /// stream off its list and returns the collecting step, so that only the feeder touches the queue.
+    /// </summary>
+    private static Action TakeOverQueue(DynamicSoundEffectInstance stream)
+    {
+        const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
+        Type type = stream.GetType();
+        Type manager = type.Assembly.GetType($"{type.FullName}Manager", throwOnError: true)!;
+        manager.GetMethod("RemoveInstance", Any)!.Invoke(null, [stream]);
+        return type.GetMethod("UpdateQueue", Any)!.CreateDelegate<Action>(stream);
+    }
+
+    private void Feed(DynamicSoundEffectInstance target, Action collectPlayed)
+    {
+        byte[] buffer = new byte[BufferFrames * SoundClip.Channels * sizeof(short)];
+        while (!isClosing)
+        {
+            collectPlayed();
+            while (!isSuspended && mixer is { } source && target.PendingBufferCount < QueuedBuffers)
+            {
+                source.Mix(MemoryMarshal.Cast<byte, short>(buffer.AsSpan()));
+                target.SubmitBuffer(buffer);
+            }
+
+            Thread.Sleep(FeedInterval);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brakk.Engine;
+
+public enum SoundCategory
+{
+    Music,
+    Sound,
+}
