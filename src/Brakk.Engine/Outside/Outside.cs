@@ -24,6 +24,9 @@ public sealed record Outside
 
     public ArtLibrary? Art { get; init; }
 
+    /// <summary>Null: nothing ever plays.</summary>
+    public SoundLibrary? Sounds { get; init; }
+
     /// <summary>False when nobody will look at the frames, so that work which only shows can be skipped.</summary>
     public bool IsWatched { get; init; }
 }
