@@ -30,7 +30,7 @@ public sealed class SoundLibrary
 
     public SoundClip? Find(string id) => clips.GetValueOrDefault(id);
 
-    /// <summary>Renders everything on one background thread, shortest first, so that no sound is late when it is played.</summary>
+    /// <summary>Renders everything on one background thread, shortest first, so that no sound comes late.</summary>
     public Task RenderAhead() => Task.Run(() =>
     {
         foreach (SoundClip clip in All.OrderBy(clip => clip.Frames))

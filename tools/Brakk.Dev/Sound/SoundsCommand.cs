@@ -24,7 +24,8 @@ internal sealed class SoundsCommand : IDevCommand
                 continue;
             var watch = Stopwatch.StartNew();
             ReadOnlySpan<short> samples = clip.Samples;
-            Console.WriteLine($"{clip.Id,-24}{clip.Seconds,6:F2} s {(clip.Loops ? "loop" : "once")}{watch.ElapsedMilliseconds,6} ms to render");
+            string kind = clip.Loops ? "loop" : "once";
+            Console.WriteLine($"{clip.Id,-24}{clip.Seconds,6:F2} s {kind}{watch.ElapsedMilliseconds,6} ms to render");
             WriteWave(Path.Combine(folder, clip.Id + ".wav"), MemoryMarshal.AsBytes(samples));
         }
 

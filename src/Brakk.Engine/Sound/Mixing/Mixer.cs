@@ -48,7 +48,7 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>Pauses or resumes the voices of a category, of an id, or all of them. Voices started later are not affected.</summary>
+    /// <summary>Pauses or resumes the voices of a category, of an id, or all of them. Later voices still play.</summary>
     public void SetPaused(bool paused, SoundCategory? category = null, string? id = null)
     {
         lock (gate)

@@ -5,7 +5,8 @@ namespace Brakk.Engine;
 /// <summary>The words of one line. Each is taken once, so that whatever is left over is a mistake.</summary>
 internal sealed class RecipeLine(string text)
 {
-    private readonly List<string> left = [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+    private readonly List<string> left =
+        [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
 
     public static float ParseNumber(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out float value)
         ? value

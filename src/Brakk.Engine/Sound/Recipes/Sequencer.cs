@@ -40,7 +40,8 @@ internal sealed class Sequencer(Dictionary<string, List<Layer>> band, List<Note>
             foreach ((int index, string pitch) in chord.Index())
             {
                 double time = start + step * stepSeconds + index * strum;
-                notes.Add(new Note(instrument, time, (float)(steps * stepSeconds * gate), Hertz(pitch, shift), gain * stress, pan));
+                float length = (float)(steps * stepSeconds * gate);
+                notes.Add(new Note(instrument, time, length, Hertz(pitch, shift), gain * stress, pan));
             }
 
             step += steps;

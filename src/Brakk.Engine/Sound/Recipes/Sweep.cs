@@ -7,6 +7,8 @@ internal sealed class Sweep(float[] points)
     {
         float place = progress * (points.Length - 1);
         int index = (int)place;
-        return index >= points.Length - 1 ? points[^1] : points[index] * MathF.Pow(points[index + 1] / points[index], place - index);
+        return index >= points.Length - 1
+            ? points[^1]
+            : points[index] * MathF.Pow(points[index + 1] / points[index], place - index);
     }
 }

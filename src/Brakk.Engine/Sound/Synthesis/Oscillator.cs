@@ -15,9 +15,10 @@ internal sealed class Oscillator(Wave wave, int seed)
         float place = (float)phase;
         phase = Fraction(phase + step);
         modulatorPhase = Fraction(modulatorPhase + step * fmRatio);
+        float push = fmDepth == 0 ? 0 : fmDepth * MathF.Sin(MathF.Tau * (float)modulatorPhase);
         return wave switch
         {
-            Wave.Sine => MathF.Sin(MathF.Tau * place + (fmDepth == 0 ? 0 : fmDepth * MathF.Sin(MathF.Tau * (float)modulatorPhase))),
+            Wave.Sine => MathF.Sin(MathF.Tau * place + push),
             Wave.Triangle => 1 - 4 * Math.Abs((float)Fraction(place + 0.25) - 0.5f),
             Wave.Saw => Saw(place, (float)step),
             Wave.Square => Saw(place, (float)step) - Saw((float)Fraction(place + 0.5), (float)step),
