@@ -80,6 +80,7 @@ public sealed class World : IDisposable
             Guard.Run(action);
         Stage.RunFirstFrames();
         StepPhysics(seconds);
+        Pointer.State.In(this).Update();
         Stage.FrameHooks.Run();
         Calls.Run(Now);
         Routines.Resume(RoutinePhase.Frame, this);

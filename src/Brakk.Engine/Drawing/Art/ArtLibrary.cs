@@ -26,4 +26,23 @@ public sealed class ArtLibrary
     public IReadOnlyCollection<Picture> All => pictures.Values;
 
     public Picture? Find(string name) => pictures.GetValueOrDefault(name);
+
+    /// <summary>Whether the running world has a picture of that name.</summary>
+    public static bool Has(string name) => World.Current.Outside.Art?.Find(name) != null;
+
+    /// <summary>Reads every picture's drawing now, so that no frame has to. Meant for a background thread.</summary>
+    public void Prepare()
+    {
+        foreach (Picture picture in pictures.Values)
+            picture.Prepare();
+    }
+
+    /// <summary>The running world's picture of that name; null for an empty name and, with an error, for an unknown one.</summary>
+    internal static Picture? Look(string name)
+    {
+        Picture? picture = World.Current.Outside.Art?.Find(name);
+        if (picture == null && name.Length > 0)
+            Log.Error($"There is no picture named '{name}'");
+        return picture;
+    }
 }

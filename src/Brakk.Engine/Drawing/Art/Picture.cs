@@ -7,7 +7,7 @@ namespace Brakk.Engine;
 /// <summary>One named vector picture: a <c>symbol</c> of an art sheet. Its SVG origin is its pivot.</summary>
 public sealed class Picture
 {
-    private readonly Lazy<SKSvg> drawing;
+    private readonly Lazy<SKPicture?> drawing;
 
     internal Picture(XElement symbol, ArtSheet sheet)
     {
@@ -17,7 +17,7 @@ public sealed class Picture
         Bounds = new Rect(box[0], -box[1] - box[3], box[2], box[3]);
         if (Numbers(symbol, "data-slice") is { } slice)
             Border = new Vector4(slice[0], slice[1], slice[2], slice[3]);
-        drawing = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(sheet.Document(symbol, Bounds.Size)));
+        drawing = new Lazy<SKPicture?>(() => SKSvg.CreateFromSvg(sheet.Document(symbol, Bounds.Size)).Picture);
     }
 
     public string Name { get; }
@@ -40,9 +40,11 @@ public sealed class Picture
         canvas.ClipRect(target);
         canvas.Translate(target.Left, target.Top);
         canvas.Scale(target.Width / Bounds.Width, target.Height / Bounds.Height);
-        canvas.DrawPicture(drawing.Value.Picture);
+        canvas.DrawPicture(drawing.Value);
         canvas.Restore();
     }
+
+    internal void Prepare() => _ = drawing.Value;
 
     private static float[]? Numbers(XElement element, string attribute) =>
         ((string?)element.Attribute(attribute))?.Split(' ', StringSplitOptions.RemoveEmptyEntries)

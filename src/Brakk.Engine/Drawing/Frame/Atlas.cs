@@ -1,0 +1,140 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Brakk.Engine;
+
+/// <summary>Rasterises pictures and glyphs at the size they are seen at, and packs them onto a few textures.</summary>
+public sealed class Atlas(ITextureStore store)
+{
+    private const int UsualPageLimit = 4;
+    private const float SmallPictureArea = 260 * 260;
+
+    private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix(
+        [.25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .09f, 0, 0, 0, 1, 0]);
+
+    private readonly Dictionary<(Picture Picture, int Level, bool Grey), AtlasRegion> pictures = [];
+    private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
+    private readonly List<ShelfPacker> pages = [];
+    private int pageSize, pageLimit;
+    private float density;
+
+    public int PageCount => pages.Count;
+
+    // On a coarse screen, small things are rasterised larger than they show, which keeps them crisp between pixels.
+    private float Oversampling => density < 1.5f ? 2 : 1;
+
+    /// <summary>Starts a frame. Everything is dropped when the pixel density has changed or too much has piled up.</summary>
+    internal void BeginFrame(float pixelsPerUnit)
+    {
+        if (pageLimit == 0)
+            pageLimit = Math.Max(UsualPageLimit, pages.Count + 1);
+        if (pixelsPerUnit == density && pages.Count <= pageLimit)
+            return;
+        density = pixelsPerUnit;
+        pageSize = density < 1.5f ? 2048 : 4096;
+        pageLimit = 0;
+        pictures.Clear();
+        glyphs.Clear();
+        pages.Clear();
+        store.RemoveAll();
+    }
+
+    internal AtlasRegion Of(Picture picture, float magnification, bool grey)
+    {
+        Vector2 size = picture.Bounds.Size;
+        if (size.X * size.Y * magnification * magnification < SmallPictureArea)
+            magnification *= MathF.Sqrt(Oversampling);
+        int level = Math.Clamp((int)MathF.Ceiling(MathF.Log2(magnification) - 0.25f), -2, 2);
+        if (!pictures.TryGetValue((picture, level, grey), out AtlasRegion region))
+            pictures[(picture, level, grey)] = region = Rasterise(picture, density * MathF.ScaleB(1, level), grey);
+        return region;
+    }
+
+    /// <summary>A glyph's white shape, grown by an outline given in shares of the font size, and where it lies in such shares.</summary>
+    internal (AtlasRegion Region, Rect Place) Of(Glyph glyph, float fontSize, float outline, float magnification)
+    {
+        float zoom = MathF.ScaleB(1, Math.Clamp((int)MathF.Round(MathF.Log2(magnification)), -1, 1));
+        float pixels = fontSize * zoom * density * (fontSize > 48 ? 1 : Oversampling);
+        int size = Math.Clamp((int)MathF.Ceiling(pixels / 4) * 4, 8, pageSize / 4);
+        var key = (glyph, size, Outline: (int)MathF.Round(outline * size * 2));
+        if (!glyphs.TryGetValue(key, out var entry))
+            glyphs[key] = entry = Rasterise(glyph, size, key.Outline);
+        return entry;
+    }
+
+    private AtlasRegion Rasterise(Picture picture, float scale, bool grey)
+    {
+        Vector2 size = Vector2.Clamp(Vector2.Round(picture.Bounds.Size * scale), new Vector2(2), new Vector2(pageSize - 2));
+        return Store((int)size.X, (int)size.Y, canvas =>
+        {
+            using var greying = new SKPaint { ColorFilter = Greying };
+            if (grey)
+                canvas.SaveLayer(greying);
+            picture.Paint(canvas, SKRect.Create(size.X, size.Y));
+            canvas.RestoreToCount(1);
+        });
+    }
+
+    private (AtlasRegion, Rect) Rasterise(Glyph glyph, int size, int strokeWidth)
+    {
+        using SKPath shape = glyph.Shape(size);
+        float stroke = strokeWidth + glyph.Boldening * size;
+        SKRectI box = SKRectI.Ceiling(SKRect.Inflate(shape.TightBounds, stroke / 2 + 1, stroke / 2 + 1), outwards: true);
+        AtlasRegion region = Store(box.Width, box.Height, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.DrawPath(shape, paint);
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, stroke);
+            if (stroke > 0)
+                canvas.DrawPath(shape, paint);
+        });
+        return (region, new Rect((float)box.Left / size, (float)-box.Bottom / size, (float)box.Width / size, (float)box.Height / size));
+    }
+
+    private AtlasRegion Store(int width, int height, Action<SKCanvas> paint)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            paint(canvas);
+        }
+
+        (int page, int x, int y) = Reserve(width + 2, height + 2);
+        byte[] framed = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
+        Frame(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, MemoryMarshal.Cast<byte, uint>(framed.AsSpan()));
+        store.Write(page, x, y, width + 2, height + 2, framed);
+        ArrayPool<byte>.Shared.Return(framed);
+        float pixel = 1f / pageSize;
+        return new AtlasRegion(page, (x + 1) * pixel, (y + 1) * pixel, (x + 1 + width) * pixel, (y + 1 + height) * pixel);
+    }
+
+    // Repeats the edge pixels once all round, so that filtering never reaches a neighbour and tiles meet without a seam.
+    private static void Frame(ReadOnlySpan<uint> source, int width, int height, Span<uint> target)
+    {
+        for (int y = 0; y < height + 2; y++)
+        {
+            ReadOnlySpan<uint> from = source.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
+            Span<uint> to = target.Slice(y * (width + 2), width + 2);
+            from.CopyTo(to[1..]);
+            (to[0], to[^1]) = (from[0], from[^1]);
+        }
+    }
+
+    private (int Page, int X, int Y) Reserve(int width, int height)
+    {
+        for (int page = 0; ; page++)
+        {
+            if (page == pages.Count)
+            {
+                pages.Add(new ShelfPacker(pageSize));
+                store.AddPage(pageSize);
+            }
+
+            if (pages[page].Place(width, height) is { } spot)
+                return (page, spot.X, spot.Y);
+        }
+    }
+}
