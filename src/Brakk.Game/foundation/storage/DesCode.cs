@@ -10,10 +10,26 @@ namespace Brakk.Game;
 public static class DesCode
 {
     private const int KeyLength = 8;
+    private const string PassWordName = "KeyString";
 
     // Setting a cipher up costs far more than using it, so each thread keeps the one it used last.
     [ThreadStatic]
     private static Cipher? lastCipher;
+
+    /// <summary>The password of this device's files: made from the device id, so it is the same whenever it is made again.</summary>
+    public static string PassWord
+    {
+        get
+        {
+            if (KeyStorage.Get(PassWordName) is { Length: > 0 } stored)
+                return stored;
+
+            Log.Info("key in null.");
+            string made = Device.Id.PadRight(KeyLength, '0')[..KeyLength];
+            KeyStorage.Set(PassWordName, made);
+            return made;
+        }
+    }
 
     /// <summary>The wrapped text, or null on any failure.</summary>
     public static string? EncryptDES(string? text, string? password)

@@ -11,13 +11,19 @@ public static partial class Util
     private const long LargestStamp = 9999999999999;
     private const int StampDigits = 10;
 
-    private static DateTime LocalEpoch => DateTime.UnixEpoch;
+    /// <summary>
+    /// The present as a converted server stamp would show it. Compare server stamps with this and never with the local clock,
+    /// which is an hour ahead of it in summer time.
+    /// </summary>
+    public static DateTime NowForServerStamps => LocalEpoch + (Clock.UtcNow - DateTime.UnixEpoch);
+
+    private static DateTime LocalEpoch => TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch, Clock.Zone);
 
     /// <summary>A stamp of more than ten digits (milliseconds) is logged and read by its first ten.</summary>
     public static DateTime TimeStamp2DateTime(long stamp)
     {
         if (TryShorten(stamp, out long seconds))
-            _ = "<color=#FF0000>Error Num! </color>";
+            Log.Warning("<color=#FF0000>Error Num! </color>");
 
         return LocalEpoch.AddSeconds(seconds);
     }
@@ -28,7 +34,7 @@ public static partial class Util
         if (!TryShorten((long)stamp, out long seconds))
             return LocalEpoch.AddSeconds(stamp);
 
-        _ = "<c=#FF0000>Error Num! </c>";
+        Log.Warning("<c=#FF0000>Error Num! </c>");
         return LocalEpoch.AddSeconds(seconds);
     }
 
