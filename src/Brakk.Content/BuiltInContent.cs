@@ -7,13 +7,17 @@ public static class BuiltInContent
 {
     public const string TextTable = "LocalizationData";
 
+    /// <summary>The list of bundles that a new install has: a header, and no bundle.</summary>
+    private const string NoBundles = "id,bundleName,versionCode,crc,hashCode";
+
     private static readonly ConcurrentDictionary<string, string?> Made = new();
 
     /// <summary>The names of the JSON files in content/defaults.</summary>
     public static IReadOnlyList<string> DefaultNames { get; } = ContentFolder.NamesIn("defaults", ".json");
 
     /// <summary>
-    /// The text of "Data/CSV/{language}/{table}", "Data/CSV/LocalizationData" or "Data/JSON/{name}"; null for any other path.
+    /// The text of "Data/CSV/{language}/{table}", "Data/CSV/LocalizationData", "Data/JSON/{name}" or "Data/ResourceInfoData";
+    /// null for any other path.
     /// </summary>
     public static string? Text(string resourcePath) => Made.GetOrAdd(resourcePath, Make);
 
@@ -24,6 +28,7 @@ public static class BuiltInContent
             GameTableText.Of(TableSource.Load(table), language),
         ["Data", "JSON", var name] when DefaultNames.Contains(name) =>
             File.ReadAllText(ContentFolder.PathOf($"defaults/{name}.json")),
+        ["Data", "ResourceInfoData"] => NoBundles,
         _ => null,
     };
 }
