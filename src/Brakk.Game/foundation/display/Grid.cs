@@ -60,9 +60,10 @@ public sealed class Grid : Component
         var places = new Vector3[count];
         for (int i = 0; i < count; i++)
         {
-            (int page, int onPage) = Math.DivRem(i, EachPageItemNum);
-            (int row, int column) = Math.DivRem(onPage, EachPageItemWidthNum);
-            places[i] = Cell(anchor, page * EachPageItemWidthNum + column, row);
+            int page = i / EachPageItemNum;
+            int firstRow = page * EachPageItemNum / EachPageItemWidthNum;
+            (int row, int column) = Math.DivRem(i, EachPageItemWidthNum);
+            places[i] = Cell(anchor, page * EachPageItemWidthNum + column, row - firstRow);
             PageCount = page + 1;
         }
 
