@@ -83,7 +83,8 @@ internal sealed class ContentAudit(TableSource? replacement = null)
     public void RequireOneOf(TableRow row, string column, IEnumerable<string> names) =>
         Require(names.Contains(row[column]), row, $"{column} '{row[column]}' is none of {string.Join(", ", names)}");
 
-    public void RequireSprite(string place, string name) => Require(Art.Find(name) != null, place, $"there is no picture '{name}'");
+    public void RequireSprite(string place, string name) =>
+        Require(Art.Find(name) != null, place, $"there is no picture '{name}'");
 
     public void RequireSprite(TableRow row, string name) => RequireSprite($"{row.Place} ({row.Id})", name);
 

@@ -31,5 +31,6 @@ public sealed class TableSourceTests
     [InlineData("Data/CSV/FR_FR/HintData", false)]
     [InlineData("Data/CSV/EN_GB/NoSuchData", false)]
     [InlineData("Data/JSON/../tables/HintData", false)]
-    public void OnlyShippedResourcesHaveAText(string path, bool exists) => Assert.Equal(exists, BuiltInContent.Text(path) != null);
+    public void OnlyShippedResourcesHaveAText(string path, bool exists) =>
+        Assert.Equal(exists, BuiltInContent.Text(path) != null);
 }

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 using Brakk.Game;
 using SharpCompress.Crypto;
 
@@ -19,10 +18,10 @@ internal sealed class ContentPublisher(string folder)
     /// <summary>Raises the version of each bundle that differs from the folder's, and then that of the whole.</summary>
     public ResVersionDataParam Publish(IReadOnlyDictionary<string, string> tables)
     {
+        var manifest = new ContentManifest(new Dictionary<string, string[]> { [LoadAssetsManager.csvBundleName] = [] });
         Dictionary<string, ContentBundle> bundles = new()
         {
-            [ContentManifest.BundleName] = new ContentManifest(new Dictionary<string, string[]> { [LoadAssetsManager.csvBundleName] = [] })
-                .ToBundle(),
+            [ContentManifest.BundleName] = manifest.ToBundle(),
             [LoadAssetsManager.csvBundleName] = new(tables.ToDictionary(table => table.Key + ".csv", table => table.Value)),
         };
 
@@ -41,15 +40,15 @@ internal sealed class ContentPublisher(string folder)
             changed |= differs;
             int code = differs ? published.GetNextVersionCode(name) : published.GetVersionCode(name);
             table.Record(name, code, $"{Crc32Stream.Compute(bytes):x8}", hash);
-            Replace(name + AssetBundleFilePath.PackedExtension, LzmaFile.Pack(bytes));
+            DataFolder.Replace(PathOf(name + AssetBundleFilePath.PackedExtension), LzmaFile.Pack(bytes));
         }
 
         if (changed || version == null)
             version = After(version ?? Json.Read<ResVersionDataParam>(BuiltInContent.Text("Data/JSON/ResVersionData"))!);
 
         // The version comes last, so that a game that sees it finds the rest in place.
-        Replace(AssetBundleFilePath.TableFileName, Encoding.UTF8.GetBytes(table.GetTotalString() + '\r'));
-        Replace(AssetBundleFilePath.VersionFileName, Encoding.UTF8.GetBytes($"{version.resVersionCode}\n{version.resVersionName}\n"));
+        DataFolder.Replace(PathOf(AssetBundleFilePath.TableFileName), table.GetTotalString() + '\r');
+        DataFolder.Replace(PathOf(AssetBundleFilePath.VersionFileName), $"{version.resVersionCode}\n{version.resVersionName}\n");
         return version;
     }
 
@@ -62,13 +61,7 @@ internal sealed class ContentPublisher(string folder)
     private ResVersionDataParam? PublishedVersion()
     {
         string path = PathOf(AssetBundleFilePath.VersionFileName);
-        return File.Exists(path) && ResVersionDataParam.TryParse(File.ReadAllText(path), out ResVersionDataParam? version) ? version : null;
-    }
-
-    private void Replace(string name, byte[] bytes)
-    {
-        File.WriteAllBytes(PathOf(name + ".new"), bytes);
-        File.Move(PathOf(name + ".new"), PathOf(name), overwrite: true);
+        return File.Exists(path) && ResVersionDataParam.TryParse(File.ReadAllText(path), out var version) ? version : null;
     }
 
     private string PathOf(string name) => Path.Combine(folder, name);

@@ -8,7 +8,7 @@ public sealed class ContentManifest(IReadOnlyDictionary<string, string[]> depend
 
     public const string AssetName = "AssetBundleManifest";
 
-    /// <exception cref="InvalidDataException">There is no manifest in the bundle, or it names something other than a file.</exception>
+    /// <exception cref="InvalidDataException">There is no manifest, or it names something other than a file.</exception>
     public static ContentManifest In(ContentBundle bundle)
     {
         if (!Json.TryRead(bundle.LoadAsset(AssetName), out Dictionary<string, string[]>? listed))

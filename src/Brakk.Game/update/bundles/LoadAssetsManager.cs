@@ -83,7 +83,9 @@ public sealed class LoadAssetsManager : SingletonBase<LoadAssetsManager>
             return null;
         if (bundleDic.TryGetValue(name, out ContentBundle? bundle))
             return bundle;
-        if (!AssetBundleFilePath.IsPlainName(name) || !File.Exists(AssetBundleFilePath.InUse(name)) || BundleManifest is not { } needs)
+        if (!AssetBundleFilePath.IsPlainName(name) || !File.Exists(AssetBundleFilePath.InUse(name)))
+            return null;
+        if (BundleManifest is not { } needs)
             return null;
 
         foreach (string dependency in needs.GetAllDependencies(name))

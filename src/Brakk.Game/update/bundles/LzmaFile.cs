@@ -2,7 +2,9 @@ using SharpCompress.Compressors.LZMA;
 
 namespace Brakk.Game;
 
-/// <summary>The LZMA-alone layout: five property bytes, the unpacked size as a little-endian 64-bit integer, then the stream.</summary>
+/// <summary>
+/// The LZMA-alone layout: five property bytes, the unpacked size as a little-endian 64-bit integer, then the stream.
+/// </summary>
 public static class LzmaFile
 {
     private const int PropertyBytes = 5;
@@ -42,7 +44,9 @@ public static class LzmaFile
         output.Flush(flushToDisk: true);
     }
 
-    /// <summary>Left to itself the decoder takes the end of its input for more bytes, and makes up the rest of the output.</summary>
+    /// <summary>
+    /// Left to itself the decoder takes the end of its input for more bytes, and makes up the rest of the output.
+    /// </summary>
     private sealed class WholeInput(byte[] bytes) : MemoryStream(bytes, writable: false)
     {
         public override int ReadByte() => Position < Length ? base.ReadByte() : throw new EndOfStreamException();

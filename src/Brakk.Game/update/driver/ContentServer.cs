@@ -28,7 +28,8 @@ public sealed class ContentServer(string address, TimeSpan patience) : IDisposab
 
         using var request = new HttpRequestMessage(HttpMethod.Get, UrlOf(fileName));
         request.Headers.Range = new RangeHeaderValue(file.Length, null);
-        using HttpResponseMessage reply = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+        using HttpResponseMessage reply =
+            await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
         reply.EnsureSuccessStatusCode();
 
         // A server that does not know ranges sends the whole file.
@@ -47,7 +48,8 @@ public sealed class ContentServer(string address, TimeSpan patience) : IDisposab
     private async Task<long> GetLength(string fileName)
     {
         using var request = new HttpRequestMessage(HttpMethod.Head, UrlOf(fileName));
-        using HttpResponseMessage reply = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+        using HttpResponseMessage reply =
+            await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
         return reply.EnsureSuccessStatusCode().Content.Headers.ContentLength
             ?? throw new HttpRequestException($"The server does not tell the length of {fileName}");
     }

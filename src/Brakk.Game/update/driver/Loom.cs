@@ -1,6 +1,8 @@
 namespace Brakk.Game.Update;
 
-/// <summary>Runs the content update's long jobs on the thread pool, and brings their next steps back to the main thread.</summary>
+/// <summary>
+/// Runs the content update's long jobs on the thread pool, and brings their next steps back to the main thread.
+/// </summary>
 public sealed class Loom : Component
 {
     public const int maxThreads = 8;
@@ -53,7 +55,9 @@ public sealed class Loom : Component
         return Task.CompletedTask;
     });
 
-    /// <summary>Starts a job, which waits its turn while <see cref="maxThreads"/> others run. It must report its own failure.</summary>
+    /// <summary>
+    /// Starts a job, which waits its turn while <see cref="maxThreads"/> others run. It must report its own failure.
+    /// </summary>
     public static void RunAsync(Func<Task> job)
     {
         Initialize();

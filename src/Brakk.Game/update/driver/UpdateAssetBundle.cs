@@ -24,7 +24,9 @@ public sealed partial class UpdateAssetBundle : Component
 
     public static bool isFirstUpdate => FirstUpdate.Value;
 
-    /// <summary>Set, also across runs, while a list of downloads is unfinished: its staged bundles are not to be used yet.</summary>
+    /// <summary>
+    /// Set, also across runs, while a list of downloads is unfinished: its staged bundles are not to be used yet.
+    /// </summary>
     public static bool isDownloadingFile
     {
         get => Preferences.GetInt(DownloadingKey) == 1;
@@ -128,7 +130,8 @@ public sealed partial class UpdateAssetBundle : Component
 
         (serverVerCode, serverVerName) = (offered.resVersionCode, offered.resVersionName);
         ResVersionDataParam local = ResVersionData.Instance.versionData;
-        Log.Info($"serVer: {serverVerCode}    localVer {local.resVersionCode}    serName:{serverVerName}   localName:{local.resVersionName}");
+        Log.Info($"serVer: {serverVerCode}    localVer {local.resVersionCode}    "
+            + $"serName:{serverVerName}   localName:{local.resVersionName}");
         if (local.resVersionCode < serverVerCode && local.Major() == offered.Major())
             return true;
         Log.Info("allreadly update");
@@ -177,7 +180,9 @@ public sealed partial class UpdateAssetBundle : Component
         return true;
     }
 
-    /// <summary>Runs a step, then starts the next download if the step asks for it. Otherwise, or if it fails, the update ends.</summary>
+    /// <summary>
+    /// Runs a step, then starts the next download if the step asks for it. Otherwise, or if it fails, the update ends.
+    /// </summary>
     private void GoOnOrEnd(Func<bool> step)
     {
         try

@@ -13,9 +13,12 @@ internal static class BundleStaging
         return builtIn;
     }
 
-    public static void WriteLocalTable(ResourcesInfoData table) => DataFolder.Replace(AssetBundleFilePath.LocalTable, table.GetTotalString());
+    public static void WriteLocalTable(ResourcesInfoData table) =>
+        DataFolder.Replace(AssetBundleFilePath.LocalTable, table.GetTotalString());
 
-    /// <summary>Unpacks a download and tries the bundle. One that fails is deleted, or it would count as complete for ever.</summary>
+    /// <summary>
+    /// Unpacks a download and tries the bundle. One that fails is deleted, or it would count as complete for ever.
+    /// </summary>
     public static bool DecompressFileLZMA(string name)
     {
         string input = AssetBundleFilePath.Downloaded(name), output = AssetBundleFilePath.Unpacking(name);

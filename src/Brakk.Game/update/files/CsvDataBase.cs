@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brakk.Game;
 
-/// <summary>A small table that can be changed and written back: rows end in CR, cells are split at commas, the id is first.</summary>
+/// <summary>
+/// A small table that can be changed and written back: rows end in CR, cells are split at commas, the id is first.
+/// </summary>
 public class CsvDataBase
 {
     private readonly Dictionary<string, string> DataTable = [];
@@ -79,7 +81,8 @@ public class CsvDataBase
     }
 
     /// <summary>Puts a row into the text only, at the end for index -1. It is neither counted nor found by id.</summary>
-    public void AddRowData(List<string> dataList, int index) => levelArray.Insert(index == -1 ? levelArray.Count : index, dataList);
+    public void AddRowData(List<string> dataList, int index) =>
+        levelArray.Insert(index == -1 ? levelArray.Count : index, dataList);
 
     public string GetTotalString()
     {

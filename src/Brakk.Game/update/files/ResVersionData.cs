@@ -5,7 +5,8 @@ public sealed class ResVersionData : IJsonData<ResVersionData>
 {
     public ResVersionDataParam versionData;
 
-    public ResVersionData() => versionData = InitRecord<ResVersionDataParam>(nameof(ResVersionData), stored => stored.Major() != null);
+    public ResVersionData() =>
+        versionData = InitRecord<ResVersionDataParam>(nameof(ResVersionData), stored => stored.Major() != null);
 
     public void SaveData() => SaveData(Json.Write(versionData));
 }

@@ -12,12 +12,14 @@ public sealed class ResVersionDataParam
     /// <summary>Reads the content server's version file: the code on one line, the name on the next.</summary>
     public static bool TryParse(string text, [NotNullWhen(true)] out ResVersionDataParam? version)
     {
-        version = text.Split('\n') is [var first, var second, ..] && int.TryParse(first, CultureInfo.InvariantCulture, out int code)
+        version = text.Split('\n') is [var first, var second, ..]
+            && int.TryParse(first, CultureInfo.InvariantCulture, out int code)
             ? new ResVersionDataParam { resVersionCode = code, resVersionName = second.Trim() }
             : null;
         return version?.Major() != null;
     }
 
     /// <summary>Null when the name does not start with a number.</summary>
-    public int? Major() => int.TryParse(resVersionName?.Split('.')[0], CultureInfo.InvariantCulture, out int major) ? major : null;
+    public int? Major() =>
+        int.TryParse(resVersionName?.Split('.')[0], CultureInfo.InvariantCulture, out int major) ? major : null;
 }

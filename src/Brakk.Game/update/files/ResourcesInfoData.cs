@@ -51,7 +51,8 @@ public sealed class ResourcesInfoData : CsvDataBase
     public string GetHashCode(int id) => GetProperty(HashColumn, id);
 
     /// <summary>-1 for a bundle that is not listed.</summary>
-    public int GetIDByBundleName(string name) => Enumerable.Range(1, GetDataRow()).FirstOrDefault(id => GetBundleName(id) == name, -1);
+    public int GetIDByBundleName(string name) =>
+        Enumerable.Range(1, GetDataRow()).FirstOrDefault(id => GetBundleName(id) == name, -1);
 
     /// <summary>-1 for a bundle that is not listed.</summary>
     public int GetVersionCodeByBundleName(string name) => dicVersionCode.GetValueOrDefault(name, -1);

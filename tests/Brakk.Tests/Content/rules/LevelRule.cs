@@ -24,7 +24,10 @@ internal sealed class LevelRule : IContentRule
             foreach (int subId in league.Ints("UnlockBrakkObj"))
             {
                 audit.RequireSubId(league, subId);
-                audit.Require(unlockedBy.TryAdd(subId, league), league, $"{subId} is already unlocked by level {unlockedBy[subId].Id}");
+                audit.Require(
+                    unlockedBy.TryAdd(subId, league),
+                    league,
+                    $"{subId} is already unlocked by level {unlockedBy[subId].Id}");
             }
         }
 

@@ -35,7 +35,8 @@ internal sealed class PartRule : IContentRule
         CheckLoadBonuses(audit);
     }
 
-    private static void CheckTable(ContentAudit audit, string table, int type, HashSet<int> ids, Action<ContentAudit, TableRow> own)
+    private static void CheckTable(
+        ContentAudit audit, string table, int type, HashSet<int> ids, Action<ContentAudit, TableRow> own)
     {
         foreach (TableRow row in audit.Table(table).Rows)
         {

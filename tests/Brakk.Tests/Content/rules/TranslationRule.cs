@@ -13,7 +13,8 @@ internal sealed partial class TranslationRule : IContentRule
 
         foreach (TableSource table in audit.Tables)
         {
-            foreach (string column in table.Columns.Where(name => name.Contains('@')).Select(name => name.Split('@')[0]).Distinct())
+            IEnumerable<string> perLanguage = table.Columns.Where(name => name.Contains('@'));
+            foreach (string column in perLanguage.Select(name => name.Split('@')[0]).Distinct())
             {
                 // A row may leave a text to another row of its group, but then in every language.
                 foreach (TableRow row in table.Rows.Where(row => Languages.Written.Any(each => row.Text(column, each) != "")))
@@ -29,7 +30,10 @@ internal sealed partial class TranslationRule : IContentRule
         {
             string text = textIn(language);
             audit.Require(text != "", row, $"{what} has no {language} text");
-            audit.Require(text == "" || english.SetEquals(PlaceholdersOf(text)), row, $"{what} has other placeholders in {language}");
+            audit.Require(
+                text == "" || english.SetEquals(PlaceholdersOf(text)),
+                row,
+                $"{what} has other placeholders in {language}");
         }
     }
 

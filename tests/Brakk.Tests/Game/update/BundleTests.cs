@@ -19,7 +19,8 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(0, new PublishCommand().Run(new CommandLine([rig.Site, "--language", "ZH_TW"])));
 
         string packed = rig.OnSite(Tables + ".7z");
-        using Process xz = Process.Start(new ProcessStartInfo("xz", ["--format=lzma", "-dc", packed]) { RedirectStandardOutput = true })!;
+        using Process xz =
+            Process.Start(new ProcessStartInfo("xz", ["--format=lzma", "-dc", packed]) { RedirectStandardOutput = true })!;
         using var plain = new MemoryStream();
         xz.StandardOutput.BaseStream.CopyTo(plain);
         xz.WaitForExit();
@@ -27,9 +28,13 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(0, xz.ExitCode);
         Assert.Equal(plain.Length, BitConverter.ToInt64(File.ReadAllBytes(packed), 5));
         var bundle = ContentBundle.Read(plain.ToArray());
-        Assert.All(TableSource.Names, name => Assert.Equal(BuiltInContent.Text($"Data/CSV/ZH_TW/{name}"), bundle.LoadAsset($"{name}.csv")));
+        Assert.All(
+            TableSource.Names,
+            name => Assert.Equal(BuiltInContent.Text($"Data/CSV/ZH_TW/{name}"), bundle.LoadAsset($"{name}.csv")));
         Assert.Equal(BuiltInContent.Text("Data/CSV/LocalizationData"), bundle.LoadAsset("LocalizationData.csv"));
-        Assert.Matches(@"\Aid,bundleName,versionCode,crc,hashCode\r(\d,[^\r\n]+\r){2}\z", File.ReadAllText(rig.OnSite("ResourceInfoData.csv")));
+        Assert.Matches(
+            @"\Aid,bundleName,versionCode,crc,hashCode\r(\d,[^\r\n]+\r){2}\z",
+            File.ReadAllText(rig.OnSite("ResourceInfoData.csv")));
     }
 
     [Fact]
@@ -78,6 +83,9 @@ public sealed class BundleTests : IDisposable
     {
         File.WriteAllBytes(rig.InStaging(Manifest), new ContentManifest(dependencies).ToBundle().ToBytes());
         foreach (string name in names)
-            File.WriteAllBytes(rig.InStaging(name), new ContentBundle(new Dictionary<string, string> { ["Own.csv"] = name }).ToBytes());
+        {
+            var bundle = new ContentBundle(new Dictionary<string, string> { ["Own.csv"] = name });
+            File.WriteAllBytes(rig.InStaging(name), bundle.ToBytes());
+        }
     }
 }

@@ -19,7 +19,9 @@ public sealed class ContentUpdateTests : IDisposable
     {
         rig.Publish("first");
         Assert.Equal("first", rig.Run());
-        Assert.Equal([Manifest, BundleTable, Tables], Directory.GetFiles(rig.InStaging("")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            [Manifest, BundleTable, Tables],
+            Directory.GetFiles(rig.InStaging("")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
 
         rig.Publish("first");
         Assert.Equal("first", rig.Run());

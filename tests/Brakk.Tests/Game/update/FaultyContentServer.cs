@@ -75,7 +75,8 @@ internal sealed class FaultyContentServer : IDisposable
             return ("404 Not Found\r\nContent-Length: 0\r\n", []);
 
         byte[] file = File.ReadAllBytes(path), body = file[(from ?? 0)..];
-        string status = from == null ? "200 OK" : $"206 Partial Content\r\nContent-Range: bytes {from}-{file.Length - 1}/{file.Length}";
+        string status =
+            from == null ? "200 OK" : $"206 Partial Content\r\nContent-Range: bytes {from}-{file.Length - 1}/{file.Length}";
         string length = HidesBundleLengths && name.EndsWith(".7z") ? "" : $"Content-Length: {body.Length}\r\n";
         return ($"{status}\r\n{length}", body);
     }

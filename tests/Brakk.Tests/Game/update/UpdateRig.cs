@@ -40,13 +40,16 @@ internal sealed class UpdateRig : IDisposable
             ? new TableSource("HintData", text)[1]["Hint"]
             : "built-in";
 
-    public IEnumerable<string> BundleGets => Server.Requests.Where(request => request.StartsWith("GET") && request.Contains(".7z"));
+    public IEnumerable<string> BundleGets =>
+        Server.Requests.Where(request => request.StartsWith("GET") && request.Contains(".7z"));
 
     public string OnSite(string name) => Path.Combine(Site, name);
 
-    public string InStaging(string name) => Path.Combine(Directory.CreateDirectory(Path.Combine(Data, "ServerExtensionData")).FullName, name);
+    public string InStaging(string name) =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(Data, "ServerExtensionData")).FullName, name);
 
-    public void Publish(string hint) => new ContentPublisher(Site).Publish(new Dictionary<string, string> { ["HintData"] = $"Id,Hint\n1,{hint}\n" });
+    public void Publish(string hint) =>
+        new ContentPublisher(Site).Publish(new Dictionary<string, string> { ["HintData"] = $"Id,Hint\n1,{hint}\n" });
 
     /// <summary>Ends the last run and begins one with an empty scene.</summary>
     public World Boot()
