@@ -1,0 +1,35 @@
+namespace Brakk.Server;
+
+public sealed record ServerOptions
+{
+    public const int DefaultPagePort = 8088;
+
+    /// <summary>The gate's loopback port; 0 takes a free one.</summary>
+    public int GatePort { get; init; }
+
+    /// <summary>The connector's loopback port; 0 takes a free one.</summary>
+    public int ConnectorPort { get; init; }
+
+    /// <summary>The port of the activity page, the content files and the maintenance text. 0, or a busy port, takes a free one.</summary>
+    public int PagePort { get; init; } = DefaultPagePort;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The zone of local times and of the start of a week; that of <see cref="Time"/> when absent.</summary>
+    public TimeZoneInfo? TimeZone { get; init; }
+
+    /// <summary>Fixes the choice of opponents. The seeded players are the same whatever the seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A published content folder, served under <see cref="LocalServer.ContentUrl"/>.</summary>
+    public string? ContentFolder { get; init; }
+
+    /// <summary>The interval that the handshake declares; 0 declares none.</summary>
+    public int HeartbeatSeconds { get; init; } = 10;
+
+    /// <summary>The language of the mails that the server writes itself: EN_GB, ZH_CN or ZH_TW.</summary>
+    public string MailLanguage { get; init; } = "EN_GB";
+
+    /// <summary>Told of what an operator should know, from any thread.</summary>
+    public Action<string> Report { get; init; } = Console.Error.WriteLine;
+}

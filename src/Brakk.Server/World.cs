@@ -1,0 +1,59 @@
+namespace Brakk.Server;
+
+/// <summary>All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/>.</summary>
+internal sealed class World : IDisposable
+{
+    private readonly Lock turn = new();
+    private readonly Database database;
+
+    public World(Database database, ServerOptions options)
+    {
+        this.database = database;
+        Clock = new ServerClock(options.Time, options.TimeZone ?? options.Time.LocalTimeZone);
+        Accounts = new AccountStore(database);
+        Profiles = new ProfileStore(database);
+        Mail = new MailStore(database, Clock);
+        Islands = new IslandStore(database);
+        Fights = new FightStore(database);
+        Orders = new OrderStore(database);
+        Events = new EventStore(database, Clock);
+        Claims = new ClaimStore(database);
+        Players = new PlayerDirectory(Accounts, Profiles);
+        Matchmaker = new Matchmaker(Players, options.Seed is int seed ? new Random(seed) : new Random());
+        MailLanguage = options.MailLanguage;
+    }
+
+    public ServerClock Clock { get; }
+    public AccountStore Accounts { get; }
+    public ProfileStore Profiles { get; }
+    public MailStore Mail { get; }
+    public IslandStore Islands { get; }
+    public FightStore Fights { get; }
+    public OrderStore Orders { get; }
+    public EventStore Events { get; }
+    public ClaimStore Claims { get; }
+    public PlayerDirectory Players { get; }
+    public Matchmaker Matchmaker { get; }
+    public string MailLanguage { get; }
+    public int MinVersionCode { get; set; }
+    public bool IsActivityOpen { get; set; } = true;
+
+    /// <summary>What the work stored is committed when this returns, and undone when it throws.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        lock (turn)
+            return database.InTransaction(work);
+    }
+
+    public void Transact(Action work) => Transact(() =>
+    {
+        work();
+        return true;
+    });
+
+    public void Dispose()
+    {
+        lock (turn)
+            database.Dispose();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Brakk.Server;
+
+internal sealed class IslandRoutes(World world)
+{
+    private const string Handler = "logic.challengeHandler.";
+    private const int LastProductType = 8;
+
+    public void AddTo(Router router)
+    {
+        router.Add(Handler + "getRivalList", RivalList);
+        router.Add(Handler + "getRefreshRivalData", OtherRival);
+        router.Add(Handler + "getOccupyIslandList", request =>
+            new JsonObject { ["islandList"] = world.Islands.OccupationsOf(request.AccountId).ToJsonArray() });
+        router.AddCommand(Handler + "occupyIsland", Occupy);
+        router.AddCommand(Handler + "defeatRival", Defeat);
+        router.AddCommand(Handler + "resetIsland", request => world.Islands.Reset(request.AccountId, request.Number("islandId")));
+        router.AddCommand(Handler + "resetMultiIsland", ResetMany);
+        router.AddCommand(Handler + "updateIslandRewardTime", request =>
+            world.Islands.StampRewardTime(request.AccountId, world.Clock.Seconds));
+        router.AddCommand(Handler + "setProductSpeedup", SpeedUp);
+        router.AddCommand(Handler + "setChallengeGameResult", request =>
+            world.Events.Add(request.AccountId, "ChallengeResult", new JsonObject { ["isOccupy"] = request.Flag("isOccupy") }));
+    }
+
+    private static int IslandOf(Request request) => request.Number("islandId", 1, IslandChart.Count);
+
+    private static JsonObject Rival(Player player, int island) => new()
+    {
+        ["userId"] = player.UserId,
+        ["nickName"] = player.NickName,
+        ["SelectCaptainId"] = player.CaptainId,
+        ["islandId"] = island,
+    };
+
+    private JsonObject RivalList(Request request)
+    {
+        Player caller = world.Players.Get(request.AccountId);
+        var rivals = new List<Player>();
+        for (int island = 1; island <= IslandChart.Count; island++)
+        {
+            Player? holder = world.Islands.OtherHolders(caller.UserId, island, world.Clock.Seconds)
+                .Select(world.Players.Get)
+                .FirstOrDefault(player => player.HasHull);
+            rivals.Add(holder ?? world.Matchmaker.ForIsland(caller, island, [.. rivals.Select(rival => rival.UserId)]));
+        }
+
+        return new JsonObject { ["rivalList"] = rivals.Select((rival, index) => Rival(rival, index + 1)).ToJsonArray() };
+    }
+
+    private JsonObject OtherRival(Request request)
+    {
+        int island = IslandOf(request);
+        Player rival = world.Matchmaker.ForIsland(world.Players.Get(request.AccountId), island, [request.Text("rivalUserId")]);
+        return new JsonObject { ["islandInfo"] = Rival(rival, island) };
+    }
+
+    private void Occupy(Request request)
+    {
+        int product = request.Number("productType", 1, LastProductType);
+        int rate = request.Number("rate"), hours = request.Number("resetHour", min: 1);
+        if (!world.Islands.Occupy(request.AccountId, IslandOf(request), world.Clock.Seconds, product, rate, hours))
+            throw new RefusalException(ReplyCode.Conflict, "The goods of the last occupation have not been collected.");
+    }
+
+    private void Defeat(Request request)
+    {
+        int island = IslandOf(request);
+        string loser = request.Text("rivalUserId");
+        if (loser == request.AccountId || !world.Islands.MarkLost(loser, island, world.Clock.Seconds))
+            return;
+
+        Player winner = world.Players.Get(request.AccountId);
+        world.Mail.Post(loser, new Mail(
+            ServerTexts.Get("Server_DefeatTitle", world.MailLanguage),
+            ServerTexts.Get("Server_DefeatText", world.MailLanguage, winner.NickName),
+            Rival(winner, island).ToJsonString(),
+            "defeat"));
+    }
+
+    private void ResetMany(Request request)
+    {
+        foreach (int island in request.Numbers("islandIdList"))
+            world.Islands.Reset(request.AccountId, island);
+    }
+
+    private void SpeedUp(Request request)
+    {
+        if (!world.Islands.SpeedUp(request.AccountId, IslandOf(request)))
+            throw new RefusalException(ReplyCode.NotFound, "You do not hold that island.");
+    }
+}

@@ -1,0 +1,32 @@
+namespace Brakk.Server;
+
+internal sealed class MailRoutes(MailStore mails)
+{
+    private const string Handler = "message.messageHandler.";
+
+    public void AddTo(Router router)
+    {
+        router.Add(Handler + "getMessage", request =>
+            new JsonObject { ["messageList"] = mails.NewestFirst(request.AccountId).Select(ToJson).ToJsonArray() });
+        router.AddCommand(Handler + "deleteMessage", request => mails.Delete(request.AccountId, request.Text("messageId")));
+        router.AddCommand(Handler + "addPersonalMessage", PostToSelf);
+    }
+
+    private static JsonObject ToJson(Mail mail) => new()
+    {
+        ["_id"] = mail.Id,
+        ["title"] = mail.Title,
+        ["content"] = mail.Content,
+        ["configure"] = mail.Configure,
+        ["mesType"] = mail.Kind,
+        ["time"] = mail.Time,
+    };
+
+    private void PostToSelf(Request request)
+    {
+        string kind = request.Text("mesType");
+        if (kind is not ("reward" or "info" or "info_reward"))
+            throw RefusalException.Malformed("mesType");
+        mails.Post(request.AccountId, new Mail(request.Text("title"), request.Text("content"), request.Text("configure"), kind));
+    }
+}

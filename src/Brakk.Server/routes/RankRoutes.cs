@@ -1,0 +1,43 @@
+namespace Brakk.Server;
+
+internal sealed class RankRoutes(World world)
+{
+    private const string Handler = "logic.rankHandler.";
+    private const int TopPlaces = 200, OthersInGroup = 19;
+
+    public void AddTo(Router router)
+    {
+        router.Add(Handler + "getTopRankUsers", TopList);
+        router.Add(Handler + "getSelfRank", request => new JsonObject { ["selfRank"] = world.Players.PlaceOf(Caller(request)) });
+        router.Add(Handler + "getWantedGameRankData", request =>
+            Group(request, world.Matchmaker.ForRankingGroup(Caller(request), OthersInGroup)));
+        router.Add(Handler + "updateWantedGameRankData", RefreshGroup);
+    }
+
+    private JsonObject TopList(Request request) => new()
+    {
+        ["RefreshTime"] = world.Clock.Seconds,
+        ["RankData"] = world.Players.Ranked().Take(Math.Min(request.Number("topN"), TopPlaces)).Select(player => new JsonObject
+        {
+            ["userId"] = player.UserId,
+            ["SelectCaptainId"] = player.CaptainId,
+            ["nickName"] = player.NickName,
+            ["Score"] = player.Score,
+        }).ToJsonArray(),
+    };
+
+    private JsonObject RefreshGroup(Request request)
+    {
+        IEnumerable<string> others = request.Texts("userIdList").Distinct().Where(id => id != request.AccountId);
+        return Group(request, others.Take(OthersInGroup).Select(world.Players.Find).OfType<Player>());
+    }
+
+    private JsonObject Group(Request request, IEnumerable<Player> others) => new()
+    {
+        ["RankData"] = others.Prepend(Caller(request))
+            .Select(player => new JsonObject { ["_id"] = player.UserId, ["PlayerInfo"] = player.Info(world.Clock) })
+            .ToJsonArray(),
+    };
+
+    private Player Caller(Request request) => world.Players.Get(request.AccountId);
+}

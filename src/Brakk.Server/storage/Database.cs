@@ -1,0 +1,100 @@
+using Microsoft.Data.Sqlite;
+
+namespace Brakk.Server;
+
+/// <summary>The SQLite file. Statements name their arguments $1, $2 and so on.</summary>
+internal sealed class Database : IDisposable
+{
+    public const string FileName = "server.db";
+
+    private const int Corrupt = 11, NotADatabase = 26;
+
+    private readonly SqliteConnection connection;
+
+    private Database(string path)
+    {
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            if (Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
+                throw new SqliteException("The file fails its integrity check.", Corrupt);
+            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            InTransaction(() => Execute(Schema.Tables));
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <param name="folder">The data folder.</param>
+    /// <param name="keptAs">Where a damaged file was moved to make room for a new one; null when all was well.</param>
+    public static Database Open(string folder, out string? keptAs)
+    {
+        string path = Path.Combine(folder, FileName);
+        keptAs = null;
+        try
+        {
+            return new Database(path);
+        }
+        catch (SqliteException problem) when (problem.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            keptAs = SetAside(path);
+            return new Database(path);
+        }
+    }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(string sql, params object[] arguments)
+    {
+        using SqliteCommand command = Command(sql, arguments);
+        return command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] arguments)
+    {
+        using SqliteCommand command = Command(sql, arguments);
+        using SqliteDataReader reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public List<string> Texts(string sql, params object[] arguments) => Query(sql, row => row.GetString(0), arguments);
+
+    public T InTransaction<T>(Func<T> work)
+    {
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        T result = work();
+        transaction.Commit();
+        return result;
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private static string SetAside(string path)
+    {
+        string keptAs = Enumerable.Range(1, int.MaxValue - 1)
+            .Select(number => Path.ChangeExtension(path, $"damaged-{number}.db"))
+            .First(candidate => !File.Exists(candidate));
+        foreach (string suffix in (string[])["-wal", "-shm", ""])
+        {
+            if (File.Exists(path + suffix))
+                File.Move(path + suffix, keptAs + suffix);
+        }
+
+        return keptAs;
+    }
+
+    private SqliteCommand Command(string sql, object[] arguments)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (int i = 0; i < arguments.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", arguments[i]);
+        return command;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Brakk.Server;
+
+internal static class Schema
+{
+    public const string Tables = """
+        CREATE TABLE IF NOT EXISTS accounts (
+            number INTEGER PRIMARY KEY, id TEXT NOT NULL UNIQUE, uid_hash TEXT NOT NULL UNIQUE, password_hash TEXT NOT NULL,
+            zone TEXT NOT NULL, channel TEXT);
+        CREATE TABLE IF NOT EXISTS sections (
+            account TEXT NOT NULL, name TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (account, name));
+        CREATE TABLE IF NOT EXISTS mails (
+            number INTEGER PRIMARY KEY, id TEXT NOT NULL, account TEXT NOT NULL,
+            title TEXT NOT NULL, content TEXT NOT NULL, configure TEXT NOT NULL, kind TEXT NOT NULL, time TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS occupations (
+            account TEXT NOT NULL, island INTEGER NOT NULL, occupied INTEGER NOT NULL, rewarded INTEGER NOT NULL,
+            product INTEGER NOT NULL, rate INTEGER NOT NULL, hours INTEGER NOT NULL,
+            sped_up INTEGER NOT NULL DEFAULT 0, lost INTEGER, PRIMARY KEY (account, island));
+        CREATE TABLE IF NOT EXISTS fights (number INTEGER PRIMARY KEY, account TEXT NOT NULL, json TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS orders (
+            number INTEGER PRIMARY KEY, id TEXT NOT NULL, account TEXT NOT NULL, product TEXT NOT NULL,
+            paid INTEGER NOT NULL, finished INTEGER NOT NULL DEFAULT 0);
+        CREATE TABLE IF NOT EXISTS events (
+            number INTEGER PRIMARY KEY, account TEXT NOT NULL, time INTEGER NOT NULL, kind TEXT NOT NULL, json TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS claims (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
+        """;
+}

@@ -1,0 +1,68 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Brakk.Server;
+
+/// <summary>Accepts connections on a loopback port until it is disposed.</summary>
+internal sealed class Listener : IDisposable
+{
+    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly Lock serving = new();
+    private bool stopped;
+
+    /// <exception cref="SocketException">The port is in use.</exception>
+    public Listener(int port, Action<Socket> serve, Action<string> report)
+    {
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Listen();
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        _ = Task.Run(() => AcceptAsync(serve, report));
+    }
+
+    public int Port { get; }
+
+    /// <summary>No connection is handed on after this returns.</summary>
+    public void Dispose()
+    {
+        lock (serving)
+            stopped = true;
+        socket.Dispose();
+    }
+
+    private async Task AcceptAsync(Action<Socket> serve, Action<string> report)
+    {
+        while (!Volatile.Read(ref stopped))
+        {
+            try
+            {
+                Socket accepted = await socket.AcceptAsync();
+                accepted.NoDelay = true;
+                lock (serving)
+                {
+                    if (stopped)
+                        accepted.Dispose();
+                    else
+                        serve(accepted);
+                }
+            }
+            catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+            {
+                // Either the listener was disposed or one caller gave up early. The pause keeps a lasting fault from spinning.
+                await Task.Delay(10);
+            }
+            catch (Exception problem)
+            {
+                report($"The server could not serve a connection on port {Port}: {problem}");
+            }
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Brakk.Server;
+
+/// <summary>
+/// A heading and paragraphs, some holding a link. The links "brakk://close" and "brakk://reward?rewardConfig=..." are messages
+/// to the game.
+/// </summary>
+internal sealed class ActivityPage(World world)
+{
+    public static string? LanguageOf(string path) => path switch
+    {
+        "/user/insertUserCn" => "ZH_CN",
+        "/user/insertUserTw" => "ZH_TW",
+        "/user/insertUserEn" => "EN_GB",
+        _ => null,
+    };
+
+    /// <returns>Null when the query names no account.</returns>
+    public string? Render(string language, IQueryCollection query)
+    {
+        string account = query["userId"].ToString();
+        if (world.Transact(() => world.Accounts.Exists(account) ? world.Claims.Of(account) : null) is not { } claimed)
+            return null;
+
+        string Words(string key, params object[] values) => WebUtility.HtmlEncode(ServerTexts.Get("Server_" + key, language, values));
+
+        var page = new StringBuilder();
+        page.AppendLine($"<!DOCTYPE html>\n<html><head><meta charset=\"utf-8\"><title>{Words("PageTitle")}</title></head><body>");
+        page.AppendLine($"<h1>{Words("PageTitle")}</h1>\n<p>{Words("PageGreeting", query["nickName"].ToString())}</p>");
+        foreach (ActivityGoal goal in ActivityGoal.All)
+        {
+            long count = long.TryParse(query[goal.Statistic], out long number) ? Math.Max(number, 0) : 0;
+            string state = claimed.Contains(goal.Name) ? Words("PageClaimed")
+                : count < goal.Target ? $"({count}/{goal.Target})"
+                : $"<a href=\"brakk://reward?rewardConfig={Uri.EscapeDataString(goal.Reward)}\">{Words("PageClaim")}</a>";
+            page.AppendLine($"<p>{Words("Goal" + goal.Name, goal.Target)}{Words("PageReward", goal.Gold, goal.Gems)} {state}</p>");
+        }
+
+        return page.AppendLine($"<p><a href=\"brakk://close\">{Words("PageClose")}</a></p>\n</body></html>").ToString();
+    }
+}
