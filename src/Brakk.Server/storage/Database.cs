@@ -20,7 +20,7 @@ internal sealed class Database : IDisposable
             if (Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
                 throw new SqliteException("The file fails its integrity check.", Corrupt);
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-            InTransaction(() => Execute(Schema.Tables));
+            InTransaction(() => Execute(DatabaseSchema.Tables));
         }
         catch
         {

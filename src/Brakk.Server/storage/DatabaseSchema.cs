@@ -1,6 +1,6 @@
 namespace Brakk.Server;
 
-internal static class Schema
+internal static class DatabaseSchema
 {
     public const string Tables = """
         CREATE TABLE IF NOT EXISTS accounts (

@@ -1,0 +1,113 @@
+using System.Net.Security;
+using System.Security.Cryptography.X509Certificates;
+
+namespace Brakk.Server;
+
+/// <summary>
+/// The game server on loopback: a TCP gate, a TLS connector, and a web port for the activity page, the content files and the
+/// maintenance text. May be used from any thread.
+/// </summary>
+public sealed class LocalServer : IDisposable
+{
+    public const string Host = "127.0.0.1";
+
+    private readonly World world;
+    private readonly X509Certificate2 certificateWithKey;
+    private readonly Service gate, connector;
+    private readonly WebPort? web;
+    private int disposed;
+
+    private LocalServer(string dataFolder, ServerOptions options)
+    {
+        Directory.CreateDirectory(dataFolder);
+        Task<X509Certificate2> loading = Task.Factory.StartNew(
+            () => ServerCertificate.LoadOrCreate(dataFolder), TaskCreationOptions.LongRunning);
+        world = new World(Database.Open(dataFolder, out string? keptAs), options);
+        if (keptAs != null)
+            options.Report($"The server's database was damaged. It is kept as {keptAs}, and a new one was started.");
+        DamagedDatabasePath = keptAs;
+
+        certificateWithKey = loading.GetAwaiter().GetResult();
+        Certificate = X509CertificateLoader.LoadCertificate(certificateWithKey.RawData);
+        CertificatePath = Path.Combine(dataFolder, ServerCertificate.FileName);
+
+        var faults = new Faults();
+        var tls = new Lazy<SslStreamCertificateContext>(() => SslStreamCertificateContext.Create(certificateWithKey, null, offline: true));
+        connector = new Service(options.ConnectorPort, AllRoutes.OfConnector(world, options.Report), tls, faults, options);
+        gate = new Service(options.GatePort, AllRoutes.OfGate(world, Host, () => connector.Port, options.Report), null, faults, options);
+        faults.Watch(gate.Router.Routes.Concat(connector.Router.Routes));
+        Controls = new ServerControls(world, faults, gate, connector);
+
+        try
+        {
+            Controls.StartListening();
+            web = new WebPort(options.PagePort, () => new WebSite(world, options.ContentFolder, () => MaintenanceText), options.Report);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+
+        // Neither is needed before the first login, and each is slow only the first time in a process.
+        _ = Task.Run(() => (tls.Value, SeededPlayers.All));
+    }
+
+    public int GatePort => gate.Port;
+
+    public int ConnectorPort => connector.Port;
+
+    /// <summary>The web port in use, which is not the one asked for if that was busy.</summary>
+    public int PagePort => web!.Port;
+
+    /// <summary>The web port's address, with no slash at the end.</summary>
+    public string PageUrl => $"http://{Host}:{PagePort}";
+
+    /// <summary>The address to which the name of a content file is appended.</summary>
+    public string ContentUrl => PageUrl + WebSite.ContentPath;
+
+    public string MaintenanceUrl => PageUrl + WebSite.MaintenancePath;
+
+    /// <summary>What <see cref="MaintenanceUrl"/> serves. While null it answers 404, and the game shows its own notice.</summary>
+    public string? MaintenanceText { get; set; }
+
+    /// <summary>What a client must trust for the connector; without the private key.</summary>
+    public X509Certificate2 Certificate { get; }
+
+    /// <summary>The same certificate as a PEM file.</summary>
+    public string CertificatePath { get; }
+
+    /// <summary>Where this start put a damaged database aside; null when it found none.</summary>
+    public string? DamagedDatabasePath { get; }
+
+    public ServerControls Controls { get; }
+
+    /// <exception cref="System.Net.Sockets.SocketException">The gate or connector port asked for is in use.</exception>
+    public static LocalServer Start(string dataFolder, ServerOptions? options = null) => new(dataFolder, options ?? new ServerOptions());
+
+    /// <summary>
+    /// Takes the payment provider's word of an order. It is stored, pushed to the player if they are logged in, and listed as
+    /// unfinished until their game finishes it.
+    /// </summary>
+    /// <exception cref="ArgumentException">There is no such account.</exception>
+    public Order TellOfOrder(string accountId, string productName, bool isPaid = true)
+    {
+        Order order = world.Transact(() => world.Accounts.Exists(accountId)
+            ? world.Orders.Add(accountId, productName, isPaid)
+            : throw new ArgumentException($"There is no account '{accountId}'.", nameof(accountId)));
+        foreach (Connection connection in connector.Connections.Where(connection => connection.AccountId == accountId))
+            connection.Push(OrderRoutes.PaidPush, order.ToJson());
+        return order;
+    }
+
+    /// <summary>Returns once every request that has arrived is stored.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
+        Controls.StopListening();
+        web?.Dispose();
+        world.Dispose();
+        certificateWithKey.Dispose();
+    }
+}

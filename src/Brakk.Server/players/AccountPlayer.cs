@@ -1,0 +1,48 @@
+namespace Brakk.Server;
+
+/// <summary>An account as others see it. The game wrote its sections, so nothing in them is taken for granted.</summary>
+internal sealed class AccountPlayer : Player
+{
+    private readonly ProfileStore profiles;
+    private readonly JsonObject info;
+    private readonly Lazy<Loadout?> loadout;
+
+    public AccountPlayer(string id, ProfileStore profiles)
+    {
+        this.profiles = profiles;
+        UserId = id;
+        info = profiles.Read(id, ProfileSections.PlayerInfo);
+        loadout = new Lazy<Loadout?>(() => Loadout.FromJson(Ship()));
+    }
+
+    public override string UserId { get; }
+
+    public override string NickName => info["nickName"].AsText() ?? "";
+
+    public override int CaptainId => info["SelectCaptainId"].AsInt() ?? 1;
+
+    public override long Score => info["Score"].AsLong() ?? 0;
+
+    public override double Power => loadout.Value?.Power ?? 0;
+
+    internal override bool HasHull => loadout.Value != null;
+
+    public override JsonObject Ship() => profiles.Read(UserId, info["SelectConfigureIndex"].AsInt() switch
+    {
+        2 => ProfileSections.Ship2,
+        3 => ProfileSections.Ship3,
+        _ => ProfileSections.Ship1,
+    });
+
+    public override JsonObject Skills() => profiles.Read(UserId, ProfileSections.Skills);
+
+    internal override JsonObject Info(ServerClock clock)
+    {
+        var served = (JsonObject)info.DeepClone();
+
+        // The game starts its new week when it is next opened; until then last week's wins must not rank against this week's.
+        if (info[WeeklyCounters.StampKey].AsLong() is long stamp and > 0 && stamp < clock.WeekStart)
+            new WeeklyCounters(0, 0, 0).WriteTo(served, clock.WeekStart);
+        return served;
+    }
+}

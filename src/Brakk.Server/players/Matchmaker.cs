@@ -1,0 +1,79 @@
+namespace Brakk.Server;
+
+/// <summary>
+/// Draws opponents from those whose power is nearest to a share of the caller's. The shares are below 1, so that a player who
+/// keeps their ship in order wins more often than not.
+/// </summary>
+internal sealed class Matchmaker(PlayerDirectory players, Random random)
+{
+    public const int ListLength = 5;
+
+    private const double QuickGameLeast = 0.55, QuickGameMost = 1.1;
+    private const double WantedShare = 0.8, LeagueShare = 0.85, ShareLostPerExchange = 0.1, LeastExchangeShare = 0.4;
+    private const double IslandShare = 0.65, IslandSharePerSize = 0.2;
+    private const int WantedLevelSpan = 2, SpareCandidates = 7;
+
+    /// <summary>An account within this factor of the power sought has an even chance of being drawn, however big the crowd.</summary>
+    private const double AccountBand = 2;
+
+    public Player ForQuickGame(Player caller, string? lastOpponentId)
+    {
+        double share = QuickGameLeast + (QuickGameMost - QuickGameLeast) * random.NextDouble();
+        return Draw(caller, share, 1, player => player.UserId != lastOpponentId)[0];
+    }
+
+    public List<Player> ForWantedGame(Player caller)
+    {
+        int level = caller.LeagueLevel;
+        return Draw(caller, WantedShare, ListLength, player => Math.Abs(player.LeagueLevel - level) <= WantedLevelSpan);
+    }
+
+    public List<Player> ForLeague(Player caller, int leagueLevel) => Draw(caller, LeagueShare, ListLength, Guards(leagueLevel));
+
+    /// <summary>Each exchange of a league opponent costs gems, and brings a weaker one.</summary>
+    public Player ForExchange(Player caller, int earlierExchanges, string?[] listed)
+    {
+        double share = Math.Max(LeastExchangeShare, LeagueShare - ShareLostPerExchange * (earlierExchanges + 1.0));
+        Func<Player, bool> guards = Guards(caller.LeagueLevel);
+        return Draw(caller, share, 1, player => guards(player) && !listed.Contains(player.UserId))[0];
+    }
+
+    /// <summary>Always a seeded player: an account defends only an island that it holds.</summary>
+    public Player ForIsland(Player caller, int island, string[] excluded)
+    {
+        double share = IslandShare + IslandSharePerSize * IslandChart.SizeOf(island);
+        return Draw(caller, share, 1, player => player is SeededPlayer && !excluded.Contains(player.UserId))[0];
+    }
+
+    public IEnumerable<Player> ForRankingGroup(Player caller, int count)
+    {
+        long Gap(Player player) => Math.Abs(player.Score - Math.Max(caller.Score, 0));
+        Player[] crowd = [.. SeededPlayers.All.OrderBy(Gap).Take(3 * count)];
+        random.Shuffle(crowd);
+        long widest = crowd.Max(Gap);
+        return players.NamedAccounts().Where(other => other.UserId != caller.UserId && Gap(other) <= widest).Concat(crowd).Take(count);
+    }
+
+    /// <summary>The way into a league level is guarded by its own players and those of the level below.</summary>
+    private static Func<Player, bool> Guards(int leagueLevel)
+    {
+        int level = Math.Clamp(leagueLevel, 1, Levels.LeagueCount);
+        return player => player.LeagueLevel == level || player.LeagueLevel == level - 1;
+    }
+
+    private List<Player> Draw(Player caller, double share, int count, Func<Player, bool> suits)
+    {
+        double sought = Math.Max(caller.Power * share, 1);
+        double Distance(Player player) => Math.Abs(Math.Log(player.Power / sought));
+
+        Player[] accounts =
+        [
+            .. players.NamedAccounts().Where(other => other.UserId != caller.UserId && suits(other))
+                .Where(other => other.Power > 0 && Distance(other) <= Math.Log(AccountBand) && random.Next(2) == 0),
+        ];
+        Player[] crowd = [.. SeededPlayers.All.Where(suits).OrderBy(Distance).Take(count + SpareCandidates)];
+        random.Shuffle(accounts);
+        random.Shuffle(crowd);
+        return [.. accounts.Concat(crowd).Take(count).OrderBy(player => player.Power)];
+    }
+}

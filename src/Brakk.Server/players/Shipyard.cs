@@ -1,0 +1,80 @@
+namespace Brakk.Server;
+
+/// <summary>Fits out ships that a player of one league level could own: unlocked parts, in slots that suit them, within the load.</summary>
+internal sealed class Shipyard
+{
+    private const int BowSlot = 0, TopPartLevel = 22;
+    private const double HalfFittedShare = 0.3;
+
+    private static readonly string[] QualityNames = ["Common", "Rare", "Epic", "Legendary"];
+
+    /// <summary>These reach the other ship from the bow only.</summary>
+    private static readonly string[] BowKinds = ["AnchorWeapon", "FlamerWeapon", "BounceItem"];
+
+    private readonly Random random;
+    private readonly double progress;
+    private readonly Part[] hulls, weapons, items;
+
+    public Shipyard(int leagueLevel, Random random)
+    {
+        this.random = random;
+        progress = Levels.Progress(leagueLevel);
+        HashSet<int> unlocked = Levels.UnlockedAt(leagueLevel);
+        Part[] Stock(int type) => [.. Part.TableOf(type).Rows.Select(row => new Part(row.Number)).Where(p => unlocked.Contains(p.SubId))];
+        (hulls, weapons, items) = (Stock(Part.HullType), Stock(Part.WeaponType), Stock(Part.ItemType));
+    }
+
+    /// <summary>The load that a hull carries at its level, before any cargo.</summary>
+    public static int CapacityOf(Part hull) => hull.Row.Int("SP")
+        + TableSource.Load("HullSpAdditionData").Rows.Last(row => row.Number <= hull.Level).Int(QualityNames[hull.Quality - 1]);
+
+    public Loadout Build()
+    {
+        double wealth = 0.55 + 0.7 * random.NextDouble();
+        Part hull = Choose(hulls, wealth)!;
+        HullShape shape = HullShape.Named(hull.Row["PrefabName"]);
+        int load = CapacityOf(hull);
+
+        bool halfFitted = progress == 0 && random.NextDouble() < HalfFittedShare;
+        List<Part> mountedWeapons = Mount(weapons, halfFitted ? 1 : shape.WeaponSlots.Count, wealth, ref load);
+        List<Part> mountedItems = Mount(items, shape.ItemSlots.Count, wealth, ref load);
+        return new Loadout(hull, [.. mountedWeapons.Select(weapon => weapon with { Angle = AngleFor(weapon) })], mountedItems);
+    }
+
+    private List<Part> Mount(Part[] stock, int slots, double wealth, ref int load)
+    {
+        var mounted = new List<Part>();
+        for (int slot = 0; slot < slots; slot++)
+        {
+            int room = load;
+            bool Suits(Part part) => part.LoadCost <= room && (slot == BowSlot || !BowKinds.Contains(part.Row["Kind"]));
+            if (Choose([.. stock.Where(Suits)], wealth) is not { } chosen)
+                break;
+            mounted.Add(chosen with { Slot = slot });
+            load += chosen.Row.Int("SPadd") - chosen.LoadCost;
+        }
+
+        return mounted;
+    }
+
+    private Part? Choose(Part[] stock, double wealth)
+    {
+        if (stock.Length == 0)
+            return null;
+        double wanted = 1 + 3 * Math.Pow(progress, 0.7) * wealth + (random.NextDouble() - 0.5) * 1.3;
+        int quality = stock.MinBy(part => Math.Abs(part.Quality - wanted))!.Quality;
+        Part[] ofQuality = [.. stock.Where(part => part.Quality == quality)];
+        Part chosen = ofQuality[random.Next(ofQuality.Length)];
+        int level = (int)(1 + progress * TopPartLevel * wealth * (0.7 + 0.3 * random.NextDouble()) + random.NextDouble() * wealth * 1.5);
+        return chosen with { Level = Math.Min(level, chosen.MaxLevel) };
+    }
+
+    /// <summary>Most of a fight is at close quarters, where a low arc hits and a high one passes over the deck.</summary>
+    private int AngleFor(Part weapon) => weapon.Row["Kind"] switch
+    {
+        "FlamerWeapon" or "RailWeapon" or "AnchorWeapon" => 0,
+        "RocketWeapon" => random.Next(25, 41),
+        "ForceCannonWeapon" => random.Next(5, 12),
+        _ => weapon.Slot == BowSlot ? random.Next(12, 23) : random.Next(8, 17),
+    };
+}

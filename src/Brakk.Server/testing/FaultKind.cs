@@ -1,0 +1,9 @@
+namespace Brakk.Server;
+
+internal enum FaultKind
+{
+    FixedReply,
+    Stall,
+    LoseRequest,
+    LoseReply,
+}

@@ -1,0 +1,131 @@
+namespace Brakk.Server;
+
+/// <summary>
+/// What a test can do to a running server; none of it can be reached over a socket. A route is named in full or by its last word
+/// ("saveAllPlayerData").
+/// </summary>
+public sealed class ServerControls
+{
+    private readonly World world;
+    private readonly Faults faults;
+    private readonly Service gate, connector;
+
+    internal ServerControls(World world, Faults faults, Service gate, Service connector)
+    {
+        this.world = world;
+        this.faults = faults;
+        this.gate = gate;
+        this.connector = connector;
+    }
+
+    /// <summary>Raised on a server thread with each request's route and body (null if unreadable), just before the reply.</summary>
+    public event Action<string, JsonObject?>? RequestHandled
+    {
+        add => faults.Handled += value;
+        remove => faults.Handled -= value;
+    }
+
+    public int MinVersionCode
+    {
+        get => world.Transact(() => world.MinVersionCode);
+        set => world.Transact(() => world.MinVersionCode = value);
+    }
+
+    public bool IsActivityOpen
+    {
+        get => world.Transact(() => world.IsActivityOpen);
+        set => world.Transact(() => world.IsActivityOpen = value);
+    }
+
+    /// <summary>While set, requests are carried out but nothing at all is sent, not even a heartbeat.</summary>
+    public bool IsSilent
+    {
+        get => faults.IsSilent;
+        set => faults.IsSilent = value;
+    }
+
+    /// <summary>The ids of all accounts, oldest first.</summary>
+    public IReadOnlyList<string> AccountIds => world.Transact(world.Accounts.AllIds);
+
+    /// <summary>The ids of the accounts that are logged in now.</summary>
+    public IReadOnlyList<string> LoggedIn => [.. connector.Connections.Select(connection => connection.AccountId).OfType<string>()];
+
+    /// <summary>Answers the route with this code and stores nothing.</summary>
+    public RouteFault Refuse(string route, int code = ReplyCode.Failed, string message = "Refused.") =>
+        Answer(route, Router.Refusal(code, message));
+
+    /// <summary>Answers the route with exactly this reply and stores nothing.</summary>
+    public RouteFault Answer(string route, JsonObject reply) => Break(route, FaultKind.FixedReply, reply.ToJsonString());
+
+    /// <summary>
+    /// Holds a request of the route, and so all later ones of its connection, until the fault is disposed. If the connection closes
+    /// first, they are lost as if they had never arrived.
+    /// </summary>
+    public RouteFault Stall(string route) => Break(route, FaultKind.Stall);
+
+    /// <summary>Requests of the route are neither carried out nor answered; later ones go on.</summary>
+    public RouteFault LoseRequests(string route) => Break(route, FaultKind.LoseRequest);
+
+    /// <summary>Requests of the route are carried out but not answered.</summary>
+    public RouteFault LoseReplies(string route) => Break(route, FaultKind.LoseReply);
+
+    /// <summary>How many requests of the route have been carried out or refused.</summary>
+    public int TimesHandled(string route) => faults.TimesHandled(faults.Resolve(route));
+
+    /// <summary>Closes every connection without a word. Requests that have already arrived are carried out first.</summary>
+    public void DropConnections()
+    {
+        gate.CloseConnections();
+        connector.CloseConnections();
+    }
+
+    /// <summary>Closes the connector's connections with a kick package.</summary>
+    public void Kick() => connector.CloseConnections(kick: true);
+
+    /// <summary>Takes gate and connector down, with their connections. The web port stays up.</summary>
+    public void StopListening()
+    {
+        gate.StopListening();
+        connector.StopListening();
+        DropConnections();
+    }
+
+    /// <summary>Brings gate and connector back on the ports they had.</summary>
+    public void StartListening()
+    {
+        connector.StartListening();
+        gate.StartListening();
+    }
+
+    /// <summary>The id of the uid's account, which is registered now, as the game would, if there is none.</summary>
+    public string Register(string uid) =>
+        world.Transact(() => world.Accounts.FindByUid(uid) ?? UserRoutes.CreateAccount(world, uid, uid, zoneId: "")).Id;
+
+    /// <summary>A stored section, by one of the names in <see cref="ProfileSections"/>.</summary>
+    public JsonObject ReadSection(string accountId, string section) => world.Transact(() => world.Profiles.Read(accountId, section));
+
+    public void ReplaceSection(string accountId, string section, JsonObject value) => EditSection(accountId, section, stored =>
+    {
+        stored.Clear();
+        foreach ((string key, JsonNode? member) in value)
+            stored[key] = member?.DeepClone();
+    });
+
+    public void EditSection(string accountId, string section, Action<JsonObject> edit) => world.Transact(() =>
+    {
+        JsonObject value = world.Profiles.Read(accountId, section);
+        edit(value);
+        world.Profiles.Write(accountId, section, value);
+    });
+
+    /// <returns>The mail's id.</returns>
+    public string PostMail(string accountId, Mail mail) => world.Transact(() => world.Mail.Post(accountId, mail));
+
+    /// <summary>Newest first.</summary>
+    public IReadOnlyList<Mail> MailOf(string accountId) => world.Transact(() => world.Mail.NewestFirst(accountId));
+
+    public IReadOnlyList<Order> UnfinishedOrdersOf(string accountId) => world.Transact(() => world.Orders.Unfinished(accountId));
+
+    private RouteFault Break(string route, FaultKind kind, string? reply = null) =>
+        faults.Add(new RouteFault(faults.Resolve(route), kind, reply));
+}

@@ -1,0 +1,97 @@
+using System.Net.Security;
+using System.Net.Sockets;
+
+namespace Brakk.Server;
+
+/// <summary>The gate or the connector: a port, the routes behind it and its open connections.</summary>
+/// <param name="port">The port to listen on; 0 takes a free one, which is then kept.</param>
+/// <param name="router">The routes.</param>
+/// <param name="certificate">Null for plain TCP.</param>
+/// <param name="faults">What tests have made to go wrong.</param>
+/// <param name="options">The server's options.</param>
+internal sealed class Service(
+    int port, Router router, Lazy<SslStreamCertificateContext>? certificate, Faults faults, ServerOptions options)
+{
+    /// <summary>How long a connection that is being closed may take over the requests it has received.</summary>
+    public static readonly TimeSpan FinishingTime = TimeSpan.FromSeconds(3);
+
+    private readonly Lock guard = new();
+    private readonly List<Connection> connections = [];
+    private readonly Dictionary<string, Connection> latestLogins = [];
+    private readonly Lazy<Handshake> handshake = new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
+    private Listener? listener;
+
+    public int Port { get; private set; } = port;
+
+    public Router Router => router;
+
+    public Faults Faults => faults;
+
+    public Handshake Handshake => handshake.Value;
+
+    public Action<string> Report => options.Report;
+
+    public Connection[] Connections
+    {
+        get
+        {
+            lock (guard)
+                return [.. connections];
+        }
+    }
+
+    public void StartListening()
+    {
+        listener ??= new Listener(Port, Serve, options.Report);
+        Port = listener.Port;
+    }
+
+    public void StopListening()
+    {
+        listener?.Dispose();
+        listener = null;
+    }
+
+    /// <summary>Returns when the connections have finished what they had received and are closed.</summary>
+    public void CloseConnections(bool kick = false) =>
+        Task.WaitAll(Connections.Select(connection => connection.CloseAsync(kick)).ToArray());
+
+    public async Task<Stream> SecureAsync(Stream stream)
+    {
+        if (certificate == null)
+            return stream;
+        var secured = new SslStream(stream);
+        await secured.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificateContext = certificate.Value });
+        return secured;
+    }
+
+    /// <summary>
+    /// Ends the account's earlier connection before the new one goes on, so that a save still under way there cannot land after
+    /// the profile was loaded here.
+    /// </summary>
+    public Task TakeOverAsync(string account, Connection successor)
+    {
+        Connection? earlier;
+        lock (guard)
+        {
+            earlier = latestLogins.GetValueOrDefault(account);
+            latestLogins[account] = successor;
+        }
+
+        return earlier != successor && earlier?.AccountId == account ? earlier.CloseAsync(kick: true) : Task.CompletedTask;
+    }
+
+    public void Forget(Connection connection)
+    {
+        lock (guard)
+            connections.Remove(connection);
+    }
+
+    private void Serve(Socket socket)
+    {
+        var connection = new Connection(socket, this);
+        lock (guard)
+            connections.Add(connection);
+        connection.Start();
+    }
+}
