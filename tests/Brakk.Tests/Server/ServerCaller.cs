@@ -1,0 +1,121 @@
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Brakk.Server;
+using Brakk.Wire;
+
+namespace Brakk.Tests;
+
+/// <summary>A bare, blocking client for testing the server over real sockets without the game.</summary>
+internal sealed class ServerCaller : IDisposable
+{
+    private const int PatienceMilliseconds = 30_000;
+
+    private readonly TcpClient tcp;
+    private readonly Stream stream;
+    private readonly MessageCodec codec;
+    private readonly Dictionary<uint, string> sent = [];
+
+    public ServerCaller(LocalServer server, bool toGate = false)
+    {
+        tcp = new TcpClient(LocalServer.Host, toGate ? server.GatePort : server.ConnectorPort)
+        {
+            ReceiveTimeout = PatienceMilliseconds,
+            NoDelay = true,
+        };
+        stream = toGate ? tcp.GetStream() : Secure(tcp.GetStream(), server);
+        Write(new Package(PackageType.Handshake, """{"sys":{"version":"0.3.0","type":"test"},"user":{}}"""u8.ToArray()).ToBytes());
+        Terms = JsonBody.Parse(Read()!.Value.Body)["sys"]!.AsObject();
+        codec = new HandshakeTerms(Terms).ClientCodec;
+        Write(new Package(PackageType.HandshakeAck).ToBytes());
+    }
+
+    public JsonObject Terms { get; }
+
+    public string Id { get; private set; } = "";
+
+    public IEnumerable<string> Routes => Terms["dict"]!.AsObject().Select(entry => entry.Key);
+
+    public ServerCaller LogIn(string uid)
+    {
+        Call("registerUser", new { uid, password = uid, zoneId = "7" });
+        Id = (string)Ok("loginUser", new { uid, password = uid })["_id"]!;
+        return this;
+    }
+
+    /// <summary>Sends a request to a route named in full or by its last word.</summary>
+    public void Send(string name, object? body = null, MessageType type = MessageType.Request)
+    {
+        string route = Routes.FirstOrDefault(known => known.EndsWith($".{name}", StringComparison.Ordinal)) ?? name;
+        uint id = (uint)sent.Count + 1;
+        sent[id] = route;
+        JsonObject json = JsonSerializer.SerializeToNode(body ?? new { })!.AsObject();
+        Write(codec.Encode(type, id, route, json).ToBytes());
+    }
+
+    /// <summary>The body of the next reply or push.</summary>
+    public JsonObject Receive()
+    {
+        MessageFrame frame = codec.ReadFrame(Read()!.Value.Body);
+        return codec.DecodeBody(frame.Route ?? sent[frame.Id], frame.Body);
+    }
+
+    public JsonObject Call(string route, object? body = null)
+    {
+        Send(route, body);
+        return Receive();
+    }
+
+    public int Code(string route, object? body = null) => int.Parse(Call(route, body)["code"]!.ToString());
+
+    /// <summary>The reply without its code, which must be 200.</summary>
+    public JsonObject Ok(string route, object? body = null)
+    {
+        JsonObject reply = Call(route, body);
+        Assert.True(reply["code"]!.ToString() == "200", $"{route}: {reply}");
+        reply.Remove("code");
+        return reply;
+    }
+
+    public JsonNode[] List(string route, string key, object? body = null) => [.. Ok(route, body)[key]!.AsArray().Select(item => item!)];
+
+    public void Write(byte[] bytes) => stream.Write(bytes);
+
+    /// <summary>The next package; null when the server has closed the connection.</summary>
+    public Package? Read()
+    {
+        var header = new byte[Package.HeaderLength];
+        try
+        {
+            stream.ReadExactly(header);
+        }
+        catch (IOException problem) when (problem.InnerException is not SocketException { SocketErrorCode: SocketError.TimedOut })
+        {
+            return null;
+        }
+
+        var body = new byte[(header[1] << 16) | (header[2] << 8) | header[3]];
+        stream.ReadExactly(body);
+        return new Package((PackageType)header[0], body);
+    }
+
+    public void Dispose() => tcp.Dispose();
+
+    private static SslStream Secure(Stream plain, LocalServer server)
+    {
+        var secured = new SslStream(plain);
+        secured.AuthenticateAsClient(new SslClientAuthenticationOptions
+        {
+            TargetHost = LocalServer.Host,
+            CertificateChainPolicy = new()
+            {
+                TrustMode = X509ChainTrustMode.CustomRootTrust,
+                RevocationMode = X509RevocationMode.NoCheck,
+                CustomTrustStore = { server.Certificate },
+            },
+        });
+        return secured;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Net.Sockets;
+using Brakk.Server;
+using Brakk.Wire;
+
+namespace Brakk.Tests;
+
+public sealed class ServerConnectionTests : ServerTestBase
+{
+    [Fact]
+    public void TheGateNamesTheConnectorAndHeartbeatsAreAnswered()
+    {
+        ServerCaller gate = Connect(toGate: true);
+        var entry = gate.Ok("queryEntry", new { uid = "u" });
+        Assert.Equal($"127.0.0.1:{Server.ConnectorPort}", $"{entry["host"]}:{entry["port"]}");
+        Assert.Equal(404, gate.Code("connector.userHandler.loginUser", new { uid = "u", password = "u" }));
+
+        gate.Write(new Package(PackageType.Heartbeat).ToBytes());
+        Assert.Equal(PackageType.Heartbeat, gate.Read()?.Type);
+    }
+
+    [Fact]
+    public void OnlyTheLoginChainIsOpenBeforeLogin()
+    {
+        ServerCaller stranger = Connect();
+        string[] routes = [.. stranger.Routes.Where(route => route.Contains("Handler."))];
+        Assert.Equal(67, routes.Length);
+
+        var open = routes.Where(route => stranger.Code(route) != 401).Select(route => route.Split('.')[^1]);
+        Assert.Equal(["entry", "getMinVersionInfo", "getIsExistUser", "registerUser", "loginUser"], open);
+        Assert.NotNull(stranger.Call("no.suchHandler.route")["msg"]);
+        Assert.Empty(Controls.AccountIds);
+    }
+
+    [Fact]
+    public void GarbageClosesOnlyItsOwnConnection()
+    {
+        ServerCaller bystander = Captain("Ann");
+        var random = new Random(5);
+        for (int round = 0; round < 30; round++)
+        {
+            var noise = new byte[random.Next(1, 300)];
+            random.NextBytes(noise);
+            using var raw = new TcpClient(LocalServer.Host, round % 2 == 0 ? Server.GatePort : Server.ConnectorPort);
+            raw.GetStream().Write(noise);
+            Connect(toGate: true).Write(new Package(PackageType.Data, noise).ToBytes());
+        }
+
+        ServerCaller babbler = Connect();
+        babbler.Write([9, 0, 0, 1, 0]);
+        Assert.Null(babbler.Read());
+
+        bystander.Write(new Package(PackageType.Data, [0, 1, 32, .. "logic.rankHandler.getTopRankUser"u8, .. "{oops"u8]).ToBytes());
+        Assert.Equal(PackageType.Data, bystander.Read()?.Type);
+        bystander.Ok("getTimeStamp");
+    }
+
+    [Fact]
+    public void SavesSentJustBeforeLeavingAreThereAtTheNextLogin()
+    {
+        ServerCaller first = Captain("Ann");
+        for (int step = 1; step <= 60; step++)
+            first.Send("setGuideData", new { guideId = step });
+
+        ServerCaller second = Connect().LogIn("uid-of-Ann");
+        Assert.Equal(60, (int)second.Ok("getGuideData")["guideId"]!);
+
+        for (int step = 61; step <= 120; step++)
+            second.Send("setGuideData", new { guideId = step });
+        second.Dispose();
+        Restart();
+        Assert.Equal(120, (int)Controls.ReadSection(second.Id, ProfileSections.Guide)["guideId"]!);
+    }
+
+    [Fact]
+    public void FaultsActUntilTheyAreLifted()
+    {
+        ServerCaller ann = Captain("Ann");
+        int Stored() => (int)Controls.ReadSection(ann.Id, ProfileSections.Guide)["guideId"]!;
+
+        using (Controls.Refuse("setGuideData", 503))
+            Assert.Equal(503, ann.Code("setGuideData", new { guideId = 1 }));
+        using (Controls.LoseRequests("setGuideData"))
+        {
+            ann.Send("setGuideData", new { guideId = 2 });
+            Assert.Equal(0, (int)ann.Ok("getGuideData")["guideId"]!);
+        }
+
+        using (Controls.LoseReplies("setGuideData"))
+        {
+            ann.Send("setGuideData", new { guideId = 3 });
+            Assert.Equal(3, (int)ann.Ok("getGuideData")["guideId"]!);
+        }
+
+        using (RouteFault stall = Controls.Stall("setGuideData"))
+        {
+            ann.Send("setGuideData", new { guideId = 4 });
+            WaitUntil(() => stall.Hits == 1);
+            Assert.Equal(3, Stored());
+        }
+
+        ann.Receive();
+        using (Controls.Stall("setGuideData"))
+        {
+            ann.Send("setGuideData", new { guideId = 5 });
+            Controls.DropConnections();
+        }
+
+        Assert.Null(ann.Read());
+        Assert.Equal(4, Stored());
+    }
+
+    [Fact]
+    public void ItKicksAndComesBackOnTheSamePorts()
+    {
+        ServerCaller ann = Captain("Ann");
+        Controls.Kick();
+        Assert.Equal(PackageType.Kick, ann.Read()?.Type);
+
+        var ports = (Server.GatePort, Server.ConnectorPort);
+        Connect(toGate: true);
+        Controls.StopListening();
+        Assert.Throws<SocketException>(() => Connect(toGate: true));
+        Controls.StartListening();
+        Controls.MinVersionCode = 12;
+        Assert.Equal(ports, (Server.GatePort, Server.ConnectorPort));
+        Assert.Equal(12, (int)Connect().Ok("getMinVersionInfo")["minVersionCode"]!);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+using Brakk.Server;
+using Brakk.Wire;
+
+namespace Brakk.Tests;
+
+public sealed class ServerIslandTests : ServerTestBase
+{
+    private static readonly object IslandTwo = new { islandId = 2, productType = 1, rate = 40, resetHour = 4 };
+
+    [Fact]
+    public void EveryIslandHasItsOwnRivalEvenForANewcomer()
+    {
+        ServerCaller newcomer = Connect().LogIn("new");
+        JsonNode[] rivals = newcomer.List("getRivalList", "rivalList");
+        Assert.Equal(Enumerable.Range(1, IslandChart.Count), rivals.Select(rival => (int)rival["islandId"]!));
+        Assert.Distinct(rivals.Select(rival => (string)rival["userId"]!));
+
+        string rivalUserId = (string)rivals[0]["userId"]!;
+        for (int round = 0; round < 20; round++)
+        {
+            JsonNode other = newcomer.Ok("getRefreshRivalData", new { islandId = 1, rivalUserId })["islandInfo"]!;
+            Assert.NotEqual(rivalUserId, (string)other["userId"]!);
+        }
+    }
+
+    [Fact]
+    public void AnOccupationStaysUntilItIsReset()
+    {
+        ServerCaller ann = Captain("Ann");
+        Assert.Equal(404, ann.Code("setProductSpeedup", new { islandId = 2 }));
+        Assert.Equal(400, ann.Code("occupyIsland", new { islandId = 999, productType = 1, rate = 40, resetHour = 4 }));
+        long taken = Now;
+        ann.Ok("occupyIsland", IslandTwo);
+        ann.Send("setChallengeGameResult", new { isOccupy = true }, MessageType.Notify);
+        ann.Ok("setProductSpeedup", new { islandId = 2 });
+        Pass(TimeSpan.FromDays(2));
+        Assert.Equal(409, ann.Code("occupyIsland", IslandTwo));
+        ann.Ok("updateIslandRewardTime");
+
+        Assert.Equal(
+            $$"""{"islandId":2,"occupyTime":{{taken}},"getRewardTime":{{Now}},"isProductSpeedup":true,"isKickOut":false,"""
+            + "\"kickOutTime\":0,\"productType\":1,\"rate\":40,\"resetHour\":4}",
+            Assert.Single(ann.List("getOccupyIslandList", "islandList")).ToJsonString());
+
+        ann.Ok("resetMultiIsland", new { islandIdList = new[] { 2, 3 } });
+        ann.Ok("resetIsland", new { islandId = 2 });
+        Assert.Empty(ann.List("getOccupyIslandList", "islandList"));
+    }
+
+    [Fact]
+    public void TakingAnAccountsIslandMarksItLostAndMailsTheLoserOnce()
+    {
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
+        ann.Ok("occupyIsland", IslandTwo);
+        Assert.Equal(ann.Id, (string)bob.List("getRivalList", "rivalList")[1]["userId"]!);
+
+        Pass(TimeSpan.FromHours(1));
+        bob.Ok("occupyIsland", IslandTwo);
+        bob.Ok("defeatRival", new { islandId = 1, rivalUserId = ann.Id });
+        bob.Ok("defeatRival", new { islandId = 2, rivalUserId = ann.Id });
+        bob.Ok("defeatRival", new { islandId = 2, rivalUserId = ann.Id });
+
+        JsonNode lost = Assert.Single(ann.List("getOccupyIslandList", "islandList"));
+        Assert.Equal((true, Now), ((bool)lost["isKickOut"]!, (long)lost["kickOutTime"]!));
+        JsonNode mail = Assert.Single(ann.List("getMessage", "messageList"));
+        Assert.Equal("defeat", (string)mail["mesType"]!);
+        Assert.Contains("Bob", (string)mail["content"]!);
+        Assert.Equal(ann.List("getRivalList", "rivalList")[1].ToJsonString(), (string)mail["configure"]!);
+
+        Pass(TimeSpan.FromHours(5));
+        ann.Ok("defeatRival", new { islandId = 2, rivalUserId = bob.Id });
+        Assert.Empty(Controls.MailOf(bob.Id));
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+using Brakk.Server;
+
+namespace Brakk.Tests;
+
+public sealed class ServerMailAndOrderTests : ServerTestBase
+{
+    [Fact]
+    public void MailBelongsToItsAccountAndIsDeletedHarmlesslyTwice()
+    {
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
+        ann.Ok("addPersonalMessage", new { title = "T", content = "", configure = "1*5", mesType = "reward" });
+        Assert.Equal(400, ann.Code("addPersonalMessage", new { title = "T", content = "", configure = "", mesType = "defeat" }));
+        JsonNode mail = Assert.Single(ann.List("getMessage", "messageList"));
+        Assert.Equal("T 1*5 reward 2026-07-15 12:00:00", $"{mail["title"]} {mail["configure"]} {mail["mesType"]} {mail["time"]}");
+
+        var deletion = new { messageId = (string)mail["_id"]! };
+        bob.Ok("deleteMessage", deletion);
+        Assert.Empty(bob.List("getMessage", "messageList"));
+        Assert.Single(Controls.MailOf(ann.Id));
+
+        ann.Ok("deleteMessage", deletion);
+        string next = Controls.PostMail(ann.Id, new Mail("Next", "", "", "info"));
+        ann.Ok("deleteMessage", deletion);
+        Assert.Equal(next, Assert.Single(Controls.MailOf(ann.Id)).Id);
+    }
+
+    [Fact]
+    public void AnOrderIsPushedAndListedUntilItsOwnerFinishesIt()
+    {
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
+        Order order = Server.TellOfOrder(ann.Id, "新手优惠");
+        JsonObject push = ann.Receive();
+        Assert.Equal($"{order.Id} 新手优惠 1", $"{push["order_id"]} {push["product_name"]} {push["pay_status"]}");
+        Assert.Equal(404, bob.Code("finishPay", new { order_id = order.Id }));
+
+        Restart();
+        ann = Captain("Ann");
+        Assert.True(JsonNode.DeepEquals(push, Assert.Single(ann.List("getUnfinishOrder", "order"))["info"]));
+        ann.Ok("finishPay", new { order_id = order.Id });
+        ann.Ok("finishPay", new { order_id = order.Id });
+        Assert.Empty(ann.List("getUnfinishOrder", "order"));
+    }
+}

@@ -1,0 +1,139 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Brakk.Content;
+using Brakk.Server;
+
+namespace Brakk.Tests;
+
+public sealed class ServerProfileTests : ServerTestBase
+{
+    [Fact]
+    public void LoginIsCheckedAndTheUidIsNeverStored()
+    {
+        const string uid = "a-very-secret-uid";
+        ServerCaller caller = Connect();
+        Assert.False((bool)caller.Ok("getIsExistUser", new { uid })["isExist"]!);
+        Assert.NotNull(caller.Ok("registerUser", new { uid, password = uid, zoneId = "7" })["shortId"]);
+        Assert.Equal(201, caller.Code("registerUser", new { uid, password = "other", zoneId = "7" }));
+        Assert.True((bool)caller.Ok("getIsExistUser", new { uid })["isExist"]!);
+        Assert.Equal(401, caller.Code("loginUser", new { uid, password = "other" }));
+        Assert.Equal(401, caller.Code("GetAllPlayerData"));
+
+        Assert.Equal("7", (string)caller.Ok("loginUser", new { uid, password = uid })["zoneId"]!);
+        caller.Ok("setChannelInfo", new { idfa = uid, openId = uid, channelId = "desktop" });
+        caller.Ok("loginOut");
+        Assert.Equal(401, caller.Code("GetAllPlayerData"));
+
+        Server.Dispose();
+        string stored = string.Concat(Directory.GetFiles(Folder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        Assert.Contains("desktop", stored);
+        Assert.DoesNotContain(uid, stored);
+    }
+
+    [Fact]
+    public void ANewProfileHoldsWhatTheTutorialNeeds()
+    {
+        JsonObject profile = Connect().LogIn("new").Ok("GetAllPlayerData");
+        Assert.Equal(ProfileSections.All, profile.Select(section => section.Key));
+        Assert.DoesNotContain("null", profile.ToJsonString().Replace("\"Hull\":null", ""));
+
+        Part[] Pooled(string type) => [.. profile["brakkPool"]![type]!.AsArray().Select(part => new Part((int)part!["id"]!))];
+        var hull = new Part((int)profile["brakkConfigure1"]!["Hull"]!["id"]!);
+        HullShape shape = HullShape.Named(hull.Row["PrefabName"]);
+        Assert.True(shape.WeaponSlots.Count >= 2 && shape.ItemSlots.Count >= 1);
+        Assert.Equal([true, false], Pooled("Weapon").Select(weapon => weapon.SubId % 10_000 == 100));
+        Assert.NotEqual(100, Assert.Single(Pooled("Item")).SubId % 10_000);
+        Assert.True(Pooled("Weapon").Concat(Pooled("Item")).Sum(part => part.LoadCost) <= hull.Row.Int("SP"));
+
+        Assert.Equal(
+            ["40101 UnEffect 6", "40201 Lock 0", "40301 Lock 0", "40401 Lock 0", "40501 Lock 0"],
+            profile["skillData"]!["SkillList"]!.AsArray().Select(s => $"{s!["SkillId"]} {s["SkillState"]} {s["SkillPieceNum"]}"));
+    }
+
+    [Fact]
+    public void EverySectionIsOnDiskWhenItsReplyArrives()
+    {
+        ServerCaller ann = Connect().LogIn("ann");
+        string[] uploads = [.. ann.Routes.Where(route => route.Contains("playerDataHandler.set") && !route.EndsWith("NickName"))];
+        Assert.Equal(11, uploads.Length);
+        foreach (string upload in uploads)
+            ann.Ok(upload, new { mark = upload, text = "船长" });
+
+        // Copying the files of a running server leaves what a kill would leave.
+        string copy = Directory.CreateDirectory(Path.Combine(Folder, "copy")).FullName;
+        foreach (string file in Directory.GetFiles(Folder))
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        using LocalServer revived = LocalServer.Start(copy, Options);
+        using ServerCaller again = new ServerCaller(revived).LogIn("ann");
+
+        Assert.Equal((ann.Id, Server.Certificate.Thumbprint), (again.Id, revived.Certificate.Thumbprint));
+        Assert.All(uploads, upload => Assert.Equal(
+            $"{upload} 船长", string.Join(' ', again.Ok(upload.Replace(".set", ".get")).Select(member => member.Value))));
+    }
+
+    [Fact]
+    public void TheWholeSaveIsAllOrNothingAndLeavesTheTutorialAlone()
+    {
+        ServerCaller ann = Connect().LogIn("ann");
+        JsonObject before = ann.Ok("GetAllPlayerData");
+        var save = ProfileSections.All.ToDictionary(section => section, _ => """{"mark":1}""");
+        save["leagueGameData"] = "{broken";
+        Assert.Equal(400, ann.Code("saveAllPlayerData", save));
+        Assert.Equal(400, ann.Code("setPlayerInfo"));
+        Assert.True(JsonNode.DeepEquals(before, ann.Ok("GetAllPlayerData")));
+
+        save["leagueGameData"] = "null";
+        ann.Ok("saveAllPlayerData", save);
+        Assert.Equal(["guideData", "leagueGameData"], ann.Ok("GetAllPlayerData").Where(s => s.Value!["mark"] == null).Select(s => s.Key));
+    }
+
+    [Fact]
+    public void NickNamesAreUniqueAndCleanAndSurviveAnUploadSentMeanwhile()
+    {
+        ServerCaller ann = Captain("海盗Ann"), bob = Connect().LogIn("bob");
+        bool Exists(string nickName) => (bool)bob.Ok("getIsExistNickNack", new { nickName })["exist"]!;
+        Assert.True(Exists("海盗ann") && Exists(SeededPlayers.All[9].NickName) && !Exists("Bob"));
+        Assert.True((bool)bob.Ok("checkSensitiveWorld", new { nickName = "TheAdmin" })["isSensitive"]!);
+        Assert.All(["海盗Ann", "TheAdmin", "a b", ""], nickName => Assert.NotEqual(200, bob.Code("setUserNickName", new { nickName })));
+
+        ann.Ok("setPlayerInfo", new { nickName = "", Gold = 3 });
+        Assert.Equal("海盗Ann", (string)ann.Ok("getPlayerInfo")["nickName"]!);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void ADamagedDatabaseIsReportedAndKept(int offset)
+    {
+        Captain("Ann");
+        Server.Dispose();
+        string path = Path.Combine(Folder, "server.db");
+        byte[] damaged = File.ReadAllBytes(path);
+        damaged.AsSpan(offset, 2000).Fill(0xEE);
+        File.WriteAllBytes(path, damaged);
+        File.WriteAllText(Server.CertificatePath, "no certificate");
+
+        Restart();
+        Assert.True(Reports.TryDequeue(out string? report));
+        Assert.Contains(Server.DamagedDatabasePath!, report);
+        Assert.Equal(damaged, File.ReadAllBytes(Server.DamagedDatabasePath!));
+        Captain("Ann");
+    }
+
+    [Fact]
+    public void LocalTimeIsTheLocalEpochPlusUnixSecondsEvenInSummer()
+    {
+        Restart(Options with { TimeZone = ZoneWithSummerTime() });
+        ServerCaller ann = Captain("Ann");
+        Assert.Equal($"{Now}000", (string)ann.Ok("getTimeStamp")["timeStamp"]!);
+        Assert.Equal("2026-07-15 13:00:00", (string)ann.Ok("getCurLocalTime")["time"]!);
+    }
+
+    private static TimeZoneInfo ZoneWithSummerTime()
+    {
+        static TimeZoneInfo.TransitionTime First(int month) => TimeZoneInfo.TransitionTime.CreateFixedDateRule(default, month, 1);
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new DateTime(2000, 1, 1), new DateTime(2099, 12, 31), TimeSpan.FromHours(1), First(4), First(10));
+        return TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(1), "test", "winter", "summer", [summer]);
+    }
+}

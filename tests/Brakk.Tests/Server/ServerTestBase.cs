@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using Brakk.Server;
+
+namespace Brakk.Tests;
+
+/// <summary>A fresh server on a fresh folder, with a clock that stands still at noon UTC on a Wednesday in July.</summary>
+public abstract class ServerTestBase : IDisposable
+{
+    private readonly List<ServerCaller> callers = [];
+    private readonly StillClock clock = new();
+
+    protected ServerTestBase() => Server = LocalServer.Start(Folder, Options);
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("brakk-server-").FullName;
+
+    protected LocalServer Server { get; private set; }
+
+    protected ServerControls Controls => Server.Controls;
+
+    protected ConcurrentQueue<string> Reports { get; } = [];
+
+    protected ServerOptions Options => new() { PagePort = 0, Seed = 1, Time = clock, TimeZone = TimeZoneInfo.Utc, Report = Reports.Enqueue };
+
+    protected long Now => clock.Now.ToUnixTimeSeconds();
+
+    public void Dispose()
+    {
+        callers.ForEach(caller => caller.Dispose());
+        Server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+        Assert.Empty(Reports);
+        GC.SuppressFinalize(this);
+    }
+
+    private protected ServerCaller Connect(bool toGate = false)
+    {
+        callers.Add(new ServerCaller(Server, toGate));
+        return callers[^1];
+    }
+
+    /// <summary>Logs in a player who has a nickname and has mounted the starter parts.</summary>
+    private protected ServerCaller Captain(string nickName)
+    {
+        ServerCaller caller = Connect().LogIn($"uid-of-{nickName}");
+        caller.Ok("setUserNickName", new { nickName });
+        caller.Ok("setBrakkConfigure1", new
+        {
+            Hull = new { id = 110101 },
+            Weapon = new[] { new { id = 210101, hullPointIndex = 0 }, new { id = 210201, hullPointIndex = 1 } },
+            Item = new[] { new { id = 310401, hullPointIndex = 0 } },
+        });
+        return caller;
+    }
+
+    protected void Pass(TimeSpan time) => clock.Now += time;
+
+    protected void Restart(ServerOptions? options = null)
+    {
+        Server.Dispose();
+        Server = LocalServer.Start(Folder, options ?? Options);
+    }
+
+    protected static void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
+
+    private sealed class StillClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 7, 15, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
