@@ -1,6 +1,69 @@
 namespace Brakk.Game;
 
-public sealed partial class PlayerDataNetClient : MonoSingletonBase<PlayerDataNetClient>
+/// <summary>
+/// Keeps the profile on the server, which is its only storage. An upload that fails is only logged: the change stays in memory
+/// and the next whole save sends it again. Main thread only.
+/// </summary>
+public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetClient>
 {
-    public void SetChestData() => Log.Warning("There is no connection to upload the chests to.");
+    private static PlayerDataParam Profile => PlayerData.Instance.playerData;
+
+    /// <summary>Replaces the whole profile by the server's, or leaves all of it alone when that cannot be had.</summary>
+    /// <param name="callback">Runs for every reply, and is told whether the profile was replaced.</param>
+    public void LoadPlayerDataFromNet(Action<bool>? callback) =>
+        Requests.Ask(
+            "logic.playerDataHandler.GetAllPlayerData",
+            [],
+            ProfileSections.Read,
+            loaded =>
+            {
+                ReplaceProfile(loaded);
+                callback?.Invoke(true);
+            },
+            onFailure: () => callback?.Invoke(false));
+
+    /// <param name="callback">Runs once the server has stored the profile.</param>
+    public void SaveAllPlayerDataToNet(Action? callback = null)
+    {
+        if (ProfileSections.AreHeld(Profile))
+            Requests.Tell("logic.playerDataHandler.saveAllPlayerData", ProfileSections.ToSaveBody(Profile), callback);
+        else
+            Log.Error("Player data is Null");
+    }
+
+    public void IsExistNickName(string nickName, Action<bool>? callback) =>
+        Requests.Ask(
+            "logic.playerDataHandler.getIsExistNickNack", new() { ["nickName"] = nickName }, reply => reply.Bool("exist"), callback);
+
+    public void CheckSensitiveString(string nickName, Action<bool>? callback) =>
+        Requests.Ask(
+            "logic.playerDataHandler.checkSensitiveWorld",
+            new() { ["nickName"] = nickName },
+            reply => reply.Bool("isSensitive"),
+            callback);
+
+    /// <summary>The profile takes the name once the server has confirmed it.</summary>
+    public void SetUserNickName(string nickName) =>
+        Requests.Tell(
+            "logic.playerDataHandler.setUserNickName", new() { ["nickName"] = nickName }, () => Profile.PlayerInfo.nickName = nickName);
+
+    /// <summary>The web activity record is not kept on the server, so nothing is fetched and the callback never runs.</summary>
+    public void GetWebActivityData(Action? callback)
+    {
+    }
+
+    /// <summary>The web activity record is not kept on the server, so nothing is sent.</summary>
+    public void SetWebActivityData()
+    {
+    }
+
+    private static void ReplaceProfile(PlayerDataParam loaded)
+    {
+        // The server may still hold the mode of an earlier fight, and the mode chooses the result screen that books this one.
+        if (ConnectionNotices.Screens.IsInBattle && Profile.PlayerInfo is { } current)
+            loaded.PlayerInfo.GameMode = current.GameMode;
+
+        PlayerData.Instance.playerData = loaded;
+        PlayerData.Instance.RefreshData();
+    }
 }

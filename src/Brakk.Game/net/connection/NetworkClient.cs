@@ -1,0 +1,185 @@
+using System.Text.Json.Nodes;
+
+namespace Brakk.Game;
+
+/// <summary>
+/// Owns the game's one connection: it asks the gate for a connector, enters the connector, hands over to the login chain, and
+/// one second after any failure starts all over again.
+/// </summary>
+public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposable
+{
+    private const string UidKey = "uid";
+    private const float RetryDelay = 1;
+
+    private static readonly PerRun<NetworkClient?> ClosedWithTheRun = new();
+
+    // Makes "replace the client and name its hop" one step, which quitting cannot fall into the middle of.
+    private readonly Lock _hopLock = new();
+    private volatile ProtocolClient? _protocolClient;
+    private volatile ClientState _clientState;
+    private volatile ConnectionState _clientNetWorkState = ConnectionState.Connecting;
+    private Action? connectCallBackAction;
+    private string gateHost = "";
+    private int gatePort;
+    private string robotUid = "";
+    private string? _uid;
+    private bool _isLoggedIn;
+
+    public enum ClientState
+    {
+        GateConnectting = 0,
+        ConnectorConnectting = 1,
+        Close = 2,
+    }
+
+    /// <summary>The connection of the moment: read it afresh for every request. Null before the first attempt.</summary>
+    public ProtocolClient? protocolClient => _protocolClient;
+
+    public ClientState clientState => _clientState;
+
+    public ConnectionState clientNetWorkState => _clientNetWorkState;
+
+    /// <summary>From a finished login until the connection drops: only then does the server keep what it is sent.</summary>
+    public bool isConnect => _isLoggedIn && _clientNetWorkState == ConnectionState.Connected;
+
+    /// <summary>Also the player's password: log it through <see cref="UidMask"/> only.</summary>
+    public string uid => robotUid != "" ? robotUid : _uid ??= StoredOrDeviceUid();
+
+    public override void Init()
+    {
+        var settings = NetWorkConfigData.Instance;
+        gateHost = settings.isLocalTest ? settings.localGateHost : settings.gateHost;
+        gatePort = settings.isLocalTest ? settings.localGatePort : settings.gatePort;
+        robotUid = settings.robotUid;
+        Owner.KeepAcrossScenes();
+        ClosedWithTheRun.Value = this;
+
+        // Transport threads use both, and neither may be made there.
+        _ = uid;
+        Loom.Initialize();
+    }
+
+    /// <param name="onEntered">Runs on the main thread once the connector has been entered.</param>
+    public void InitConnection(Action onEntered)
+    {
+        connectCallBackAction = onEntered;
+        ConnectGate();
+    }
+
+    /// <summary>Keeps a request client across scene loads, as a child of this object.</summary>
+    public void Adopt(Component client) => client.Owner.SetParent(Owner);
+
+    /// <summary>From now on no lost connection is made again. The current one stays open for the last requests.</summary>
+    public void StopReconnecting()
+    {
+        lock (_hopLock)
+            _clientState = ClientState.Close;
+    }
+
+    public void Dispose()
+    {
+        StopReconnecting();
+        _protocolClient?.Abort();
+    }
+
+    internal void NoteLoginFinished() => _isLoggedIn = true;
+
+    private static string StoredOrDeviceUid()
+    {
+        if (KeyValueToolData.Instance.GetString(UidKey, "") is { Length: > 0 } stored)
+            return stored;
+
+        KeyValueToolData.Instance.SetString(UidKey, Device.Id);
+        return Device.Id;
+    }
+
+    private void ConnectServerAndLogin() => InitConnection(() => UserInfoNetClient.Instance?.CheckMinVersion());
+
+    private void ConnectGate()
+    {
+        _isLoggedIn = false;
+        if (BeginHop(ClientState.GateConnectting, TransportKind.Tcp) is { } gate)
+            gate.Connect(gateHost, gatePort, () => gate.Handshake([], _ => QueryGate(gate)));
+    }
+
+    private void QueryGate(ProtocolClient gate) => gate.Request("gate.gateHandler.queryEntry", new() { ["uid"] = uid }, OnGateQuery);
+
+    private void OnGateQuery(JsonObject reply)
+    {
+        if (!TryReadConnector(reply, out var connectorHost, out var connectorPort))
+        {
+            Log.Error(reply.ToText());
+            Loom.QueueOnMainThread(() =>
+            {
+                Log.Info("链接不上connector,1秒后重新链接");
+                RetrySoon();
+            });
+        }
+        else if (BeginHop(ClientState.ConnectorConnectting, TransportKind.Tls) is { } connector)
+        {
+            connector.Connect(connectorHost, connectorPort, () => connector.Handshake(null, _ => Entry(connector)));
+        }
+    }
+
+    private static bool TryReadConnector(JsonObject reply, out string host, out int port)
+    {
+        host = reply["host"]?.ToString() ?? "";
+        return int.TryParse(reply["port"]?.ToString(), out port) && host != "" && reply.IsSuccess();
+    }
+
+    // The reply's code is not read: the login chain's first request succeeds or fails on its own terms.
+    private void Entry(ProtocolClient connector) =>
+        connector.Request(
+            "connector.entryHandler.entry", new() { ["uid"] = uid }, _ => Loom.QueueOnMainThread(() => connectCallBackAction?.Invoke()));
+
+    /// <summary>Puts a new client in the place of the one held, whose closing is not reported. Null after quitting.</summary>
+    private ProtocolClient? BeginHop(ClientState hop, TransportKind kind)
+    {
+        var settings = NetWorkConfigData.Instance;
+        var next = new ProtocolClient(kind, settings.trustedCertificate, settings.connectionTime);
+        next.ConnectionStateChanged += OnNetWorkStateChange;
+        lock (_hopLock)
+        {
+            if (_clientState == ClientState.Close)
+                return null;
+
+            if (_protocolClient is { } previous)
+            {
+                previous.ConnectionStateChanged -= OnNetWorkStateChange;
+                previous.Abort();
+            }
+
+            _clientState = hop;
+            return _protocolClient = next;
+        }
+    }
+
+    private void OnNetWorkStateChange(ConnectionState state)
+    {
+        _clientNetWorkState = state;
+        var hop = _clientState;
+        if (hop == ClientState.Close || state == ConnectionState.Connecting)
+            return;
+
+        if (state == ConnectionState.Connected)
+        {
+            Loom.QueueOnMainThread(() => ConnectionNotices.OnConnected(isConnector: hop == ClientState.ConnectorConnectting));
+            return;
+        }
+
+        if (state is ConnectionState.Closed or ConnectionState.Disconnected)
+            Log.Info("断开连接了");
+        Log.Error("连接出错，1 秒后重新连接");
+        Loom.QueueOnMainThread(() =>
+        {
+            RetrySoon();
+            ConnectionNotices.OnConnectionLost();
+        });
+    }
+
+    private void RetrySoon()
+    {
+        if (!IsCallPending(nameof(ConnectServerAndLogin)))
+            CallLater(ConnectServerAndLogin, RetryDelay);
+    }
+}

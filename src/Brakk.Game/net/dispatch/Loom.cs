@@ -1,0 +1,109 @@
+namespace Brakk.Game;
+
+/// <summary>The bridge from other threads to the main thread: what is queued here runs in the next frame, in order.</summary>
+public sealed class Loom : Component
+{
+    private const int maxThreads = 100;
+
+    private static readonly PerRun<bool> initialized = new();
+
+    private readonly List<Action> _actions = [];
+    private readonly List<DelayedQueueItem> _delayed = [];
+    private readonly SemaphoreSlim _freeWorkers = new(maxThreads);
+
+    /// <summary>Made on first use, which must be on the main thread. Null once it has been disabled, as at the end of a run.</summary>
+    public static Loom? Current
+    {
+        get
+        {
+            Initialize();
+            return Current<Loom>.Value;
+        }
+    }
+
+    public static void Initialize()
+    {
+        if (!initialized.Value && !World.Current.HasEnded)
+            Scenes.Add(Group(nameof(Loom)).With(new Loom()));
+    }
+
+    /// <summary>May be called from any thread. An action queued during a frame's drain waits for the next frame.</summary>
+    /// <param name="time">Seconds of game time to wait first.</param>
+    public static void QueueOnMainThread(Action action, float time = 0)
+    {
+        if (Current is not { } loom)
+            return;
+
+        if (time == 0)
+        {
+            lock (loom._actions)
+                loom._actions.Add(action);
+        }
+        else
+        {
+            lock (loom._delayed)
+                loom._delayed.Add(new DelayedQueueItem((float)Time.Now + time, action));
+        }
+    }
+
+    /// <summary>Runs the action on a pool worker and swallows its errors. Blocks while a hundred such workers are running.</summary>
+    public static void RunAsync(Action action)
+    {
+        if (Current is not { } loom)
+            return;
+
+        loom._freeWorkers.Wait();
+        Task.Run(() => loom.RunAction(action));
+    }
+
+    protected override void OnCreate()
+    {
+        initialized.Value = true;
+        Current<Loom>.Value = this;
+        Owner.KeepAcrossScenes();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Current<Loom>.Value == this)
+            Current<Loom>.Value = null;
+    }
+
+    protected override void OnFrame() => DrainQueues();
+
+    private static List<T> Take<T>(List<T> queue, Predicate<T> isDue)
+    {
+        lock (queue)
+        {
+            var due = queue.FindAll(isDue);
+            queue.RemoveAll(isDue);
+            return due;
+        }
+    }
+
+    private void DrainQueues()
+    {
+        foreach (var action in Take(_actions, _ => true))
+            Guard.Run(action);
+        foreach (var item in Take(_delayed, static item => item.time <= (float)Time.Now))
+            Guard.Run(item.action);
+    }
+
+    private void RunAction(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception)
+        {
+            // Nobody waits for the worker; an action that cares about its errors catches them itself.
+        }
+        finally
+        {
+            _freeWorkers.Release();
+        }
+    }
+
+    private readonly record struct DelayedQueueItem(float time, Action action);
+}

@@ -1,0 +1,225 @@
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
+using System.Text.Json.Nodes;
+using Brakk.Wire;
+
+namespace Brakk.Game;
+
+/// <summary>
+/// One connection to the game server, never reopened. Any thread may use it. Callbacks, push handlers and state events run on
+/// transport threads and outside the client's lock, so they hand whatever touches the game to <see cref="Loom"/>.
+/// </summary>
+/// <param name="trustedCertificate">What the server's certificate must chain to; null for the system's trust store.</param>
+/// <param name="time">Drives the heartbeat and the connect time-out; real time unless given.</param>
+public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2? trustedCertificate = null, TimeProvider? time = null)
+{
+    private const string ProtocolVersion = "0.3.0";
+    private const string ClientType = "brakk";
+
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(2);
+
+    private readonly TimeProvider _time = time ?? TimeProvider.System;
+    private readonly Lock _lock = new();
+    private volatile Phase _phase;
+    private Transport? _transport;
+    private Task _reading = Task.CompletedTask;
+    private Heartbeat? _heartbeat;
+    private Action<JsonObject>? _onHandshake;
+    private IDisposable? _handshakeWork;
+
+    public event Action<ConnectionState>? ConnectionStateChanged;
+
+    private enum Phase
+    {
+        Unconnected,
+        Start,
+        Handshaking,
+        Working,
+        Closed,
+    }
+
+    /// <summary>Reports Connecting, and later Connected (then calls <paramref name="onConnected"/>), Error or Timeout.</summary>
+    public void Connect(string host, int port, Action? onConnected)
+    {
+        Report(ConnectionState.Connecting);
+        var work = Background.Begin();
+        var deadline = new CancellationTokenSource(ConnectTimeout, _time);
+        Task.Run(async () =>
+        {
+            using (work)
+            using (deadline)
+            {
+                var outcome = await OpenAsync(host, port, deadline.Token);
+                if (outcome != ConnectionState.Closed)
+                    Report(outcome);
+                if (outcome == ConnectionState.Connected)
+                    Guard.Run(onConnected);
+            }
+        });
+    }
+
+    /// <summary>Starts reading and greets the server; the callback gets the "user" object of an accepted reply.</summary>
+    public void Handshake(JsonObject? user, Action<JsonObject>? onHandshake)
+    {
+        var greeting = new JsonObject
+        {
+            ["sys"] = new JsonObject { ["version"] = ProtocolVersion, ["type"] = ClientType },
+            ["user"] = user?.DeepClone() ?? new JsonObject(),
+        };
+        lock (_lock)
+        {
+            if (_phase != Phase.Start || _transport is not { } transport)
+                return;
+
+            _phase = Phase.Handshaking;
+            _onHandshake = onHandshake;
+            _handshakeWork = Background.Begin();
+            _reading = Task.Run(() => RunAsync(transport, new Package(PackageType.Handshake, JsonBody.ToBytes(greeting))));
+        }
+    }
+
+    /// <summary>
+    /// Closes the client; no callback runs afterwards. While something sent is still unconfirmed, this blocks for up to two
+    /// seconds until the server has taken it, so that quitting cannot cut off the last save.
+    /// </summary>
+    public void Disconnect() => Close(drain: true);
+
+    /// <summary>Closes the client at once; what has not been written yet is lost.</summary>
+    public void Abort() => Close(drain: false);
+
+    private void Report(ConnectionState state) => Guard.Run(ConnectionStateChanged, state);
+
+    /// <returns>Closed when the client was disconnected in the meantime.</returns>
+    private async Task<ConnectionState> OpenAsync(string host, int port, CancellationToken deadline)
+    {
+        Transport transport;
+        try
+        {
+            transport = await Transport.ConnectAsync(host, port, kind, deadline);
+        }
+        catch (Exception) when (_phase == Phase.Closed)
+        {
+            return ConnectionState.Closed;
+        }
+        catch (Exception error)
+        {
+            Log.Info($"No connection to {host}:{port}: {error.Message}");
+            return deadline.IsCancellationRequested ? ConnectionState.Timeout : ConnectionState.Error;
+        }
+
+        lock (_lock)
+        {
+            if (_phase == Phase.Unconnected)
+            {
+                _transport = transport;
+                _phase = Phase.Start;
+                return ConnectionState.Connected;
+            }
+        }
+
+        transport.Dispose();
+        return ConnectionState.Closed;
+    }
+
+    private async Task RunAsync(Transport transport, Package greeting)
+    {
+        try
+        {
+            await transport.AuthenticateAsync(trustedCertificate);
+            transport.Packages.Send(greeting);
+            await foreach (var package in transport.Packages.ReadAllAsync())
+                Receive(package);
+        }
+        catch (Exception) when (_phase == Phase.Closed)
+        {
+            // Closing the client cut the TLS handshake short.
+        }
+        catch (Exception error) when (error is AuthenticationException or IOException)
+        {
+            Log.Error("Authentication failed - closing the connection.");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Closing the connection: {error.Message}");
+        }
+        finally
+        {
+            Abort();
+        }
+    }
+
+    private void Receive(Package package)
+    {
+        switch (package.Type, _phase)
+        {
+            case (PackageType.Handshake, Phase.Handshaking):
+                AcceptHandshake(JsonBody.Parse(package.Body));
+                break;
+            case (PackageType.Heartbeat, Phase.Working):
+                _heartbeat?.NoteArrival();
+                break;
+            case (PackageType.Data, Phase.Working):
+                _heartbeat?.NoteArrival();
+                ReceiveMessage(package.Body);
+                break;
+            case (PackageType.Kick, _):
+                Abort();
+                break;
+        }
+    }
+
+    private void AcceptHandshake(JsonObject reply)
+    {
+        if (!reply.IsSuccess() || reply["sys"] is not JsonObject sys)
+            throw new WireFormatException($"The handshake was refused: {reply.ToText()}");
+
+        var terms = new HandshakeTerms(sys);
+        IDisposable? work;
+        lock (_lock)
+        {
+            if (_phase != Phase.Handshaking)
+                return;
+
+            _codec = terms.ClientCodec;
+            if (terms.Heartbeat > TimeSpan.Zero)
+                _heartbeat = new Heartbeat(terms.Heartbeat, _time, () => Send(PackageType.Heartbeat), Abort);
+            Send(PackageType.HandshakeAck);
+            _phase = Phase.Working;
+            (work, _handshakeWork) = (_handshakeWork, null);
+        }
+
+        using (work)
+            Guard.Run(_onHandshake, reply["user"] as JsonObject ?? []);
+    }
+
+    private void Send(PackageType type) => _transport?.Packages.Send(new Package(type));
+
+    private void Close(bool drain)
+    {
+        List<IDisposable?> unfinishedWork;
+        lock (_lock)
+        {
+            if (_phase == Phase.Closed)
+                return;
+
+            _phase = Phase.Closed;
+            drain &= _pending.Count > 0 || _lastSentWasNotify;
+            unfinishedWork = [_handshakeWork, .. _pending.Values.Select(request => request.Work)];
+            _pending.Clear();
+            _pushHandlers.Clear();
+        }
+
+        _heartbeat?.Dispose();
+        if (_transport is { } transport)
+        {
+            // Writing is not enough: closing a socket while replies still arrive resets it, which can discard what is under way.
+            if (drain)
+                Task.WaitAll([Task.Run(transport.FinishSendingAsync), _reading.ContinueWith(_ => { })], DrainTimeout);
+            transport.Dispose();
+            Report(ConnectionState.Closed);
+        }
+
+        unfinishedWork.ForEach(work => work?.Dispose());
+    }
+}

@@ -1,0 +1,7 @@
+namespace Brakk.Game;
+
+public enum TransportKind
+{
+    Tcp,
+    Tls,
+}
