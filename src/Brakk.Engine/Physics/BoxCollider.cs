@@ -1,0 +1,11 @@
+namespace Brakk.Engine;
+
+public sealed class BoxCollider(float width, float height) : Collider
+{
+    public Vector2 Size { get; set; } = new(width, height);
+
+    /// <summary>A solid box is no trigger: it keeps its body out of the solid boxes of others, without friction or bounce.</summary>
+    public bool IsSolid { get; init; }
+
+    internal override Figure Figure => Figure.Box(Offset, Size, Owner.Matrix);
+}
