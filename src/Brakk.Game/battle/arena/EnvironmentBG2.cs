@@ -1,0 +1,4 @@
+namespace Brakk.Game;
+
+/// <summary>Smugglers' Harbour.</summary>
+public sealed class EnvironmentBG2 : EnvironmentBG;
