@@ -110,12 +110,30 @@ public static class EnvironmentBGTemplates
     private static SceneObject Eruption() => Group("Eruption",
         new Particles("fx_smoke")
         {
-            Rate = 2.6f, HeadStart = 5, Area = new Vector2(80, 0), Life = 5, Direction = (70, 95), Speed = (55, 75), Scale = 0.8f,
-            Growth = 3, Angle = (-30, 30), FadeIn = 0.08f, FadeOut = 0.6f, Colour = Colour.Hex(0xc85a48), EndColour = Colour.Hex(0x42243e),
+            Rate = 2.6f,
+            HeadStart = 5,
+            Area = new Vector2(80, 0),
+            Life = 5,
+            Direction = (70, 95),
+            Speed = (55, 75),
+            Scale = 0.8f,
+            Growth = 3,
+            Angle = (-30, 30),
+            FadeIn = 0.08f,
+            FadeOut = 0.6f,
+            Colour = Colour.Hex(0xc85a48),
+            EndColour = Colour.Hex(0x42243e),
         }.At(0, 20),
         new Particles("fx_dot")
         {
-            Rate = 9, Area = new Vector2(90, 0), Life = (1, 1.7f), Direction = (60, 120), Speed = (150, 300), Gravity = new Vector2(0, -280),
-            Scale = (0.2f, 0.42f), Colour = Colour.Hex(0xffe36a), EndColour = Colour.Hex(0xff6428),
+            Rate = 9,
+            Area = new Vector2(90, 0),
+            Life = (1, 1.7f),
+            Direction = (60, 120),
+            Speed = (150, 300),
+            Gravity = new Vector2(0, -280),
+            Scale = (0.2f, 0.42f),
+            Colour = Colour.Hex(0xffe36a),
+            EndColour = Colour.Hex(0xff6428),
         });
 }

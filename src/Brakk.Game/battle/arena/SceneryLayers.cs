@@ -19,16 +19,14 @@ internal sealed class SceneryLayers(int level)
         SceneObject shore = Group("Landmarks", landmarks).With(new Parallax(0.45f));
         arena.todarkObjList = [.. distance.GetAll<Sprite>(), .. shore.GetAll<Sprite>()];
 
-        // The landmarks stand in the water, so they are sorted after it by being nearer.
-        arena.seaRender = new SeaRenderer().Named("Sea").Holding(
-            Stretched("sea", 80).At(0, Horizon),
-            Group("Waves",
-                Wave("wave_far", -152, 9, 3),
-                Wave("wave_back", -200, -18, 5),
-                Emitters.Glitter(22, new Vector2(2 * HalfWidth, 110), 0.42f, glitter).At(0, -180)).At(0, 0, -2),
-            Group(FrontName, Wave("wave_front", SeaLevel + 18, 34, 5), Wave("wave_near", -326, -48, 7)).At(0, 0, -3)
-                .Raised(ArenaOrder.FrontWaves));
-        return arena.Holding(distance, arena.seaRender, shore.At(0, 0, -1));
+        Sprite calm = Stretched("sea", 80).At(0, Horizon);
+        SceneObject back = Group("Waves",
+            Wave("wave_far", -152, 9, 3),
+            Wave("wave_back", -200, -18, 5),
+            Emitters.Glitter(22, new Vector2(2 * HalfWidth, 110), 0.42f, glitter).At(0, -180));
+        SceneObject front = Group(FrontName, Wave("wave_front", SeaLevel + 18, 34, 5), Wave("wave_near", -326, -48, 7));
+        arena.seaRender = new SeaRenderer([calm, .. back.GetAll<Sprite>(), .. front.GetAll<Sprite>()]);
+        return arena.Holding(distance, calm, shore, back, front.Raised(ArenaOrder.FrontWaves));
     }
 
     /// <summary>The sun, the moon or whatever else lights this arena.</summary>

@@ -1,7 +1,7 @@
 namespace Brakk.Game;
 
-/// <summary>The water of an arena: all sprites below this object.</summary>
-public sealed class SeaRenderer : Component
+/// <summary>The water of an arena.</summary>
+public sealed class SeaRenderer(IReadOnlyList<Sprite> layers)
 {
     /// <summary>1 in fair weather, less under storm clouds.</summary>
     public float Brightness
@@ -10,7 +10,7 @@ public sealed class SeaRenderer : Component
         set
         {
             field = value;
-            foreach (Sprite water in Owner.GetAll<Sprite>())
+            foreach (Sprite water in layers)
                 water.Colour = new Colour(value, value, value);
         }
     } = 1;

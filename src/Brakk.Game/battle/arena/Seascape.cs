@@ -25,7 +25,7 @@ public static class Seascape
     public static SceneObject Build(int level, int frontRaise = ArenaOrder.FrontWaves)
     {
         var arena = Templates.Build(TemplatePath(level))!.Require<EnvironmentBG>();
-        arena.seaRender.Owner.Find(SceneryLayers.FrontName)!.Raised(frontRaise);
+        arena.Owner.Find(SceneryLayers.FrontName)!.Raised(frontRaise);
         foreach (BrakkPSParam effect in arena.Ambience())
             effect.psParent!.Attach(Templates.Build("PS/" + effect.psName)!.Scaled(effect.scale.X, effect.scale.Y));
         return arena.Owner;

@@ -37,8 +37,14 @@ public static class ImpactEffectTemplates
         Debris(10, 760, 0.78f, "fx_splinter", "fx_splinter", "fx_plank"),
         new Particles("fx_star")
         {
-            Burst = 7, Life = (0.5f, 0.75f), Direction = (20, 160), Speed = (500, 800), Drag = 4, Scale = (0.5f, 0.9f),
-            Spin = (-300, 300), Colour = Colour.Hex(Gold),
+            Burst = 7,
+            Life = (0.5f, 0.75f),
+            Direction = (20, 160),
+            Speed = (500, 800),
+            Drag = 4,
+            Scale = (0.5f, 0.9f),
+            Spin = (-300, 300),
+            Colour = Colour.Hex(Gold),
         },
         Pop("fx_flash", 1.7f, 0.22f, Gold),
         Pop("fx_flash", 1.1f, 0.22f));
@@ -86,12 +92,27 @@ public static class ImpactEffectTemplates
         Flare(4, 0.5f, colour, delay),
         new Particles("fx_spark")
         {
-            Burst = 36, Delay = delay, Life = (0.7f, 1), Speed = (520, 620), Drag = 3.2f, Gravity = new Vector2(0, -220), Scale = 0.8f,
-            Growth = 0.5f, FacesTravel = true, Colour = Colour.Hex(colour),
+            Burst = 36,
+            Delay = delay,
+            Life = (0.7f, 1),
+            Speed = (520, 620),
+            Drag = 3.2f,
+            Gravity = new Vector2(0, -220),
+            Scale = 0.8f,
+            Growth = 0.5f,
+            FacesTravel = true,
+            Colour = Colour.Hex(colour),
         },
         new Particles("fx_star", "fx_twinkle")
         {
-            Burst = 18, Delay = delay, Life = (0.7f, 1), Speed = (120, 400), Drag = 3.2f, Gravity = new Vector2(0, -220),
-            Scale = (0.25f, 0.5f), Spin = (-200, 200), EndColour = Colour.Hex(colour),
+            Burst = 18,
+            Delay = delay,
+            Life = (0.7f, 1),
+            Speed = (120, 400),
+            Drag = 3.2f,
+            Gravity = new Vector2(0, -220),
+            Scale = (0.25f, 0.5f),
+            Spin = (-200, 200),
+            EndColour = Colour.Hex(colour),
         });
 }

@@ -15,8 +15,16 @@ public static class StatusEffectTemplates
         Billow("fx_smoke", 8, 1.3f, 0.5f, Frost),
         new Particles("fx_shard")
         {
-            Burst = 24, Area = ShipArea, Life = (0.6f, 0.9f), Direction = (0, 180), Speed = (250, 650), Gravity = new Vector2(0, -1500),
-            Scale = (0.7f, 1.6f), Angle = (0, 360), Spin = (-500, 500), FadeOut = 0.2f,
+            Burst = 24,
+            Area = ShipArea,
+            Life = (0.6f, 0.9f),
+            Direction = (0, 180),
+            Speed = (250, 650),
+            Gravity = new Vector2(0, -1500),
+            Scale = (0.7f, 1.6f),
+            Angle = (0, 360),
+            Spin = (-500, 500),
+            FadeOut = 0.2f,
         });
 
     [Template("PS/hg_diancipao_shouji01")]

@@ -37,7 +37,14 @@ public static class TrailEffectTemplates
         new Particles("fx_sonic") { Burst = 1, Life = 6, Scale = 0.45f, Growth = 13, FadeOut = 0.3f, Colour = Colour.Hex(0xb8fff0, 0.55f) },
         new Particles("fx_sonic")
         {
-            Burst = 1, Life = 6, Scale = 0.3f, Growth = 13, Direction = 180, Radius = 30, Speed = 14, FadeOut = 0.3f,
+            Burst = 1,
+            Life = 6,
+            Scale = 0.3f,
+            Growth = 13,
+            Direction = 180,
+            Radius = 30,
+            Speed = 14,
+            FadeOut = 0.3f,
             Colour = Colour.Hex(0xb8fff0, 0.35f),
         },
         Wake("fx_note", 6, 0.8f, 0.9f, 0xb8fff0));

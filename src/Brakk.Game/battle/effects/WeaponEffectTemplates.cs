@@ -22,13 +22,32 @@ public static class WeaponEffectTemplates
     public static INode FlameJet() => Effect(
         new Particles("fx_smoke")
         {
-            Rate = 9, Radius = 230, Life = 0.5f, Direction = (-4, 10), Speed = 160, Gravity = new Vector2(0, 400), Scale = 0.45f,
-            Growth = 1.8f, Angle = (0, 360), FadeIn = 0.2f, FadeOut = 0.7f, Colour = Colour.Hex(Soot, 0.7f),
+            Rate = 9,
+            Radius = 230,
+            Life = 0.5f,
+            Direction = (-4, 10),
+            Speed = 160,
+            Gravity = new Vector2(0, 400),
+            Scale = 0.45f,
+            Growth = 1.8f,
+            Angle = (0, 360),
+            FadeIn = 0.2f,
+            FadeOut = 0.7f,
+            Colour = Colour.Hex(Soot, 0.7f),
         },
         new Particles("fx_fireball")
         {
-            Rate = 60, Life = (0.36f, 0.46f), Direction = (-6, 6), Speed = (620, 720), Drag = 0.6f, Scale = (0.17f, 0.23f), Growth = 4.4f,
-            Angle = (0, 360), Spin = (-300, 300), FadeOut = 0.3f, EndColour = Colour.Hex(0xffa890),
+            Rate = 60,
+            Life = (0.36f, 0.46f),
+            Direction = (-6, 6),
+            Speed = (620, 720),
+            Drag = 0.6f,
+            Scale = (0.17f, 0.23f),
+            Growth = 4.4f,
+            Angle = (0, 360),
+            Spin = (-300, 300),
+            FadeOut = 0.3f,
+            EndColour = Colour.Hex(0xffa890),
         },
         Halo(1, Ember, 0.12f).Scaled(2.8f, 1.1f).At(110, 0));
 
@@ -43,7 +62,14 @@ public static class WeaponEffectTemplates
     public static INode RailCharge() => Effect(
         new Particles("fx_spark")
         {
-            Rate = 36, Duration = 0.8f, Radius = 100, Speed = -420, Life = 0.22f, Scale = 0.45f, FacesTravel = true, FadeIn = 0.4f,
+            Rate = 36,
+            Duration = 0.8f,
+            Radius = 100,
+            Speed = -420,
+            Life = 0.22f,
+            Scale = 0.45f,
+            FacesTravel = true,
+            FadeIn = 0.4f,
             Colour = Colour.Hex(Volt),
         },
         new Particles("fx_glow") { Burst = 1, Life = 1, Scale = 0.3f, Growth = 5, FadeOut = 0.05f, Colour = Colour.Hex(Volt) },
@@ -56,15 +82,31 @@ public static class WeaponEffectTemplates
     [Template("PS/FX_qipao_fashe01")]
     public static INode BubbleBlow() => Effect(new Particles("fx_bubble")
     {
-        Burst = 8, Rate = 14, Duration = 0.7f, Life = (0.5f, 0.75f), Speed = (120, 320), Drag = 2, Gravity = new Vector2(0, 260),
-        Scale = (0.4f, 0.9f), Growth = 1.5f,
+        Burst = 8,
+        Rate = 14,
+        Duration = 0.7f,
+        Life = (0.5f, 0.75f),
+        Speed = (120, 320),
+        Drag = 2,
+        Gravity = new Vector2(0, 260),
+        Scale = (0.4f, 0.9f),
+        Growth = 1.5f,
     });
 
     [Template("PS/hg_radio01")]
     public static INode RadioSignal() => Effect(new Particles("fx_sonic")
     {
-        Rate = 5, Burst = 1, Duration = 1.3f, Life = 0.65f, Direction = 90, Radius = 40, Speed = 300, Scale = 0.4f, Growth = 3.2f,
-        FacesTravel = true, Colour = Colour.Hex(Gold),
+        Rate = 5,
+        Burst = 1,
+        Duration = 1.3f,
+        Life = 0.65f,
+        Direction = 90,
+        Radius = 40,
+        Speed = 300,
+        Scale = 0.4f,
+        Growth = 3.2f,
+        FacesTravel = true,
+        Colour = Colour.Hex(Gold),
     });
 
     [Template("PS/FX_tuijinqi01")]
@@ -79,32 +121,71 @@ public static class WeaponEffectTemplates
         NavyShot(0.75f).At(368, 86),
         new Particles("fx_smoke")
         {
-            Rate = 7, Life = 1.5f, Direction = (100, 120), Speed = (110, 150), Scale = 0.5f, Growth = 2.8f, Angle = (-30, 30),
-            FadeOut = 0.7f, StayBehind = true, Colour = Colour.Hex(0x8a8fa8),
+            Rate = 7,
+            Life = 1.5f,
+            Direction = (100, 120),
+            Speed = (110, 150),
+            Scale = 0.5f,
+            Growth = 2.8f,
+            Angle = (-30, 30),
+            FadeOut = 0.7f,
+            StayBehind = true,
+            Colour = Colour.Hex(0x8a8fa8),
         }.At(-155, 215).Ordered(ArenaOrder.Trails));
 
     private static Particles GunSmoke(Interval direction) => new("fx_smoke")
     {
-        Burst = 6, Life = (0.45f, 0.8f), Direction = direction, Speed = (100, 520), Drag = 5, Gravity = new Vector2(0, 240),
-        Scale = (0.22f, 0.4f), Growth = 2, Angle = (-40, 40), FadeOut = 0.6f, StayBehind = true,
+        Burst = 6,
+        Life = (0.45f, 0.8f),
+        Direction = direction,
+        Speed = (100, 520),
+        Drag = 5,
+        Gravity = new Vector2(0, 240),
+        Scale = (0.22f, 0.4f),
+        Growth = 2,
+        Angle = (-40, 40),
+        FadeOut = 0.6f,
+        StayBehind = true,
     };
 
     private static Particles Wash(float size) => Effect(
         new Particles("fx_foam")
         {
-            Rate = 22, Life = 0.6f, Direction = (165, 185), Speed = (120, 300), Scale = (0.4f, 0.7f), Growth = 1.7f, StayBehind = true,
+            Rate = 22,
+            Life = 0.6f,
+            Direction = (165, 185),
+            Speed = (120, 300),
+            Scale = (0.4f, 0.7f),
+            Growth = 1.7f,
+            StayBehind = true,
         }.At(0, -18).Scaled(size),
         new Particles("fx_drop")
         {
-            Rate = 26, Life = 0.5f, Direction = (125, 160), Speed = (260, 460), Gravity = new Vector2(0, -1300), Scale = (0.3f, 0.6f),
-            FacesTravel = true, StayBehind = true, Colour = Colour.Hex(Water),
+            Rate = 26,
+            Life = 0.5f,
+            Direction = (125, 160),
+            Speed = (260, 460),
+            Gravity = new Vector2(0, -1300),
+            Scale = (0.3f, 0.6f),
+            FacesTravel = true,
+            StayBehind = true,
+            Colour = Colour.Hex(Water),
         }.Scaled(size));
 
     private static SceneObject NavyShot(float delay) => Group("Shot",
         new Particles("fx_smoke")
         {
-            Burst = 4, Delay = delay, Duration = 1.1f, Loops = true, Life = 0.7f, Direction = (-5, 30), Speed = (150, 480), Drag = 4,
-            Scale = 0.4f, Growth = 2, FadeOut = 0.6f,
+            Burst = 4,
+            Delay = delay,
+            Duration = 1.1f,
+            Loops = true,
+            Life = 0.7f,
+            Direction = (-5, 30),
+            Speed = (150, 480),
+            Drag = 4,
+            Scale = 0.4f,
+            Growth = 2,
+            FadeOut = 0.6f,
         },
         new Particles("fx_muzzle") { Burst = 1, Delay = delay, Duration = 1.1f, Loops = true, Life = 0.16f, Scale = 0.7f, Growth = 1.8f });
 }

@@ -12,12 +12,26 @@ public static class WeatherEffectTemplates
     public static INode Rain() => Weather(
         new Particles("fx_streak")
         {
-            Rate = 900, HeadStart = 0.5f, Area = Air, Life = 0.45f, Direction = 254, Speed = (1300, 1700), Scale = (0.6f, 1.1f),
-            FacesTravel = true, FadeIn = 0.15f, FadeOut = 0.15f, Colour = Colour.Hex(0xd5e8ff, 0.6f),
+            Rate = 900,
+            HeadStart = 0.5f,
+            Area = Air,
+            Life = 0.45f,
+            Direction = 254,
+            Speed = (1300, 1700),
+            Scale = (0.6f, 1.1f),
+            FacesTravel = true,
+            FadeIn = 0.15f,
+            FadeOut = 0.15f,
+            Colour = Colour.Hex(0xd5e8ff, 0.6f),
         }.At(0, 480),
         new Particles("fx_splash")
         {
-            Rate = 110, Area = new Vector2(Width, 100), Life = 0.25f, Scale = (0.05f, 0.08f), Growth = 2, Colour = Colour.Hex(White, 0.6f),
+            Rate = 110,
+            Area = new Vector2(Width, 100),
+            Life = 0.25f,
+            Scale = (0.05f, 0.08f),
+            Growth = 2,
+            Colour = Colour.Hex(White, 0.6f),
         }.At(0, -335));
 
     /// <summary>One unit wide and high; the arena scales it to 600 by 200, about a sixth of what it covers.</summary>
@@ -27,8 +41,16 @@ public static class WeatherEffectTemplates
         new Sprite("fx_rays") { Colour = Colour.Hex(0xffe9a0, 0.7f) }.At(-360, 520).Scaled(3.4f).With(new Sway { Spin = 5 }),
         new Particles("fx_shimmer")
         {
-            Rate = 34, HeadStart = 2, Area = new Vector2(Width, 320), Life = (1.4f, 2.2f), Direction = 90, Speed = (50, 90),
-            Scale = (0.6f, 1.2f), FadeIn = 0.4f, FadeOut = 0.5f, Colour = Colour.Hex(0xfff0c8, 0.5f),
+            Rate = 34,
+            HeadStart = 2,
+            Area = new Vector2(Width, 320),
+            Life = (1.4f, 2.2f),
+            Direction = 90,
+            Speed = (50, 90),
+            Scale = (0.6f, 1.2f),
+            FadeIn = 0.4f,
+            FadeOut = 0.5f,
+            Colour = Colour.Hex(0xfff0c8, 0.5f),
         }.At(0, -140)).Scaled(1f / 600, 1f / 200));
 
     [Template("PS/FX_XueHua")]
@@ -49,20 +71,35 @@ public static class WeatherEffectTemplates
     public static INode Gale() => Weather(
         new Particles("fx_gust")
         {
-            Rate = 22, HeadStart = 1.2f, Area = Air, Life = (0.8f, 1.2f), Direction = (-3, 3), Speed = (600, 900), Scale = (0.8f, 1.5f),
-            FadeIn = 0.3f, Colour = Colour.Hex(White, 0.7f),
+            Rate = 22,
+            HeadStart = 1.2f,
+            Area = Air,
+            Life = (0.8f, 1.2f),
+            Direction = (-3, 3),
+            Speed = (600, 900),
+            Scale = (0.8f, 1.5f),
+            FadeIn = 0.3f,
+            Colour = Colour.Hex(White, 0.7f),
         }.At(-300, 420),
         new Particles("fx_leaf")
         {
-            Rate = 22, HeadStart = 2, Area = Air, Life = 2, Direction = (-14, 8), Speed = (500, 850), Scale = (0.6f, 1.1f),
-            Spin = (-500, 500), FadeIn = 0.1f, FadeOut = 0.1f,
+            Rate = 22,
+            HeadStart = 2,
+            Area = Air,
+            Life = 2,
+            Direction = (-14, 8),
+            Speed = (500, 850),
+            Scale = (0.6f, 1.1f),
+            Spin = (-500, 500),
+            FadeIn = 0.1f,
+            FadeOut = 0.1f,
         }.At(-500, 420));
 
-    /// <summary>A bed of kelp rooted between the two front waves.</summary>
+    /// <summary>A bed of kelp rooted below the lower edge of the view.</summary>
     [Template("PS/haicao")]
     public static INode Kelp() => Group("Kelp", Enumerable.Range(-22, 45).Select(i =>
             new Sprite(i % 3 == 0 ? "kelp_tall" : "kelp_short")
-                .At(i * 130 + i * i % 7 * 12, -40).Scaled((i % 2 == 0 ? 1 : -1) * (0.75f + i * i % 5 * 0.06f), 0.75f + i * i % 5 * 0.06f)
+                .At(i * 130 + i * i % 7 * 12, -100).Scaled(i % 2 == 0 ? 1 : -1, 1 + i * i % 5 * 0.06f)
                 .With(new Sway { Tilt = 11, Period = 2.8f, Phase = 3 + i * 0.11f })))
         .Ordered(ArenaOrder.FrontWaves + 1);
 
@@ -90,7 +127,16 @@ public static class WeatherEffectTemplates
 
     private static Particles Falling(float rate, Interval scale, uint colour, string sprite) => new Particles(sprite)
     {
-        Rate = rate, HeadStart = 4, Area = Air, Life = (3, 4), Direction = (235, 275), Speed = (70, 170), Scale = scale,
-        Spin = (-90, 90), FadeIn = 0.1f, FadeOut = 0.15f, Colour = Colour.Hex(colour),
+        Rate = rate,
+        HeadStart = 4,
+        Area = Air,
+        Life = (3, 4),
+        Direction = (235, 275),
+        Speed = (70, 170),
+        Scale = scale,
+        Spin = (-90, 90),
+        FadeIn = 0.1f,
+        FadeOut = 0.15f,
+        Colour = Colour.Hex(colour),
     }.At(0, 480);
 }
