@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Gives the label on its object a size per language whenever it is enabled. A size of 0 means the authored one.</summary>
+/// <summary>
+/// Gives the label on its object a size per language whenever it is enabled. A size of 0 means the authored one.
+/// </summary>
 public sealed class ChangeFontSize : Component
 {
     public float ZH_CN_Size;

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Lays out the children of its object in a row, a column, a grid or pages, starting where the first child stands.</summary>
+/// <summary>
+/// Lays out the children of its object in a row, a column, a grid or pages, starting where the first child stands.
+/// </summary>
 public sealed class Grid : Component
 {
     public Arrangement arrangement;
@@ -29,7 +31,9 @@ public sealed class Grid : Component
         Page = 3,
     }
 
-    /// <summary>Moves the children and gives their new local positions; null without children or without a usable width.</summary>
+    /// <summary>
+    /// Moves the children and gives their new local positions; null without children or without a usable width.
+    /// </summary>
     public Vector3[]? ApplySortEffect()
     {
         IReadOnlyList<SceneObject> children = Owner.Children;

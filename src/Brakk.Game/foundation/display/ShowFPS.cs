@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brakk.Game;
 
-/// <summary>Shows the frame rate in the label on its object. It switches itself off at first; enable it again to see it.</summary>
+/// <summary>
+/// Shows the frame rate in the label on its object. It switches itself off at first; enable it again to see it.
+/// </summary>
 public sealed class ShowFPS : Component
 {
     /// <summary>Seconds between two readings.</summary>

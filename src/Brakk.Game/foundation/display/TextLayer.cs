@@ -60,5 +60,6 @@ public sealed class TextLayer : Component
         return wrapped.ToString();
     }
 
-    private static int WidthOf(char character) => character is >= '\u4E00' and <= '\u9FA5' || WidePunctuation.Contains(character) ? 2 : 1;
+    private static int WidthOf(char character) =>
+        character is >= '\u4E00' and <= '\u9FA5' || WidePunctuation.Contains(character) ? 2 : 1;
 }

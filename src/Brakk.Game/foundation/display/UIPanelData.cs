@@ -2,7 +2,9 @@ using static Brakk.Game.PanelLayerType;
 
 namespace Brakk.Game;
 
-/// <summary>The screens of each scene in loading order. A screen that opens over another needs a higher layer than that one.</summary>
+/// <summary>
+/// The screens of each scene in loading order. A screen that opens over another needs a higher layer than that one.
+/// </summary>
 public sealed class UIPanelData
 {
     private static readonly PerRun<UIPanelData> instance = new(() => new UIPanelData());

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Base of the components that show what a text key stands for, and follow the language while they are enabled.</summary>
+/// <summary>
+/// Base of the components that show what a text key stands for, and follow the language while they are enabled.
+/// </summary>
 public abstract class LocalizationBinder : Component
 {
     /// <summary>Empty leaves the object as it was authored.</summary>

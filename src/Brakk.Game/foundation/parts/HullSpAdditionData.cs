@@ -10,7 +10,8 @@ public sealed class HullSpAdditionData : ICSVData<HullSpAdditionData>
     public HullSpAdditionData()
     {
         InitData("HullSpAdditionData");
-        additionDict = Enum.GetValues<BrakkObjQuality>().ToDictionary(quality => quality, quality => ReadSteps(quality).ToArray());
+        additionDict = Enum.GetValues<BrakkObjQuality>()
+            .ToDictionary(quality => quality, quality => ReadSteps(quality).ToArray());
     }
 
     public int GetAdditionSpValue(int lv, string qualityName) => GetPropertyToInt(qualityName, lv);

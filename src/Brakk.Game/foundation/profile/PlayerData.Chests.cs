@@ -46,7 +46,9 @@ public sealed partial class PlayerData
 
     public void SetChestToEmptyByIndex(int index) => Slot(index)?.ChestState = ChestState.Empty;
 
-    /// <summary>Starts the opening, and calls back once the server has given its start time. Ignored while another opens.</summary>
+    /// <summary>
+    /// Starts the opening, and calls back once the server has given its start time. Ignored while another opens.
+    /// </summary>
     public void UnLockChestBox(int index, Action? callback)
     {
         if (Slot(index) is not { } chest || ChestOpeningIndex != ChestDataParam.NoneOpening)
@@ -89,7 +91,8 @@ public sealed partial class PlayerData
         if (Slot(index) is not { } chest)
             return;
 
-        chest.StartOpenTimeStamp = Util.DateTime2TimeStamp(Util.TimeStamp2DateTime(chest.StartOpenTimeStamp).AddMinutes(reduceTime));
+        var start = Util.TimeStamp2DateTime(chest.StartOpenTimeStamp);
+        chest.StartOpenTimeStamp = Util.DateTime2TimeStamp(start.AddMinutes(reduceTime));
         chest.ReduceTime += (int)reduceTime;
     }
 

@@ -90,7 +90,8 @@ public sealed partial class PlayerData
         }
     }
 
-    private static bool IsAtHighestLevel(SkillItemParam skill) => BrakkIDTool.GetSkillLv(skill.SkillId) >= PropertyTool.MaxSkillLevel;
+    private static bool IsAtHighestLevel(SkillItemParam skill) =>
+        BrakkIDTool.GetSkillLv(skill.SkillId) >= PropertyTool.MaxSkillLevel;
 
     /// <summary>The mission types of the five skills follow each other in skill order.</summary>
     private static void TellMissions(MissionCheckControl.MissionType ofFirstSkill, int skillindex, int count)
@@ -99,7 +100,8 @@ public sealed partial class PlayerData
             MissionCheckControl.Instance.Check(ofFirstSkill + (skillindex - 1), count);
     }
 
-    private SkillItemParam? FindSkill(int skillindex) => Skills.Find(skill => BrakkIDTool.GetSkillIndex(skill.SkillId) == skillindex);
+    private SkillItemParam? FindSkill(int skillindex) =>
+        Skills.Find(skill => BrakkIDTool.GetSkillIndex(skill.SkillId) == skillindex);
 
     private bool IsLevelReachedFor(int skillId) => GameLevel >= SkillData.Instance.GetUnLockGameLevel(skillId);
 

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>A player as served to others. Info and ship are present in every record that <see cref="IsUsable"/> accepts.</summary>
+/// <summary>
+/// A player as served to others. Info and ship are present in every record that <see cref="IsUsable"/> accepts.
+/// </summary>
 public sealed class PlayerServerData
 {
     public PlayerInfoParam PlayerInfo = null!;

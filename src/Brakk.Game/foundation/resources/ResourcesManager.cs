@@ -18,7 +18,9 @@ public sealed class ResourcesManager : MonoSingletonBase<ResourcesManager>
         Assets = 1,
     }
 
-    /// <summary>Where table texts come from. The choice holds for the whole run, though this component dies with its scene.</summary>
+    /// <summary>
+    /// Where table texts come from. The choice holds for the whole run, though this component dies with its scene.
+    /// </summary>
     public ResType curResType
     {
         get => TableSource.Value;

@@ -100,7 +100,9 @@ internal sealed class PartDrops
         highestIndexOfSubId[subId] = Math.Max(highestIndexOfSubId.GetValueOrDefault(subId), BrakkIDTool.GetBrakkSubTypeIndex(id));
     }
 
-    /// <summary>A roll lands in the band of one quality; when that yields a locked part, it falls through to the higher ones.</summary>
+    /// <summary>
+    /// A roll lands in the band of one quality; when that yields a locked part, it falls through to the higher ones.
+    /// </summary>
     private int? RollPart(int[] limits, int? forcedQuality, Predicate<int> isUnlocked)
     {
         int roll = 0;

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>What is unlocked, and what chests and skill rewards hold. Levels outside the tables count as the nearest inside.</summary>
+/// <summary>
+/// What is unlocked, and what chests and skill rewards hold. Levels outside the tables count as the nearest inside.
+/// </summary>
 public sealed partial class PropertyTool
 {
     private const float GoldGrowthPerGameLevel = 0.25f;

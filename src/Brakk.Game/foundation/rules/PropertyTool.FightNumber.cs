@@ -22,16 +22,19 @@ public sealed partial class PropertyTool
         return GetFightNum(hp, ap);
     }
 
-    private int HullHp(BrakkObjParam hull) => GetLvHp(HullData.Instance.GetHP(hull.id), HullData.Instance.GetHPadd(hull.id), hull.lv);
+    private int HullHp(BrakkObjParam hull) =>
+        GetLvHp(HullData.Instance.GetHP(hull.id), HullData.Instance.GetHPadd(hull.id), hull.lv);
 
-    private int ItemHp(BrakkObjParam item) => GetLvHp(ItemData.Instance.GetHP(item.id), ItemData.Instance.GetHPadd(item.id), item.lv);
+    private int ItemHp(BrakkObjParam item) =>
+        GetLvHp(ItemData.Instance.GetHP(item.id), ItemData.Instance.GetHPadd(item.id), item.lv);
 
     /// <summary>A flame burns without pause, so it counts by its damage a second.</summary>
     private int WeaponAp(BrakkObjParam weapon)
     {
         var table = WeaponData.Instance;
         int ap = GetLvAp(table.GetAP(weapon.id), table.GetAPadd(weapon.id), weapon.lv);
-        return FlameThrowerSubIds.Contains(BrakkIDTool.GetBrakkSubId(weapon.id)) ? Nearest(ap / table.GetDamageCD(weapon.id)) : ap;
+        bool isFlame = FlameThrowerSubIds.Contains(BrakkIDTool.GetBrakkSubId(weapon.id));
+        return isFlame ? Nearest(ap / table.GetDamageCD(weapon.id)) : ap;
     }
 
     private float LinkFactor(BrakkObjParam part, ReadOnlySpan<BrakkObjParam> others)

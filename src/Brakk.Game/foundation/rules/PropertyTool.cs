@@ -56,7 +56,9 @@ public sealed partial class PropertyTool : SingletonBase<PropertyTool>
     /// <summary>The share by which a part strengthens the parts it is linked to.</summary>
     public float GetAdditionByQuality(int qualityindex, int lv) => AdditionPercent(qualityindex, lv) / 100f;
 
-    /// <summary>The label of a link bonus, such as "+70%", after the linked part's name when <paramref name="longDesc"/>.</summary>
+    /// <summary>
+    /// The label of a link bonus, such as "+70%", after the linked part's name when <paramref name="longDesc"/>.
+    /// </summary>
     public string GetAdditonDesc(int qualityindex, int lv, int subid, out string additionIconSprite, bool longDesc)
     {
         additionIconSprite = BrakkIDTool.GetBrakkType(subid) == BrakkType.Weapon ? "icon_ap" : "icon_hp";

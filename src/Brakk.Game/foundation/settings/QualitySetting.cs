@@ -21,9 +21,12 @@ public sealed class QualitySetting : SingletonBase<QualitySetting>
     }
 
     /// <summary>Measures the device (this one unless another is given) and stores the result.</summary>
-    public DeviceQualityLevel GetQualityLevel(DeviceFacts? device = null) => deviceQualityLevel = (device ?? DeviceFacts.OfDesktop()) switch
+    public DeviceQualityLevel GetQualityLevel(DeviceFacts? device = null) =>
+        deviceQualityLevel = Classify(device ?? DeviceFacts.OfDesktop());
+
+    private static DeviceQualityLevel Classify(DeviceFacts device) => device switch
     {
-        var facts when !facts.GraphicsApi.Contains("opengl es 3", StringComparison.OrdinalIgnoreCase) => DeviceQualityLevel.Low,
+        _ when !device.GraphicsApi.Contains("opengl es 3", StringComparison.OrdinalIgnoreCase) => DeviceQualityLevel.Low,
         { GraphicsMegabytes: <= LittleGraphicsMemory } or { SystemMegabytes: <= LittleSystemMemory } or { Processors: < 2 } =>
             DeviceQualityLevel.Middle,
         _ => DeviceQualityLevel.High,

@@ -16,7 +16,9 @@ public static class DesCode
     [ThreadStatic]
     private static Cipher? lastCipher;
 
-    /// <summary>The password of this device's files: made from the device id, so it is the same whenever it is made again.</summary>
+    /// <summary>
+    /// The password of this device's files: made from the device id, so it is the same whenever it is made again.
+    /// </summary>
     public static string PassWord
     {
         get

@@ -25,7 +25,9 @@ public static class FileTool
         }
     }
 
-    /// <summary>Replaces the file in one step, so that a crash leaves either the old text or the new. A failure is logged.</summary>
+    /// <summary>
+    /// Replaces the file in one step, so that a crash leaves either the old text or the new. A failure is logged.
+    /// </summary>
     public static void createORwriteFile(string fileName, string info)
     {
         try

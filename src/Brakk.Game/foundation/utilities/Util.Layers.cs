@@ -12,7 +12,9 @@ public static partial class Util
         }
     }
 
-    /// <summary>As <see cref="ChangeLayer"/>, but the "Mass" child of any part other than a hull goes on the layer of masses.</summary>
+    /// <summary>
+    /// As <see cref="ChangeLayer"/>, but the "Mass" child of any part other than a hull goes on the layer of masses.
+    /// </summary>
     public static void ChangeBrakkObjLayer(SceneObject root, int layer)
     {
         bool isHull = root.Name.Contains("hull", StringComparison.OrdinalIgnoreCase);

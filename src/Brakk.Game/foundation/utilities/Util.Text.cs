@@ -7,7 +7,8 @@ public static partial class Util
     private const int SecondsPerHour = 3600;
 
     /// <summary>"HH:MM:SS", with as many hours as it takes.</summary>
-    public static string SecondsToTimeStr(int sec) => FormattableString.Invariant($"{sec / SecondsPerHour:00}:{SecondsToMinutes(sec)}");
+    public static string SecondsToTimeStr(int sec) =>
+        FormattableString.Invariant($"{sec / SecondsPerHour:00}:{SecondsToMinutes(sec)}");
 
     /// <summary>"MM:SS"; whole hours are dropped.</summary>
     public static string SecondsToMinutes(int sec) =>

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>The weather, which changes every twelve hours by the device's clock and belongs to the device, not the player.</summary>
+/// <summary>
+/// The weather, which changes every twelve hours by the device's clock and belongs to the device, not the player.
+/// </summary>
 public sealed class ActivityData : IJsonData<ActivityData>
 {
     private const string fileName = "ActivityData";

@@ -27,5 +27,6 @@ public sealed class LeagueLevelData : ICSVData<LeagueLevelData>
     public HashSet<int> GetUnlockBrakkObjHashset(int scoreLevel) => [.. GetIntList("UnlockBrakkObj", scoreLevel)];
 
     /// <summary>The first part of each subtype that the level unlocks.</summary>
-    public List<int> GetUnlockBrakkObjList(int scoreLevel) => GetIntList("UnlockBrakkObj", scoreLevel).ConvertAll(subId => subId + 1);
+    public List<int> GetUnlockBrakkObjList(int scoreLevel) =>
+        GetIntList("UnlockBrakkObj", scoreLevel).ConvertAll(subId => subId + 1);
 }

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Hands analytics events to the host. Parameters are keys and values in turn. A failure is logged, never thrown.</summary>
+/// <summary>
+/// Hands analytics events to the host. Parameters are keys and values in turn. A failure is logged, never thrown.
+/// </summary>
 public static class CollectInfoEvent
 {
     private static readonly PerRun<bool> IsOn = new(() => true);
@@ -17,7 +19,8 @@ public static class CollectInfoEvent
     {
     }
 
-    public static void SendEvent(EventType eventType, params string[]? event_params) => SendEvent(eventType.ToString(), event_params);
+    public static void SendEvent(EventType eventType, params string[]? event_params) =>
+        SendEvent(eventType.ToString(), event_params);
 
     /// <summary>The count is joined to the name: "Gift105".</summary>
     public static void SendEventWithCount(EventType eventType, string count, params string[]? event_params) =>

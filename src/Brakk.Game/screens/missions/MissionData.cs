@@ -5,5 +5,6 @@ public sealed class MissionData : ICSVData<MissionData>
 {
     public MissionData() => InitData("MissionData");
 
-    public MissionCheckControl.MissionType GetType(int id) => Enum.Parse<MissionCheckControl.MissionType>(GetProperty("Type", id));
+    public MissionCheckControl.MissionType GetType(int id) =>
+        Enum.Parse<MissionCheckControl.MissionType>(GetProperty("Type", id));
 }

@@ -13,9 +13,11 @@ public sealed class ShopData : ICSVData<ShopData>
 
     public override List<string> GetIDList() => UsesIosList ? ios.GetIDList() : base.GetIDList();
 
-    public override string GetProperty(string name, int id) => UsesIosList ? ios.GetProperty(name, id) : base.GetProperty(name, id);
+    public override string GetProperty(string name, int id) =>
+        UsesIosList ? ios.GetProperty(name, id) : base.GetProperty(name, id);
 
-    public override string GetProperty(string name, string id) => UsesIosList ? ios.GetProperty(name, id) : base.GetProperty(name, id);
+    public override string GetProperty(string name, string id) =>
+        UsesIosList ? ios.GetProperty(name, id) : base.GetProperty(name, id);
 
     /// <summary>For real-money goods this is also the product name by which an order is credited.</summary>
     public string GetName(int id) => GetProperty("NameZH", id);

@@ -18,7 +18,8 @@ public sealed class ChestData : ICSVData<ChestData>
     public int GetOpenTime(ChestType type)
     {
         int minutes = GetRequiredInt("OpenTime", GetOrigId(type));
-        return PlayerData.Instance.playerData.ShopGiftData is { IsBuyMonthCard: true } ? Math.Max(minutes - MonthCardCut, 1) : minutes;
+        bool hasMonthCard = PlayerData.Instance.playerData.ShopGiftData is { IsBuyMonthCard: true };
+        return hasMonthCard ? Math.Max(minutes - MonthCardCut, 1) : minutes;
     }
 
     public int GetDropObjNum(ChestType type) => GetRequiredInt("DropObjNum", GetOrigId(type));
