@@ -3,19 +3,19 @@ namespace Brakk.Wire;
 /// <summary>Reads forward through bytes from a peer. Running past the end raises <see cref="WireFormatException"/>.</summary>
 internal ref struct ByteReader(ReadOnlySpan<byte> bytes)
 {
-    private ReadOnlySpan<byte> _rest = bytes;
+    private ReadOnlySpan<byte> rest = bytes;
 
-    public readonly int Remaining => _rest.Length;
+    public readonly int Remaining => rest.Length;
 
     public byte ReadByte() => ReadBytes(1)[0];
 
     public ReadOnlySpan<byte> ReadBytes(uint count)
     {
-        if (count > _rest.Length)
-            throw new WireFormatException($"{count} bytes are announced, but only {_rest.Length} are left.");
+        if (count > rest.Length)
+            throw new WireFormatException($"{count} bytes are announced, but only {rest.Length} are left.");
 
-        var taken = _rest[..(int)count];
-        _rest = _rest[(int)count..];
+        var taken = rest[..(int)count];
+        rest = rest[(int)count..];
         return taken;
     }
 

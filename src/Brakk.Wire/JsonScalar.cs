@@ -20,5 +20,7 @@ public static class JsonScalar
 
     /// <exception cref="WireFormatException">The value is neither true nor false, in any letter case.</exception>
     public static bool ToBool(JsonNode? value, string name) =>
-        bool.TryParse(ToText(value, name), out var truth) ? truth : throw new WireFormatException($"\"{name}\" is not a boolean.");
+        bool.TryParse(ToText(value, name), out var truth)
+            ? truth
+            : throw new WireFormatException($"\"{name}\" is not a boolean.");
 }

@@ -7,27 +7,27 @@ namespace Brakk.Wire;
 /// <param name="maxBodyLength">A header that announces more raises <see cref="WireFormatException"/>.</param>
 public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
 {
-    private readonly byte[] _header = new byte[Package.HeaderLength];
-    private byte[]? _body;
-    private int _filled;
+    private readonly byte[] header = new byte[Package.HeaderLength];
+    private byte[]? body;
+    private int filled;
 
     /// <summary>Takes the next bytes of the stream and returns the packages that they complete, in order.</summary>
     public List<Package> Feed(ReadOnlySpan<byte> bytes)
     {
         var packages = new List<Package>();
-        while (Fill(_body ?? _header, ref bytes))
+        while (Fill(body ?? header, ref bytes))
         {
-            if (_body is null)
+            if (body is null)
             {
-                _body = new byte[AnnouncedLength()];
+                body = new byte[AnnouncedLength()];
             }
             else
             {
-                packages.Add(new Package((PackageType)_header[0], _body));
-                _body = null;
+                packages.Add(new Package((PackageType)header[0], body));
+                body = null;
             }
 
-            _filled = 0;
+            filled = 0;
         }
 
         return packages;
@@ -35,16 +35,16 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
 
     private bool Fill(byte[] target, ref ReadOnlySpan<byte> bytes)
     {
-        var count = Math.Min(target.Length - _filled, bytes.Length);
-        bytes[..count].CopyTo(target.AsSpan(_filled));
+        var count = Math.Min(target.Length - filled, bytes.Length);
+        bytes[..count].CopyTo(target.AsSpan(filled));
         bytes = bytes[count..];
-        _filled += count;
-        return _filled == target.Length;
+        filled += count;
+        return filled == target.Length;
     }
 
     private int AnnouncedLength()
     {
-        var length = (_header[1] << 16) | (_header[2] << 8) | _header[3];
+        var length = (header[1] << 16) | (header[2] << 8) | header[3];
         return length <= maxBodyLength ? length : throw new WireFormatException($"A package of {length} bytes is too long.");
     }
 }

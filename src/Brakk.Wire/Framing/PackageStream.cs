@@ -11,20 +11,20 @@ public sealed class PackageStream : IDisposable
 {
     private const int ReadBufferLength = 16 * 1024;
 
-    private readonly Stream _stream;
-    private readonly PackageReader _reader;
-    private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
-    private readonly Task _writing;
+    private readonly Stream stream;
+    private readonly PackageReader reader;
+    private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Task writing;
 
     public PackageStream(Stream stream, int maxBodyLength = Package.MaxBodyLength)
     {
-        _stream = stream;
-        _reader = new PackageReader(maxBodyLength);
-        _writing = WriteOutboxAsync();
+        this.stream = stream;
+        reader = new PackageReader(maxBodyLength);
+        writing = WriteOutboxAsync();
     }
 
     /// <summary>Queues the package and returns at once; false when sending has finished or failed.</summary>
-    public bool Send(Package package) => _outbox.Writer.TryWrite(package.ToBytes());
+    public bool Send(Package package) => outbox.Writer.TryWrite(package.ToBytes());
 
     /// <summary>The packages as they arrive. The sequence ends when the stream ends, breaks or is disposed.</summary>
     /// <exception cref="WireFormatException">A header announces more than the limit given at creation.</exception>
@@ -33,7 +33,7 @@ public sealed class PackageStream : IDisposable
         var buffer = new byte[ReadBufferLength];
         while (await ReadSomeAsync(buffer, cancellation).ConfigureAwait(false) is > 0 and var count)
         {
-            foreach (var package in _reader.Feed(buffer.AsSpan(0, count)))
+            foreach (var package in reader.Feed(buffer.AsSpan(0, count)))
                 yield return package;
         }
     }
@@ -41,15 +41,15 @@ public sealed class PackageStream : IDisposable
     /// <summary>Accepts no more packages. Completes, never with an error, once those queued are written or cannot be.</summary>
     public Task FinishSendingAsync()
     {
-        _outbox.Writer.TryComplete();
-        return _writing;
+        outbox.Writer.TryComplete();
+        return writing;
     }
 
     /// <summary>Closes the stream at once; packages still queued are lost.</summary>
     public void Dispose()
     {
-        _outbox.Writer.TryComplete();
-        _stream.Dispose();
+        outbox.Writer.TryComplete();
+        stream.Dispose();
     }
 
     private static bool IsBrokenStream(Exception error) =>
@@ -59,7 +59,7 @@ public sealed class PackageStream : IDisposable
     {
         try
         {
-            return await _stream.ReadAsync(buffer, cancellation).ConfigureAwait(false);
+            return await stream.ReadAsync(buffer, cancellation).ConfigureAwait(false);
         }
         catch (Exception error) when (IsBrokenStream(error))
         {
@@ -71,13 +71,13 @@ public sealed class PackageStream : IDisposable
     {
         try
         {
-            await foreach (var bytes in _outbox.Reader.ReadAllAsync().ConfigureAwait(false))
-                await _stream.WriteAsync(bytes).ConfigureAwait(false);
+            await foreach (var bytes in outbox.Reader.ReadAllAsync().ConfigureAwait(false))
+                await stream.WriteAsync(bytes).ConfigureAwait(false);
         }
         catch (Exception error) when (IsBrokenStream(error))
         {
             // The stream stays open for the reader: what the peer sent before it left must still be handled.
-            _outbox.Writer.TryComplete();
+            outbox.Writer.TryComplete();
         }
     }
 }

@@ -9,7 +9,8 @@ internal static class SchemaEncoder
 {
     public static byte[] Encode(Schema schema, JsonObject body)
     {
-        if (schema.Fields.FirstOrDefault(field => field.Option == FieldOption.Required && body[field.Name] is null) is { } missing)
+        var missing = schema.Fields.FirstOrDefault(field => field.Option == FieldOption.Required && body[field.Name] is null);
+        if (missing is not null)
             throw new WireFormatException($"The required field \"{missing.Name}\" is missing.");
 
         var output = new MemoryStream();

@@ -32,8 +32,8 @@ public class FramingTests
             for (var second = first; second <= Stream.Length; second++)
             {
                 var reader = new PackageReader();
-                List<Package> read =
-                    [.. reader.Feed(Stream.AsSpan(..first)), .. reader.Feed(Stream.AsSpan(first..second)), .. reader.Feed(Stream.AsSpan(second..))];
+                byte[][] pieces = [Stream[..first], Stream[first..second], Stream[second..]];
+                List<Package> read = [.. pieces.SelectMany(piece => reader.Feed(piece))];
 
                 Assert.True(read.Count == Packages.Length && read.Zip(Packages).All(IsSame), $"Split at {first} and {second}");
             }

@@ -19,14 +19,19 @@ public class MessageCodecTests
             "own": { "option": "optional", "type": "Own", "tag": 9 },
             "tree": { "option": "repeated", "type": "Tree", "tag": 16 },
             "__messages": { "Own": { "x": { "option": "required", "type": "uInt32", "tag": 1 }, "__tags": { "1": "x" } } },
-            "__tags": { "1": "u", "2": "us", "3": "i", "4": "s", "5": "f", "6": "d", "7": "t", "8": "ts", "9": "own", "16": "tree" }
+            "__tags": { "1": "u", "2": "us", "3": "i", "4": "s", "5": "f", "6": "d",
+              "7": "t", "8": "ts", "9": "own", "16": "tree" }
           },
-          "message Tree": { "n": { "option": "optional", "type": "int32", "tag": 1 }, "in": { "option": "optional", "type": "Tree", "tag": 2 } }
+          "message Tree": {
+            "n": { "option": "optional", "type": "int32", "tag": 1 },
+            "in": { "option": "optional", "type": "Tree", "tag": 2 }
+          }
         }
         """;
 
     // Only what the server sends has schemas, so a codec that mixes up the two directions fails.
-    private static readonly HandshakeTerms Terms = new(Json($$"""{ "dict": { "coded": 258 }, "protos": { "server": {{Protos}} } }"""));
+    private static readonly HandshakeTerms Terms =
+        new(Json($$"""{ "dict": { "coded": 258 }, "protos": { "server": {{Protos}} } }"""));
 
     [Theory]
     [InlineData(MessageType.Request, 1, "a.b", "00 01 03'a.b' '{}'")]

@@ -18,7 +18,8 @@ internal static class ConnectionNotices
             if (Screens is { IsLoadingScreenShown: true, HasLoadingBarStarted: false })
                 Screens.SetConnectionNotice(true);
         }
-        else if (Screens.IsInBattle ? Screens.IsBattleResultDue : Screens is { IsLoadingScreenShown: false, IsBusyOverlayShown: false })
+        else if (Screens is { IsInBattle: true, IsBattleResultDue: true }
+            or { IsInBattle: false, IsLoadingScreenShown: false, IsBusyOverlayShown: false })
         {
             Screens.ShowReconnect();
         }
@@ -56,7 +57,7 @@ internal static class ConnectionNotices
             Screens.StartLoadingBar();
     }
 
-    /// <summary>A battle's result books its rewards, so it waits behind the reconnect screen until a login has finished.</summary>
+    /// <summary>A battle's result books its rewards, so it waits behind the reconnect screen for a finished login.</summary>
     public static void ShowHeldBattleResult()
     {
         if (Screens is not { IsInBattle: true, IsReconnectShown: true })

@@ -14,16 +14,16 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     private static readonly PerRun<NetworkClient?> ClosedWithTheRun = new();
 
     // Makes "replace the client and name its hop" one step, which quitting cannot fall into the middle of.
-    private readonly Lock _hopLock = new();
-    private volatile ProtocolClient? _protocolClient;
-    private volatile ClientState _clientState;
-    private volatile ConnectionState _clientNetWorkState = ConnectionState.Connecting;
+    private readonly Lock hopLock = new();
+    private volatile ProtocolClient? current;
+    private volatile ClientState currentHop;
+    private volatile ConnectionState lastReported = ConnectionState.Connecting;
     private Action? connectCallBackAction;
     private string gateHost = "";
     private int gatePort;
     private string robotUid = "";
     private string? _uid;
-    private bool _isLoggedIn;
+    private bool isLoggedIn;
 
     public enum ClientState
     {
@@ -33,14 +33,14 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     }
 
     /// <summary>The connection of the moment: read it afresh for every request. Null before the first attempt.</summary>
-    public ProtocolClient? protocolClient => _protocolClient;
+    public ProtocolClient? protocolClient => current;
 
-    public ClientState clientState => _clientState;
+    public ClientState clientState => currentHop;
 
-    public ConnectionState clientNetWorkState => _clientNetWorkState;
+    public ConnectionState clientNetWorkState => lastReported;
 
     /// <summary>From a finished login until the connection drops: only then does the server keep what it is sent.</summary>
-    public bool isConnect => _isLoggedIn && _clientNetWorkState == ConnectionState.Connected;
+    public bool isConnect => isLoggedIn && lastReported == ConnectionState.Connected;
 
     /// <summary>Also the player's password: log it through <see cref="UidMask"/> only.</summary>
     public string uid => robotUid != "" ? robotUid : _uid ??= StoredOrDeviceUid();
@@ -72,17 +72,17 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     /// <summary>From now on no lost connection is made again. The current one stays open for the last requests.</summary>
     public void StopReconnecting()
     {
-        lock (_hopLock)
-            _clientState = ClientState.Close;
+        lock (hopLock)
+            currentHop = ClientState.Close;
     }
 
     public void Dispose()
     {
         StopReconnecting();
-        _protocolClient?.Abort();
+        current?.Abort();
     }
 
-    internal void NoteLoginFinished() => _isLoggedIn = true;
+    internal void NoteLoginFinished() => isLoggedIn = true;
 
     private static string StoredOrDeviceUid()
     {
@@ -97,12 +97,13 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
 
     private void ConnectGate()
     {
-        _isLoggedIn = false;
+        isLoggedIn = false;
         if (BeginHop(ClientState.GateConnectting, TransportKind.Tcp) is { } gate)
             gate.Connect(gateHost, gatePort, () => gate.Handshake([], _ => QueryGate(gate)));
     }
 
-    private void QueryGate(ProtocolClient gate) => gate.Request("gate.gateHandler.queryEntry", new() { ["uid"] = uid }, OnGateQuery);
+    private void QueryGate(ProtocolClient gate) =>
+        gate.Request("gate.gateHandler.queryEntry", new() { ["uid"] = uid }, OnGateQuery);
 
     private void OnGateQuery(JsonObject reply)
     {
@@ -130,7 +131,9 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     // The reply's code is not read: the login chain's first request succeeds or fails on its own terms.
     private void Entry(ProtocolClient connector) =>
         connector.Request(
-            "connector.entryHandler.entry", new() { ["uid"] = uid }, _ => Loom.QueueOnMainThread(() => connectCallBackAction?.Invoke()));
+            "connector.entryHandler.entry",
+            new() { ["uid"] = uid },
+            _ => Loom.QueueOnMainThread(() => connectCallBackAction?.Invoke()));
 
     /// <summary>Puts a new client in the place of the one held, whose closing is not reported. Null after quitting.</summary>
     private ProtocolClient? BeginHop(ClientState hop, TransportKind kind)
@@ -138,26 +141,26 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
         var settings = NetWorkConfigData.Instance;
         var next = new ProtocolClient(kind, settings.trustedCertificate, settings.connectionTime);
         next.ConnectionStateChanged += OnNetWorkStateChange;
-        lock (_hopLock)
+        lock (hopLock)
         {
-            if (_clientState == ClientState.Close)
+            if (currentHop == ClientState.Close)
                 return null;
 
-            if (_protocolClient is { } previous)
+            if (current is { } previous)
             {
                 previous.ConnectionStateChanged -= OnNetWorkStateChange;
                 previous.Abort();
             }
 
-            _clientState = hop;
-            return _protocolClient = next;
+            currentHop = hop;
+            return current = next;
         }
     }
 
     private void OnNetWorkStateChange(ConnectionState state)
     {
-        _clientNetWorkState = state;
-        var hop = _clientState;
+        lastReported = state;
+        var hop = currentHop;
         if (hop == ClientState.Close || state == ConnectionState.Connecting)
             return;
 

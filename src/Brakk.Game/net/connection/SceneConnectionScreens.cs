@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>The screens of the running scene. Between two scenes some do not exist, and what is asked of them is skipped.</summary>
+/// <summary>The screens of the running scene. Between two scenes, what is asked of a missing one is skipped.</summary>
 internal sealed class SceneConnectionScreens : IConnectionScreens
 {
     public bool IsFirstStart => MainSceneUIControl.isFirstStartGame;

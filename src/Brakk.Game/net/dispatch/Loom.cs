@@ -9,9 +9,9 @@ public sealed class Loom : Component
 
     private readonly List<Action> _actions = [];
     private readonly List<DelayedQueueItem> _delayed = [];
-    private readonly SemaphoreSlim _freeWorkers = new(maxThreads);
+    private readonly SemaphoreSlim freeWorkers = new(maxThreads);
 
-    /// <summary>Made on first use, which must be on the main thread. Null once it has been disabled, as at the end of a run.</summary>
+    /// <summary>Made on first use, which must be on the main thread. Null once disabled, as at the end of a run.</summary>
     public static Loom? Current
     {
         get
@@ -46,13 +46,13 @@ public sealed class Loom : Component
         }
     }
 
-    /// <summary>Runs the action on a pool worker and swallows its errors. Blocks while a hundred such workers are running.</summary>
+    /// <summary>Runs the action on a pool worker and swallows its errors. Blocks while a hundred of them are running.</summary>
     public static void RunAsync(Action action)
     {
         if (Current is not { } loom)
             return;
 
-        loom._freeWorkers.Wait();
+        loom.freeWorkers.Wait();
         Task.Run(() => loom.RunAction(action));
     }
 
@@ -101,7 +101,7 @@ public sealed class Loom : Component
         }
         finally
         {
-            _freeWorkers.Release();
+            freeWorkers.Release();
         }
     }
 

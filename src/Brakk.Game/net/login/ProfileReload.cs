@@ -25,7 +25,8 @@ public static class ProfileReload
             Guard.Run(subscription.Handler);
     }
 
-    private static void ForgetDestroyed() => Subscriptions.Value.RemoveAll(subscription => subscription.Owner is { IsAlive: false });
+    private static void ForgetDestroyed() =>
+        Subscriptions.Value.RemoveAll(subscription => subscription.Owner is { IsAlive: false });
 
     private sealed record Subscription(Component? Owner, Action Handler);
 }

@@ -17,7 +17,10 @@ public sealed partial class PlayerDataNetClient
 
     /// <param name="callback">Runs once the server has stored the section, a frame later than other routes' callbacks.</param>
     public void SetPlayerInfo(Action? callback = null) =>
-        Upload("logic.playerDataHandler.setPlayerInfo", Profile.PlayerInfo, callback is null ? null : () => Loom.QueueOnMainThread(callback));
+        Upload(
+            "logic.playerDataHandler.setPlayerInfo",
+            Profile.PlayerInfo,
+            callback is null ? null : () => Loom.QueueOnMainThread(callback));
 
     public void SetChestData() => Upload("logic.playerDataHandler.setChestData", Profile.ChestData);
 
@@ -62,7 +65,8 @@ public sealed partial class PlayerDataNetClient
 
     public void GetGuideData() => Fetch("logic.playerDataHandler.getGuideData", () => ref Profile.GuideData);
 
-    public void GetShopGiftJsonDataData() => Fetch("logic.playerDataHandler.getShopGiftJsonDataData", () => ref Profile.ShopGiftData);
+    public void GetShopGiftJsonDataData() =>
+        Fetch("logic.playerDataHandler.getShopGiftJsonDataData", () => ref Profile.ShopGiftData);
 
     public void GetLeagueGameData() =>
         Fetch("logic.playerDataHandler.getLeagueGameData", () => ref Profile.LeagueGameData, rebuild: false);

@@ -33,7 +33,9 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
 
     public void IsExistNickName(string nickName, Action<bool>? callback) =>
         Requests.Ask(
-            "logic.playerDataHandler.getIsExistNickNack", new() { ["nickName"] = nickName }, reply => reply.Bool("exist"), callback);
+            "logic.playerDataHandler.getIsExistNickNack",
+            new() { ["nickName"] = nickName },
+            reply => reply.Bool("exist"), callback);
 
     public void CheckSensitiveString(string nickName, Action<bool>? callback) =>
         Requests.Ask(
@@ -45,7 +47,9 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
     /// <summary>The profile takes the name once the server has confirmed it.</summary>
     public void SetUserNickName(string nickName) =>
         Requests.Tell(
-            "logic.playerDataHandler.setUserNickName", new() { ["nickName"] = nickName }, () => Profile.PlayerInfo.nickName = nickName);
+            "logic.playerDataHandler.setUserNickName",
+            new() { ["nickName"] = nickName },
+            () => Profile.PlayerInfo.nickName = nickName);
 
     /// <summary>The web activity record is not kept on the server, so nothing is fetched and the callback never runs.</summary>
     public void GetWebActivityData(Action? callback)

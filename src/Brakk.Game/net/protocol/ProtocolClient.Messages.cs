@@ -5,11 +5,11 @@ namespace Brakk.Game;
 
 public sealed partial class ProtocolClient
 {
-    private readonly Dictionary<uint, PendingRequest> _pending = [];
-    private readonly Dictionary<string, Action<JsonObject>[]> _pushHandlers = [];
-    private MessageCodec _codec = MessageCodec.Plain;
-    private uint _lastRequestId;
-    private bool _lastSentWasNotify;
+    private readonly Dictionary<uint, PendingRequest> pending = [];
+    private readonly Dictionary<string, Action<JsonObject>[]> pushHandlers = [];
+    private MessageCodec codec = MessageCodec.Plain;
+    private uint lastRequestId;
+    private bool lastSentWasNotify;
 
     /// <summary>
     /// Sends a request; the callback gets the reply once. A request made before the handshake is done, or still unanswered when
@@ -18,13 +18,13 @@ public sealed partial class ProtocolClient
     /// <exception cref="WireFormatException">The route is too long or the body breaks the route's schema.</exception>
     public void Request(string route, JsonObject body, Action<JsonObject>? onReply)
     {
-        lock (_lock)
+        lock (guard)
         {
-            var id = ++_lastRequestId;
-            if (_transport is null)
+            var id = ++lastRequestId;
+            if (transport is null)
                 Log.Info("not init");
-            if (_phase == Phase.Working && TrySend(MessageType.Request, id, route, body))
-                _pending[id] = new PendingRequest(route, onReply, Background.Begin());
+            if (phase == Phase.Working && TrySend(MessageType.Request, id, route, body))
+                pending[id] = new PendingRequest(route, onReply, Background.Begin());
         }
     }
 
@@ -32,9 +32,9 @@ public sealed partial class ProtocolClient
     /// <exception cref="WireFormatException">The route is too long or the body breaks the route's schema.</exception>
     public void Notify(string route, JsonObject body)
     {
-        lock (_lock)
+        lock (guard)
         {
-            if (_phase == Phase.Working)
+            if (phase == Phase.Working)
                 TrySend(MessageType.Notify, 0, route, body);
         }
     }
@@ -42,15 +42,15 @@ public sealed partial class ProtocolClient
     /// <summary>Adds a handler for the server's pushes on a route; handlers run in the order added.</summary>
     public void On(string route, Action<JsonObject> handler)
     {
-        lock (_lock)
-            _pushHandlers[route] = [.. _pushHandlers.GetValueOrDefault(route, []), handler];
+        lock (guard)
+            pushHandlers[route] = [.. pushHandlers.GetValueOrDefault(route, []), handler];
     }
 
     private bool TrySend(MessageType type, uint id, string route, JsonObject body)
     {
-        var package = _codec.Encode(type, id, route, body);
-        _lastSentWasNotify = type == MessageType.Notify;
-        return _transport!.Packages.Send(package);
+        var package = codec.Encode(type, id, route, body);
+        lastSentWasNotify = type == MessageType.Notify;
+        return transport!.Packages.Send(package);
     }
 
     private void ReceiveMessage(byte[] data)
@@ -58,7 +58,7 @@ public sealed partial class ProtocolClient
         MessageFrame frame;
         try
         {
-            frame = _codec.ReadFrame(data);
+            frame = codec.ReadFrame(data);
         }
         catch (WireFormatException error)
         {
@@ -81,7 +81,7 @@ public sealed partial class ProtocolClient
     {
         try
         {
-            var body = _codec.DecodeBody(route, bytes);
+            var body = codec.DecodeBody(route, bytes);
             foreach (var receiver in receivers)
                 Guard.Run(receiver, body);
         }
@@ -93,14 +93,14 @@ public sealed partial class ProtocolClient
 
     private PendingRequest? TakePending(uint id)
     {
-        lock (_lock)
-            return _pending.Remove(id, out var request) ? request : null;
+        lock (guard)
+            return pending.Remove(id, out var request) ? request : null;
     }
 
     private Action<JsonObject>[] PushHandlersOf(string route)
     {
-        lock (_lock)
-            return _pushHandlers.GetValueOrDefault(route, []);
+        lock (guard)
+            return pushHandlers.GetValueOrDefault(route, []);
     }
 
     /// <param name="Work">Marks the run as busy until the reply has been handled or the connection is gone.</param>

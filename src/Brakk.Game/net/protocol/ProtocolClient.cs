@@ -11,7 +11,8 @@ namespace Brakk.Game;
 /// </summary>
 /// <param name="trustedCertificate">What the server's certificate must chain to; null for the system's trust store.</param>
 /// <param name="time">Drives the heartbeat and the connect time-out; real time unless given.</param>
-public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2? trustedCertificate = null, TimeProvider? time = null)
+public sealed partial class ProtocolClient(
+    TransportKind kind, X509Certificate2? trustedCertificate = null, TimeProvider? time = null)
 {
     private const string ProtocolVersion = "0.3.0";
     private const string ClientType = "brakk";
@@ -19,14 +20,14 @@ public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2?
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(2);
 
-    private readonly TimeProvider _time = time ?? TimeProvider.System;
-    private readonly Lock _lock = new();
-    private volatile Phase _phase;
-    private Transport? _transport;
-    private Task _reading = Task.CompletedTask;
-    private Heartbeat? _heartbeat;
-    private Action<JsonObject>? _onHandshake;
-    private IDisposable? _handshakeWork;
+    private readonly TimeProvider clock = time ?? TimeProvider.System;
+    private readonly Lock guard = new();
+    private volatile Phase phase;
+    private Transport? transport;
+    private Task reading = Task.CompletedTask;
+    private Heartbeat? heartbeat;
+    private Action<JsonObject>? onHandshake;
+    private IDisposable? handshakeWork;
 
     public event Action<ConnectionState>? ConnectionStateChanged;
 
@@ -44,7 +45,7 @@ public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2?
     {
         Report(ConnectionState.Connecting);
         var work = Background.Begin();
-        var deadline = new CancellationTokenSource(ConnectTimeout, _time);
+        var deadline = new CancellationTokenSource(ConnectTimeout, clock);
         Task.Run(async () =>
         {
             using (work)
@@ -67,15 +68,15 @@ public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2?
             ["sys"] = new JsonObject { ["version"] = ProtocolVersion, ["type"] = ClientType },
             ["user"] = user?.DeepClone() ?? new JsonObject(),
         };
-        lock (_lock)
+        lock (guard)
         {
-            if (_phase != Phase.Start || _transport is not { } transport)
+            if (phase != Phase.Start || transport is not { } opened)
                 return;
 
-            _phase = Phase.Handshaking;
-            _onHandshake = onHandshake;
-            _handshakeWork = Background.Begin();
-            _reading = Task.Run(() => RunAsync(transport, new Package(PackageType.Handshake, JsonBody.ToBytes(greeting))));
+            phase = Phase.Handshaking;
+            this.onHandshake = onHandshake;
+            handshakeWork = Background.Begin();
+            reading = Task.Run(() => RunAsync(opened, new Package(PackageType.Handshake, JsonBody.ToBytes(greeting))));
         }
     }
 
@@ -98,7 +99,7 @@ public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2?
         {
             transport = await Transport.ConnectAsync(host, port, kind, deadline);
         }
-        catch (Exception) when (_phase == Phase.Closed)
+        catch (Exception) when (phase == Phase.Closed)
         {
             return ConnectionState.Closed;
         }
@@ -108,12 +109,12 @@ public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2?
             return deadline.IsCancellationRequested ? ConnectionState.Timeout : ConnectionState.Error;
         }
 
-        lock (_lock)
+        lock (guard)
         {
-            if (_phase == Phase.Unconnected)
+            if (phase == Phase.Unconnected)
             {
-                _transport = transport;
-                _phase = Phase.Start;
+                this.transport = transport;
+                phase = Phase.Start;
                 return ConnectionState.Connected;
             }
         }
@@ -131,7 +132,7 @@ public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2?
             await foreach (var package in transport.Packages.ReadAllAsync())
                 Receive(package);
         }
-        catch (Exception) when (_phase == Phase.Closed)
+        catch (Exception) when (phase == Phase.Closed)
         {
             // Closing the client cut the TLS handshake short.
         }
@@ -151,16 +152,16 @@ public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2?
 
     private void Receive(Package package)
     {
-        switch (package.Type, _phase)
+        switch (package.Type, phase)
         {
             case (PackageType.Handshake, Phase.Handshaking):
                 AcceptHandshake(JsonBody.Parse(package.Body));
                 break;
             case (PackageType.Heartbeat, Phase.Working):
-                _heartbeat?.NoteArrival();
+                heartbeat?.NoteArrival();
                 break;
             case (PackageType.Data, Phase.Working):
-                _heartbeat?.NoteArrival();
+                heartbeat?.NoteArrival();
                 ReceiveMessage(package.Body);
                 break;
             case (PackageType.Kick, _):
@@ -176,46 +177,46 @@ public sealed partial class ProtocolClient(TransportKind kind, X509Certificate2?
 
         var terms = new HandshakeTerms(sys);
         IDisposable? work;
-        lock (_lock)
+        lock (guard)
         {
-            if (_phase != Phase.Handshaking)
+            if (phase != Phase.Handshaking)
                 return;
 
-            _codec = terms.ClientCodec;
+            codec = terms.ClientCodec;
             if (terms.Heartbeat > TimeSpan.Zero)
-                _heartbeat = new Heartbeat(terms.Heartbeat, _time, () => Send(PackageType.Heartbeat), Abort);
+                heartbeat = new Heartbeat(terms.Heartbeat, clock, () => Send(PackageType.Heartbeat), Abort);
             Send(PackageType.HandshakeAck);
-            _phase = Phase.Working;
-            (work, _handshakeWork) = (_handshakeWork, null);
+            phase = Phase.Working;
+            (work, handshakeWork) = (handshakeWork, null);
         }
 
         using (work)
-            Guard.Run(_onHandshake, reply["user"] as JsonObject ?? []);
+            Guard.Run(onHandshake, reply["user"] as JsonObject ?? []);
     }
 
-    private void Send(PackageType type) => _transport?.Packages.Send(new Package(type));
+    private void Send(PackageType type) => transport?.Packages.Send(new Package(type));
 
     private void Close(bool drain)
     {
         List<IDisposable?> unfinishedWork;
-        lock (_lock)
+        lock (guard)
         {
-            if (_phase == Phase.Closed)
+            if (phase == Phase.Closed)
                 return;
 
-            _phase = Phase.Closed;
-            drain &= _pending.Count > 0 || _lastSentWasNotify;
-            unfinishedWork = [_handshakeWork, .. _pending.Values.Select(request => request.Work)];
-            _pending.Clear();
-            _pushHandlers.Clear();
+            phase = Phase.Closed;
+            drain &= pending.Count > 0 || lastSentWasNotify;
+            unfinishedWork = [handshakeWork, .. pending.Values.Select(request => request.Work)];
+            pending.Clear();
+            pushHandlers.Clear();
         }
 
-        _heartbeat?.Dispose();
-        if (_transport is { } transport)
+        heartbeat?.Dispose();
+        if (transport is not null)
         {
             // Writing is not enough: closing a socket while replies still arrive resets it, which can discard what is under way.
             if (drain)
-                Task.WaitAll([Task.Run(transport.FinishSendingAsync), _reading.ContinueWith(_ => { })], DrainTimeout);
+                Task.WaitAll([Task.Run(transport.FinishSendingAsync), reading.ContinueWith(_ => { })], DrainTimeout);
             transport.Dispose();
             Report(ConnectionState.Closed);
         }

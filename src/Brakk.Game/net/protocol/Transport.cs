@@ -9,17 +9,17 @@ namespace Brakk.Game;
 /// <summary>One established socket, plain or under TLS, that carries packages.</summary>
 internal sealed class Transport : IDisposable
 {
-    private readonly Socket _socket;
-    private readonly string _host;
-    private readonly SslStream? _tls;
+    private readonly Socket socket;
+    private readonly string host;
+    private readonly SslStream? tls;
 
     private Transport(Socket socket, string host, TransportKind kind)
     {
-        _socket = socket;
-        _host = host;
+        this.socket = socket;
+        this.host = host;
         Stream plain = new NetworkStream(socket, ownsSocket: true);
-        _tls = kind == TransportKind.Tls ? new SslStream(plain) : null;
-        Packages = new PackageStream(_tls ?? plain);
+        tls = kind == TransportKind.Tls ? new SslStream(plain) : null;
+        Packages = new PackageStream(tls ?? plain);
     }
 
     /// <summary>Usable once <see cref="AuthenticateAsync"/> has completed.</summary>
@@ -28,7 +28,8 @@ internal sealed class Transport : IDisposable
     public static async Task<Transport> ConnectAsync(string host, int port, TransportKind kind, CancellationToken cancellation)
     {
         var addresses = await Dns.GetHostAddressesAsync(host, cancellation);
-        var address = addresses.FirstOrDefault(one => one.AddressFamily is AddressFamily.InterNetwork or AddressFamily.InterNetworkV6)
+        var address = addresses
+            .FirstOrDefault(one => one.AddressFamily is AddressFamily.InterNetwork or AddressFamily.InterNetworkV6)
             ?? throw new SocketException((int)SocketError.HostNotFound);
 
         var socket = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
@@ -48,10 +49,10 @@ internal sealed class Transport : IDisposable
     /// <param name="trusted">The only root of trust; null for the system's trust store.</param>
     public Task AuthenticateAsync(X509Certificate2? trusted)
     {
-        if (_tls is null)
+        if (tls is null)
             return Task.CompletedTask;
 
-        var options = new SslClientAuthenticationOptions { TargetHost = _host };
+        var options = new SslClientAuthenticationOptions { TargetHost = host };
         if (trusted is not null)
         {
             options.CertificateChainPolicy = new X509ChainPolicy
@@ -62,7 +63,7 @@ internal sealed class Transport : IDisposable
             };
         }
 
-        return _tls.AuthenticateAsClientAsync(options);
+        return tls.AuthenticateAsClientAsync(options);
     }
 
     /// <summary>Writes out what is queued and then tells the server that nothing more will come; reading goes on.</summary>
@@ -71,7 +72,7 @@ internal sealed class Transport : IDisposable
         await Packages.FinishSendingAsync();
         try
         {
-            _socket.Shutdown(SocketShutdown.Send);
+            socket.Shutdown(SocketShutdown.Send);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {

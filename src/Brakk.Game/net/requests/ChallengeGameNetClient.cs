@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brakk.Game;
 
 /// <summary>The island challenge: rivals, held islands and their production. Callbacks run on success only.</summary>
@@ -23,11 +25,14 @@ public sealed class ChallengeGameNetClient : RequestClient<ChallengeGameNetClien
     {
         var island = IslandInfoData.Instance.GetInfoById(islandId)
             ?? throw new ArgumentException($"Island {islandId} has no product.", nameof(islandId));
-        var product = Enum.Parse<RewardType>(island.productType);
-        Requests.Tell(
-            "logic.challengeHandler.occupyIsland",
-            new() { ["islandId"] = islandId, ["productType"] = (int)product, ["rate"] = island.rate, ["resetHour"] = island.resetHour },
-            callback);
+        var body = new JsonObject
+        {
+            ["islandId"] = islandId,
+            ["productType"] = (int)Enum.Parse<RewardType>(island.productType),
+            ["rate"] = island.rate,
+            ["resetHour"] = island.resetHour,
+        };
+        Requests.Tell("logic.challengeHandler.occupyIsland", body, callback);
     }
 
     public void DefeatRival(int islandId, string rivalUserId, Action? callback = null) =>

@@ -4,7 +4,8 @@ namespace Brakk.Game;
 public sealed class FightRecordNetClient : RequestClient<FightRecordNetClient>
 {
     public void Record(string leftUserId, string rightUserId) =>
-        Requests.TellAndLog("logic.fightRecordHandler.recordFight", new() { ["lUserId"] = leftUserId, ["rUserId"] = rightUserId });
+        Requests.TellAndLog(
+            "logic.fightRecordHandler.recordFight", new() { ["lUserId"] = leftUserId, ["rUserId"] = rightUserId });
 
     public void GetRecord(Action<string>? callback) =>
         Requests.Ask("logic.fightRecordHandler.getFightRecord", [], Reply.ToText, callback);

@@ -9,7 +9,8 @@ public sealed class RankNetClient : RequestClient<RankNetClient>
 
     /// <inheritdoc cref="GetQuickGamePlayerData"/>
     public void GetQuickGameGuidePlayerData(int gameCount, Action<string>? callback) =>
-        Requests.AskTextOrEmpty("logic.rankHandler.getQuickGameGuidePlayer", new() { ["quickGameAllCount"] = gameCount }, callback);
+        Requests.AskTextOrEmpty(
+            "logic.rankHandler.getQuickGameGuidePlayer", new() { ["quickGameAllCount"] = gameCount }, callback);
 
     /// <inheritdoc cref="GetQuickGamePlayerData"/>
     public void GetPlayerServerDataByUserId(string userId, Action<string>? callback) =>
@@ -30,5 +31,8 @@ public sealed class RankNetClient : RequestClient<RankNetClient>
 
     public void UpdateWantedRank(IEnumerable<string> userIds, Action<string>? callback) =>
         Requests.Ask(
-            "logic.rankHandler.updateWantedGameRankData", new() { ["userIdList"] = Json.ToNode(userIds) }, Reply.ToText, callback);
+            "logic.rankHandler.updateWantedGameRankData",
+            new() { ["userIdList"] = Json.ToNode(userIds) },
+            Reply.ToText,
+            callback);
 }

@@ -5,7 +5,7 @@ public sealed class ReConnectPanel : BasePanel
 {
     public static ReConnectPanel? Instance => Current<ReConnectPanel>.Value;
 
-    /// <summary>From <see cref="Show"/> to <see cref="Hide"/>, unlike the object, which stays active during a hide tween.</summary>
+    /// <summary>From <see cref="Show"/> to <see cref="Hide"/>, unlike the object, which outlasts a hide tween.</summary>
     public bool IsShown { get; private set; }
 
     public override void Init()

@@ -6,18 +6,18 @@ public sealed class LoginTests : IDisposable
 {
     private const string Refused = """{"code":500,"msg":"No entry"}""";
 
-    private readonly NetWorld _game = new();
-    private readonly ScriptedServer _server = new();
+    private readonly NetWorld game = new();
+    private readonly ScriptedServer server = new();
 
     [Fact]
     public void ANewPlayerGoesThroughTheWholeChain()
     {
-        _server.Replies["getIsExistUser"] = """{"code":200,"isExist":"False"}""";
-        _server.Replies["registerUser"] = """{"code":200,"shortId":1042}""";
-        _server.Replies["GetAllPlayerData"] = ScriptedServer.Profile.Replace("Ada", "");
+        server.Replies["getIsExistUser"] = """{"code":200,"isExist":"False"}""";
+        server.Replies["registerUser"] = """{"code":200,"shortId":1042}""";
+        server.Replies["GetAllPlayerData"] = ScriptedServer.Profile.Replace("Ada", "");
         Start();
-        _game.PlayUntilLoggedIn();
-        _game.Play(3);
+        game.PlayUntilLoggedIn();
+        game.Play(3);
 
         const string Uid = $"\"uid\":\"{NetWorld.Uid}\"";
         const string Credentials = $"{Uid},\"password\":\"{NetWorld.Uid}\"";
@@ -32,12 +32,12 @@ public sealed class LoginTests : IDisposable
                 "logic.playerDataHandler.GetAllPlayerData {}",
                 "logic.logicHandler.getIsOpenWebActivity {}",
             ],
-            _server.Received.Select(one => $"{one.Route} {one.Body}"));
-        Assert.Equal(["nickname"], _game.Screens.Calls);
+            server.Received.Select(one => $"{one.Route} {one.Body}"));
+        Assert.Equal(["nickname"], game.Screens.Calls);
         Assert.Equal(("p1", "North"), (PlayerData.Instance.userIdInServer, PlayerData.Instance.zoneId));
         Assert.Equal("1042", KeyValueToolData.Instance.GetString("player_shortId", ""));
         Assert.False(BuildSetting.Instance.IsShowWebActivity);
-        Assert.False(_game.HasLogged(NetWorld.Uid));
+        Assert.False(game.HasLogged(NetWorld.Uid));
     }
 
     [Theory]
@@ -49,12 +49,12 @@ public sealed class LoginTests : IDisposable
     public void OnlyAClearAnswerStopsAnOldBuild(string reply, string shown)
     {
         NetWorkConfigData.Instance.programVersionCode = 12;
-        _server.Replies["getMinVersionInfo"] = reply;
+        server.Replies["getMinVersionInfo"] = reply;
         Start();
-        _game.Play(3);
+        game.Play(3);
 
-        Assert.Equal([shown], _game.Screens.Calls);
-        Assert.Equal(shown == "bar" ? 1 : 0, _server.BodiesOf("getIsExistUser").Count);
+        Assert.Equal([shown], game.Screens.Calls);
+        Assert.Equal(shown == "bar" ? 1 : 0, server.BodiesOf("getIsExistUser").Count);
     }
 
     [Theory]
@@ -64,22 +64,22 @@ public sealed class LoginTests : IDisposable
     [InlineData("GetAllPlayerData", """{"code":200,"playerInfo":{},"chestData":"{"}""", "")]
     public void ARefusalStopsTheChainUntilTheNextConnection(string route, string reply, string? notice)
     {
-        var normal = _server.Replies[route];
-        _server.Replies[route] = reply;
+        var normal = server.Replies[route];
+        server.Replies[route] = reply;
         Start();
-        _game.Play(5);
+        game.Play(5);
 
-        Assert.Equal(notice, _game.Screens.Notice);
-        Assert.Empty(_game.Screens.Calls);
+        Assert.Equal(notice, game.Screens.Notice);
+        Assert.Empty(game.Screens.Calls);
         Assert.False(NetworkClient.Instance.isConnect);
-        Assert.EndsWith(route, _server.Received.Last().Route);
-        Assert.Single(_server.BodiesOf(route));
+        Assert.EndsWith(route, server.Received.Last().Route);
+        Assert.Single(server.BodiesOf(route));
 
-        _server.Replies[route] = normal;
-        _server.DropConnections();
-        _game.PlayUntilLost();
-        _game.PlayUntilLoggedIn();
-        Assert.Null(_game.Screens.Notice);
+        server.Replies[route] = normal;
+        server.DropConnections();
+        game.PlayUntilLost();
+        game.PlayUntilLoggedIn();
+        Assert.Null(game.Screens.Notice);
     }
 
     [Theory]
@@ -88,16 +88,16 @@ public sealed class LoginTests : IDisposable
     [InlineData(ScriptedServer.HangUp)]
     public void AGateThatNamesNoConnectorIsAskedAgainEverySecond(string reply)
     {
-        var normal = _server.Replies["queryEntry"];
-        _server.Replies["queryEntry"] = reply;
+        var normal = server.Replies["queryEntry"];
+        server.Replies["queryEntry"] = reply;
         Start();
-        _game.Play(0.9f);
-        Assert.Single(_server.BodiesOf("queryEntry"));
-        _game.Play(1.8f);
-        Assert.Equal(3, _server.BodiesOf("queryEntry").Count);
+        game.Play(0.9f);
+        Assert.Single(server.BodiesOf("queryEntry"));
+        game.Play(1.8f);
+        Assert.Equal(3, server.BodiesOf("queryEntry").Count);
 
-        _server.Replies["queryEntry"] = normal;
-        _game.PlayUntilLoggedIn();
+        server.Replies["queryEntry"] = normal;
+        game.PlayUntilLoggedIn();
     }
 
     [Theory]
@@ -105,24 +105,24 @@ public sealed class LoginTests : IDisposable
     [InlineData("127.0.0.9", true)]
     public void AnUntrustedOrMisnamedCertificateNeverGetsThePassword(string certifiedAddress, bool isTrusted)
     {
-        using var server = new ScriptedServer(certifiedAddress);
-        _game.Start(server.GatePort, isTrusted ? server.Certificate : _server.Certificate);
-        _game.Play(1.5f);
+        using var impostor = new ScriptedServer(certifiedAddress);
+        game.Start(impostor.GatePort, isTrusted ? impostor.Certificate : server.Certificate);
+        game.Play(1.5f);
 
-        Assert.True(_game.HasLogged("Authentication failed - closing the connection."));
-        Assert.Equal("", _game.Screens.Notice);
-        Assert.Equal(["gate.gateHandler.queryEntry", "gate.gateHandler.queryEntry"], server.Received.Select(one => one.Route));
+        Assert.True(game.HasLogged("Authentication failed - closing the connection."));
+        Assert.Equal("", game.Screens.Notice);
+        Assert.Equal(["gate.gateHandler.queryEntry", "gate.gateHandler.queryEntry"], impostor.Received.Select(one => one.Route));
     }
 
     [Fact]
     public void TheTestGateAndTheRobotUidReplaceTheRealOnes()
     {
         var settings = NetWorkConfigData.Instance;
-        (settings.isLocalTest, settings.localGatePort, settings.robotUid) = (true, _server.GatePort, "robot");
-        _game.Start(gatePort: 1, _server.Certificate);
-        _game.PlayUntilLoggedIn();
+        (settings.isLocalTest, settings.localGatePort, settings.robotUid) = (true, server.GatePort, "robot");
+        game.Start(gatePort: 1, server.Certificate);
+        game.PlayUntilLoggedIn();
 
-        Assert.Equal(["""{"uid":"robot","password":"robot"}"""], _server.BodiesOf("loginUser"));
+        Assert.Equal(["""{"uid":"robot","password":"robot"}"""], server.BodiesOf("loginUser"));
         Assert.Equal("", KeyValueToolData.Instance.GetString("uid", ""));
     }
 
@@ -130,16 +130,16 @@ public sealed class LoginTests : IDisposable
     public void PausingSavesAndQuittingSavesLogsOutAndStaysAway()
     {
         Start();
-        _game.PlayUntilLoggedIn();
-        _game.World.SetPaused(true);
-        _game.World.SetPaused(false);
+        game.PlayUntilLoggedIn();
+        game.World.SetPaused(true);
+        game.World.SetPaused(false);
         PlayerData.Instance.playerData.PlayerInfo.Gold = 777;
-        _game.World.Dispose();
+        game.World.Dispose();
 
-        var saves = _server.BodiesOf("saveAllPlayerData");
+        var saves = server.BodiesOf("saveAllPlayerData");
         Assert.Equal([false, true], saves.Select(save => save.Contains("777")));
-        Assert.Equal("connector.userHandler.loginOut", _server.Received.Last().Route);
-        Assert.False(_game.HasLogged("重新连接"));
+        Assert.Equal("connector.userHandler.loginOut", server.Received.Last().Route);
+        Assert.False(game.HasLogged("重新连接"));
     }
 
     [Theory]
@@ -150,9 +150,9 @@ public sealed class LoginTests : IDisposable
 
     public void Dispose()
     {
-        _game.Dispose();
-        _server.Dispose();
+        game.Dispose();
+        server.Dispose();
     }
 
-    private void Start() => _game.Start(_server.GatePort, _server.Certificate);
+    private void Start() => game.Start(server.GatePort, server.Certificate);
 }

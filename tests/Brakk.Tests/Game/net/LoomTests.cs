@@ -5,8 +5,8 @@ namespace Brakk.Tests;
 
 public sealed class LoomTests : IDisposable
 {
-    private readonly NetWorld _world = new();
-    private readonly List<string> _ran = [];
+    private readonly NetWorld world = new();
+    private readonly List<string> ran = [];
 
     public LoomTests() => Loom.Initialize();
 
@@ -16,31 +16,31 @@ public sealed class LoomTests : IDisposable
         using var work = Background.Begin();
         Loom.RunAsync(() =>
         {
-            Loom.QueueOnMainThread(() => _ran.Add("first"));
+            Loom.QueueOnMainThread(() => ran.Add("first"));
             Loom.QueueOnMainThread(() => throw new InvalidOperationException("broken"));
-            Loom.QueueOnMainThread(() => Loom.QueueOnMainThread(() => _ran.Add("nested")));
-            Loom.QueueOnMainThread(() => _ran.Add("last"));
+            Loom.QueueOnMainThread(() => Loom.QueueOnMainThread(() => ran.Add("nested")));
+            Loom.QueueOnMainThread(() => ran.Add("last"));
             work.Dispose();
         });
 
-        _world.Play(0.1f);
-        Assert.Equal(["first", "last"], _ran);
-        Assert.True(_world.HasLogged("broken"));
-        _world.Play(0.1f);
-        Assert.Equal(["first", "last", "nested"], _ran);
+        world.Play(0.1f);
+        Assert.Equal(["first", "last"], ran);
+        Assert.True(world.HasLogged("broken"));
+        world.Play(0.1f);
+        Assert.Equal(["first", "last", "nested"], ran);
     }
 
     [Fact]
     public void ADelayedActionRunsOnceWhenGameTimeReachesIt()
     {
-        Loom.QueueOnMainThread(() => _ran.Add("late"), 0.45f);
-        _world.Play(0.4f);
-        Assert.Empty(_ran);
-        _world.Play(0.1f);
-        Assert.Single(_ran);
-        _world.Play(1);
-        Assert.Single(_ran);
+        Loom.QueueOnMainThread(() => ran.Add("late"), 0.45f);
+        world.Play(0.4f);
+        Assert.Empty(ran);
+        world.Play(0.1f);
+        Assert.Single(ran);
+        world.Play(1);
+        Assert.Single(ran);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => world.Dispose();
 }

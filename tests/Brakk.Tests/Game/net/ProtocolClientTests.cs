@@ -14,16 +14,16 @@ public sealed class ProtocolClientTests : IDisposable
     private const string Accepted = """{"code":200,"sys":{}}""";
     private const string Beating = """{"code":200,"sys":{"heartbeat":10}}""";
 
-    private readonly NetWorld _world = new();
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly ConcurrentQueue<ConnectionState> _states = new();
-    private readonly ConcurrentQueue<string> _heard = new();
-    private ProtocolClient _client = null!;
-    private NetworkStream _peer = null!;
+    private readonly NetWorld world = new();
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentQueue<ConnectionState> states = new();
+    private readonly ConcurrentQueue<string> heard = new();
+    private ProtocolClient client = null!;
+    private NetworkStream peer = null!;
 
-    public ProtocolClientTests() => _listener.Start();
+    public ProtocolClientTests() => listener.Start();
 
-    private int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+    private int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
     [Fact]
     public void AConversationFollowsTheHandshakesTerms()
@@ -33,12 +33,12 @@ public sealed class ProtocolClientTests : IDisposable
             "client":{"x.ask":{"n":{"option":"required","type":"uInt32","tag":1}}},
             "server":{"x.ask":{"t":{"option":"required","type":"string","tag":2},"__tags":{"2":"t"}}}}}}
             """);
-        _client.On("x.push", _ => throw new InvalidOperationException("a faulty handler"));
-        _client.On("x.push", Hear);
-        _client.Request("x.ask", new() { ["n"] = 150 }, Hear);
-        _client.Request("y", [], Hear);
-        _client.Notify("z", new() { ["b"] = false });
-        Assert.Throws<WireFormatException>(() => _client.Request("x.ask", [], Hear));
+        client.On("x.push", _ => throw new InvalidOperationException("a faulty handler"));
+        client.On("x.push", Hear);
+        client.Request("x.ask", new() { ["n"] = 150 }, Hear);
+        client.Request("y", [], Hear);
+        client.Notify("z", new() { ["b"] = false });
+        Assert.Throws<WireFormatException>(() => client.Request("x.ask", [], Hear));
         Expect("""04 000007 01 01 0102 089601   04 000006 00 02 01'y' '{}'   04 00000E 02 01'z' '{"b":false}'""");
 
         // An unknown id, an unknown route code, a short header and an unreadable push come between the real messages.
@@ -46,9 +46,9 @@ public sealed class ProtocolClientTests : IDisposable
         Say("""04 000009 04 02 '{"r":2}'   04 00000A 07 0003 '{"p":3}'   04 000004 04 02 '{}'   04 000006 04 01 12 02'hi'""");
         NetWorld.WaitForQuiet();
 
-        Assert.Equal(["""{"a":1}""", """{"r":2}""", """{"p":3}""", """{"t":"hi"}"""], _heard);
-        Assert.True(_world.HasLogged("a faulty handler"));
-        Assert.Equal([ConnectionState.Connecting, ConnectionState.Connected], _states);
+        Assert.Equal(["""{"a":1}""", """{"r":2}""", """{"p":3}""", """{"t":"hi"}"""], heard);
+        Assert.True(world.HasLogged("a faulty handler"));
+        Assert.Equal([ConnectionState.Connecting, ConnectionState.Connected], states);
     }
 
     [Theory]
@@ -62,22 +62,22 @@ public sealed class ProtocolClientTests : IDisposable
         SayHandshake(reply);
         NetWorld.WaitForQuiet();
 
-        Assert.Equal(ConnectionState.Closed, _states.Last());
-        Assert.Empty(_heard);
+        Assert.Equal(ConnectionState.Closed, states.Last());
+        Assert.Empty(heard);
     }
 
     [Fact]
     public void AKickClosesTheClientAndForgetsItsRequests()
     {
         Greet(Accepted);
-        _client.Request("y", [], Hear);
+        client.Request("y", [], Hear);
         Say("05 000000   04 000004 04 01 '{}'");
         NetWorld.WaitForQuiet();
-        _client.Request("y", [], Hear);
-        _client.Disconnect();
+        client.Request("y", [], Hear);
+        client.Disconnect();
 
-        Assert.Equal([ConnectionState.Connecting, ConnectionState.Connected, ConnectionState.Closed], _states);
-        Assert.Single(_heard);
+        Assert.Equal([ConnectionState.Connecting, ConnectionState.Connected, ConnectionState.Closed], states);
+        Assert.Single(heard);
         Assert.Equal(0, Background.Count);
     }
 
@@ -85,43 +85,59 @@ public sealed class ProtocolClientTests : IDisposable
     public void TheHeartbeatGivesUpAfterMoreThanTwoSilentIntervals()
     {
         Greet(Beating);
-        _world.Time.Advance(20);
+        world.Time.Advance(20);
         Expect("03 000000  03 000000");
 
         // The reply proves that the heartbeat before it has been noted too.
-        _client.Request("y", [], null);
+        client.Request("y", [], null);
         Expect("04 000006 00 01 01'y' '{}'");
         Say("03 000000   04 000004 04 01 '{}'");
         NetWorld.WaitForQuiet();
-        _world.Time.Advance(29);
+        world.Time.Advance(29);
         Expect("03 000000  03 000000");
-        Assert.Equal(ConnectionState.Connected, _states.Last());
+        Assert.Equal(ConnectionState.Connected, states.Last());
 
-        _world.Time.Advance(1);
-        Assert.Equal(ConnectionState.Closed, _states.Last());
+        world.Time.Advance(1);
+        Assert.Equal(ConnectionState.Closed, states.Last());
     }
 
     [Fact]
     public void WithoutAHeartbeatSilenceIsNoFault()
     {
         Greet(Accepted);
-        _world.Time.Advance(600);
-        _client.Notify("z", []);
+        world.Time.Advance(600);
+        client.Notify("z", []);
         Expect("04 000005 02 01'z' '{}'");
     }
 
     [Fact]
     public void AFailedConnectionReportsErrorAndNothingElse()
     {
-        var client = NewClient();
-        client.Connect("127.0.0.1", 1, () => _heard.Enqueue("connected"));
+        NewClient().Connect("127.0.0.1", 1, () => heard.Enqueue("connected"));
         NetWorld.WaitForQuiet();
         client.Request("y", [], Hear);
         client.Disconnect();
 
-        Assert.Equal([ConnectionState.Connecting, ConnectionState.Error], _states);
-        Assert.Empty(_heard);
-        Assert.True(_world.HasLogged("not init"));
+        Assert.Equal([ConnectionState.Connecting, ConnectionState.Error], states);
+        Assert.Empty(heard);
+        Assert.True(world.HasLogged("not init"));
+    }
+
+    [Fact]
+    public void AnAttemptThatHangsReportsTimeoutAfterEightSeconds()
+    {
+        // A listener whose queue is full leaves further attempts unanswered.
+        using var busy = new TcpListener(IPAddress.Loopback, 0);
+        busy.Start(backlog: 0);
+        var port = ((IPEndPoint)busy.LocalEndpoint).Port;
+        using var ahead = new TcpClient("127.0.0.1", port);
+
+        NewClient().Connect("127.0.0.1", port, () => heard.Enqueue("connected"));
+        world.Time.Advance(8);
+        NetWorld.WaitForQuiet();
+
+        Assert.Equal([ConnectionState.Connecting, ConnectionState.Timeout], states);
+        Assert.Empty(heard);
     }
 
     [Fact]
@@ -130,15 +146,15 @@ public sealed class ProtocolClientTests : IDisposable
         const int Requests = 200;
         Greet(Accepted);
         var filler = new string('x', 50_000);
-        Parallel.For(0, Requests, _ => _client.Request("save", new JsonObject { ["filler"] = filler }, Hear));
+        Parallel.For(0, Requests, _ => client.Request("save", new JsonObject { ["filler"] = filler }, Hear));
 
         // Ten megabytes do not fit the socket's buffers, and the server only starts to read when the client is leaving.
         var ids = Task.Run(async () =>
         {
-            using var packages = new PackageStream(_peer);
+            using var packages = new PackageStream(peer);
             return await packages.ReadAllAsync().Select(package => MessageCodec.Plain.ReadFrame(package.Body).Id).ToListAsync();
         });
-        _client.Disconnect();
+        client.Disconnect();
 
         Assert.Equal(Enumerable.Range(1, Requests).Select(id => (uint)id), await ids);
     }
@@ -152,40 +168,41 @@ public sealed class ProtocolClientTests : IDisposable
         {
             var noise = new byte[random.Next(12)];
             random.NextBytes(noise);
-            _peer.Write(new Package((PackageType)random.GetItems<byte>([0, 1, 2, 3, 4, 4, 4, 4, 99], 1)[0], noise).ToBytes());
+            peer.Write(new Package((PackageType)random.GetItems<byte>([0, 1, 2, 3, 4, 4, 4, 4, 99], 1)[0], noise).ToBytes());
         }
 
-        _client.On("p", Hear);
+        client.On("p", Hear);
         Say("""04 00000A 06 01'p' '{"p":1}'""");
-        NetWorld.WaitFor(() => _heard.Contains("""{"p":1}"""));
+        NetWorld.WaitFor(() => heard.Contains("""{"p":1}"""));
 
         var flood = new byte[100_000];
         random.NextBytes(flood);
-        _peer.Write(flood);
-        _peer.Dispose();
-        NetWorld.WaitFor(() => _states.Last() == ConnectionState.Closed);
+        peer.Write(flood);
+        peer.Dispose();
+        NetWorld.WaitFor(() => states.Last() == ConnectionState.Closed);
     }
 
     public void Dispose()
     {
-        _client.Abort();
-        _peer?.Dispose();
-        _listener.Dispose();
-        _world.Dispose();
+        client.Abort();
+        peer?.Dispose();
+        listener.Dispose();
+        world.Dispose();
     }
 
     private ProtocolClient NewClient()
     {
-        _client = new ProtocolClient(TransportKind.Tcp, time: _world.Time);
-        _client.ConnectionStateChanged += _states.Enqueue;
-        return _client;
+        client = new ProtocolClient(TransportKind.Tcp, time: world.Time);
+        client.ConnectionStateChanged += states.Enqueue;
+        return client;
     }
 
     private void Open()
     {
-        NewClient().Connect("127.0.0.1", Port, () => _client.Handshake(null, Hear));
-        _peer = new NetworkStream(_listener.AcceptSocket(), ownsSocket: true) { ReadTimeout = (int)NetWorld.Patience.TotalMilliseconds };
-        _peer.Socket.NoDelay = true;
+        NewClient().Connect("127.0.0.1", Port, () => client.Handshake(null, Hear));
+        peer = new NetworkStream(listener.AcceptSocket(), ownsSocket: true);
+        peer.ReadTimeout = (int)NetWorld.Patience.TotalMilliseconds;
+        peer.Socket.NoDelay = true;
         Expect("""01 000034 '{"sys":{"version":"0.3.0","type":"brakk"},"user":{}}'""");
     }
 
@@ -199,15 +216,15 @@ public sealed class ProtocolClientTests : IDisposable
 
     private void SayHandshake(string reply) => Say($"01 {reply.Length:X6} '{reply}'");
 
-    private void Say(string vector) => _peer.Write(Hex.Bytes(vector));
+    private void Say(string vector) => peer.Write(Hex.Bytes(vector));
 
     private void Expect(string vector)
     {
         var expected = Hex.Bytes(vector);
         var actual = new byte[expected.Length];
-        _peer.ReadExactly(actual);
+        peer.ReadExactly(actual);
         Assert.Equal(expected, actual);
     }
 
-    private void Hear(JsonObject body) => _heard.Enqueue(body.ToText());
+    private void Hear(JsonObject body) => heard.Enqueue(body.ToText());
 }

@@ -5,20 +5,20 @@ namespace Brakk.Tests;
 
 public sealed class ReconnectTests : IDisposable
 {
-    private readonly NetWorld _game = new();
-    private readonly ScriptedServer _server = new();
+    private readonly NetWorld game = new();
+    private readonly ScriptedServer server = new();
 
     public ReconnectTests()
     {
-        _game.Start(_server.GatePort, _server.Certificate);
-        _game.PlayUntilLoggedIn();
-        _game.Play(0.1f);
+        game.Start(server.GatePort, server.Certificate);
+        game.PlayUntilLoggedIn();
+        game.Play(0.1f);
         Screens.EnterLobby();
     }
 
     private static PlayerDataParam Profile => PlayerData.Instance.playerData;
 
-    private RecordedScreens Screens => _game.Screens;
+    private RecordedScreens Screens => game.Screens;
 
     [Fact]
     public void TheLobbyShowsTheReconnectScreenAndLearnsOfTheNewProfile()
@@ -32,7 +32,7 @@ public sealed class ReconnectTests : IDisposable
         Profile.PlayerInfo.Gold = 9;
 
         Lose();
-        _game.PlayUntilLoggedIn();
+        game.PlayUntilLoggedIn();
 
         Assert.Equal(["reconnect", "reconnected", "gold 50", "queued"], Screens.Calls);
     }
@@ -43,12 +43,12 @@ public sealed class ReconnectTests : IDisposable
     public void TheNextLoginTakesDownTheBusyOverlayUnlessTheHostIsAwaited(bool isWaitingForHost)
     {
         (Screens.IsBusyOverlayShown, Screens.IsWaitingForHost) = (true, isWaitingForHost);
-        _server.Replies["getQuickGamePlayer"] = ScriptedServer.HangUp;
+        server.Replies["getQuickGamePlayer"] = ScriptedServer.HangUp;
         RankNetClient.Instance.GetQuickGamePlayerData(_ => Screens.Calls.Add("answered"));
-        _game.PlayUntilLost();
+        game.PlayUntilLost();
         Assert.True(Screens.IsBusyOverlayShown);
 
-        _game.PlayUntilLoggedIn();
+        game.PlayUntilLoggedIn();
         Assert.Equal(isWaitingForHost, Screens.IsBusyOverlayShown);
         Assert.Empty(Screens.Calls);
     }
@@ -62,17 +62,17 @@ public sealed class ReconnectTests : IDisposable
 
         // The fight ends now. The first two connections break off in the middle of the login, and the third is refused.
         Screens.IsBattleResultDue = Screens.IsReconnectShown = true;
-        var login = _server.Replies["loginUser"];
-        _server.Replies["GetAllPlayerData"] = ScriptedServer.HangUp;
-        PlayOfflineUntil(() => _server.BodiesOf("GetAllPlayerData").Count == 3);
-        _server.Replies["loginUser"] = """{"code":500}""";
-        PlayOfflineUntil(() => _server.BodiesOf("loginUser").Count == 4);
+        var login = server.Replies["loginUser"];
+        server.Replies["GetAllPlayerData"] = ScriptedServer.HangUp;
+        PlayOfflineUntil(() => server.BodiesOf("GetAllPlayerData").Count == 3);
+        server.Replies["loginUser"] = """{"code":500}""";
+        PlayOfflineUntil(() => server.BodiesOf("loginUser").Count == 4);
         Assert.Equal(ConnectionState.Connected, NetworkClient.Instance.clientNetWorkState);
         Assert.Empty(Screens.Calls);
 
-        (_server.Replies["loginUser"], _server.Replies["GetAllPlayerData"]) = (login, ScriptedServer.Profile);
+        (server.Replies["loginUser"], server.Replies["GetAllPlayerData"]) = (login, ScriptedServer.Profile);
         Lose();
-        _game.PlayUntilLoggedIn();
+        game.PlayUntilLoggedIn();
         Assert.Equal(["reconnected", "result"], Screens.Calls);
     }
 
@@ -81,9 +81,9 @@ public sealed class ReconnectTests : IDisposable
     {
         Screens.IsInBattle = true;
         Lose();
-        PlayOfflineUntil(() => _server.BodiesOf("loginUser").Count == 2);
+        PlayOfflineUntil(() => server.BodiesOf("loginUser").Count == 2);
         Screens.IsBattleResultDue = Screens.IsReconnectShown = true;
-        _game.PlayUntilLoggedIn();
+        game.PlayUntilLoggedIn();
 
         Assert.Equal(["reconnected", "result"], Screens.Calls);
     }
@@ -96,7 +96,7 @@ public sealed class ReconnectTests : IDisposable
         Screens.IsInBattle = isInBattle;
         Profile.PlayerInfo.GameMode = GameMode.WantedGame;
         Lose();
-        _game.PlayUntilLoggedIn();
+        game.PlayUntilLoggedIn();
 
         Assert.Equal(expected, Profile.PlayerInfo.GameMode);
         Assert.DoesNotContain("result", Screens.Calls);
@@ -107,9 +107,10 @@ public sealed class ReconnectTests : IDisposable
     {
         var (info, chests) = (Profile.PlayerInfo, Profile.ChestData);
         ProfileReload.Subscribe(() => Screens.Calls.Add("reloaded"));
-        _server.Replies["GetAllPlayerData"] = ScriptedServer.Profile.Replace("\"brakkConfigure3\": {}", "\"brakkConfigure3\": \"[\"");
+        server.Replies["GetAllPlayerData"] =
+            ScriptedServer.Profile.Replace("\"brakkConfigure3\": {}", "\"brakkConfigure3\": \"[\"");
         Lose();
-        _game.PlayUntilLoggedIn();
+        game.PlayUntilLoggedIn();
 
         Assert.Same(info, Profile.PlayerInfo);
         Assert.Same(chests, Profile.ChestData);
@@ -118,14 +119,14 @@ public sealed class ReconnectTests : IDisposable
 
     public void Dispose()
     {
-        _game.Dispose();
-        _server.Dispose();
+        game.Dispose();
+        server.Dispose();
     }
 
     private void Lose()
     {
-        _server.DropConnections();
-        _game.PlayUntilLost();
+        server.DropConnections();
+        game.PlayUntilLost();
     }
 
     private void PlayOfflineUntil(Func<bool> condition)
@@ -133,7 +134,7 @@ public sealed class ReconnectTests : IDisposable
         for (var frame = 0; !condition(); frame++)
         {
             Assert.InRange(frame, 0, 100);
-            _game.Play(0.1f);
+            game.Play(0.1f);
             Assert.False(NetworkClient.Instance.isConnect);
         }
     }

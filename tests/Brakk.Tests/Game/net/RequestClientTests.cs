@@ -8,16 +8,16 @@ public sealed class RequestClientTests : IDisposable
 {
     private const string Refused = """{"code":500,"msg":"No"}""";
 
-    private readonly NetWorld _game = new();
-    private readonly ScriptedServer _server = new();
-    private readonly List<object?> _results = [];
+    private readonly NetWorld game = new();
+    private readonly ScriptedServer server = new();
+    private readonly List<object?> results = [];
 
     public RequestClientTests()
     {
-        _game.Start(_server.GatePort, _server.Certificate);
-        _game.PlayUntilLoggedIn();
-        _game.Play(0.1f);
-        _server.Received.Clear();
+        game.Start(server.GatePort, server.Certificate);
+        game.PlayUntilLoggedIn();
+        game.Play(0.1f);
+        server.Received.Clear();
     }
 
     private static PlayerDataNetClient ProfileClient => PlayerDataNetClient.Instance;
@@ -43,7 +43,8 @@ public sealed class RequestClientTests : IDisposable
             ("getRivalList", () => challenge.GetRivalList(Got), """{"code":200,"rivalList":[]}""", ["""{"rivalList":[]}"""]),
             ("getRefreshRivalData", () => challenge.GetRefreshRivalData(1, "r", Got), """{"code":200,"islandInfo":{"a":1}}""",
                 ["""{"a":1}"""]),
-            ("getOpponent", () => wanted.GetOpponent(list => Got(list![0].userId)), """{"code":200,"data":[{"userId":"u"}]}""", ["u"]),
+            ("getOpponent", () => wanted.GetOpponent(list => Got(list![0].userId)),
+                """{"code":200,"data":[{"userId":"u"}]}""", ["u"]),
             ("getOpponent", () => wanted.GetOpponent(Got), """{"code":200}""", [null]),
             ("getOpponent", () => wanted.GetOpponent(Got), """{"code":200,"data":7}""", []),
             ("getTimeStamp", () => user.GetTimeStamp(Got), """{"code":200,"timeStamp":5999}""", [5L]),
@@ -57,13 +58,13 @@ public sealed class RequestClientTests : IDisposable
 
         Assert.All(cases, one =>
         {
-            _results.Clear();
-            _server.Replies[one.Route] = one.Reply;
+            results.Clear();
+            server.Replies[one.Route] = one.Reply;
             one.Call();
             NetWorld.WaitForQuiet();
-            Assert.Empty(_results);
-            _game.Play(0.2f);
-            Assert.Equal(one.Results, _results);
+            Assert.Empty(results);
+            game.Play(0.2f);
+            Assert.Equal(one.Results, results);
         });
     }
 
@@ -79,39 +80,40 @@ public sealed class RequestClientTests : IDisposable
         Assert.Throws<ArgumentException>(() => ChallengeGameNetClient.Instance.OccupyIsland(-1));
         MessageNetClient.Instance.SendPersonalMessage("T", "C", "2*5", MessageNetClient.MesType.info_reward);
         RankNetClient.Instance.UpdateWantedRank([], null);
-        _game.Play(0.1f);
+        game.Play(0.1f);
 
         Assert.Equal(
             [
                 """{"eventType":"Rank","state":"TopNBox"}""",
-                $$"""{"payIndex":"3","price":"6.5","name":"Gems","gameLevel":"0","channelId":"{{PlatformSetting.channelID}}","payType":"card"}""",
+                """{"payIndex":"3","price":"6.5","name":"Gems","gameLevel":"0","channelId":"CHANNEL","payType":"card"}"""
+                    .Replace("CHANNEL", PlatformSetting.channelID),
                 """{"isOccupy":false}""",
                 """{"islandIdList":[3,5]}""",
                 """{"title":"T","content":"C","configure":"2*5","mesType":"info_reward"}""",
                 """{"userIdList":[]}""",
             ],
-            _server.Received.Select(one => one.Body));
-        Assert.EndsWith("setChallengeGameResult", Assert.Single(_server.Received, one => one.Type == MessageType.Notify).Route);
+            server.Received.Select(one => one.Body));
+        Assert.EndsWith("setChallengeGameResult", Assert.Single(server.Received, one => one.Type == MessageType.Notify).Route);
     }
 
     [Fact]
     public void TheWholeSaveHoldsElevenSectionsAsText()
     {
         ProfileClient.SaveAllPlayerDataToNet(() => Got("saved"));
-        _game.Play(0.1f);
+        game.Play(0.1f);
 
-        var body = JsonNode.Parse(Assert.Single(_server.Received).Body)!.AsObject();
+        var body = JsonNode.Parse(Assert.Single(server.Received).Body)!.AsObject();
         Assert.Equal(
             "playerInfo chestData brakkPool brakkConfigure1 brakkConfigure2 brakkConfigure3 signInData skillData missionData "
             + "shopGiftData leagueGameData",
             string.Join(' ', body.Select(member => member.Key)));
         Assert.All(body, member => Assert.StartsWith("{", member.Value!.GetValue<string>()));
-        Assert.Equal(["saved"], _results);
+        Assert.Equal(["saved"], results);
 
         Profile.SkillData = null!;
         ProfileClient.SaveAllPlayerDataToNet();
-        _game.Play(0.1f);
-        Assert.Single(_server.Received);
+        game.Play(0.1f);
+        Assert.Single(server.Received);
     }
 
     [Fact]
@@ -119,21 +121,21 @@ public sealed class RequestClientTests : IDisposable
     {
         for (var id = 210101; id <= 210103; id++)
         {
-            Assert.Empty(_server.Received);
+            Assert.Empty(server.Received);
             Profile.BrakkPool.Weapon = [new BrakkObjParam { id = id }];
             ProfileClient.SetBrakkPool();
-            _game.Play(0.4f);
+            game.Play(0.4f);
         }
 
-        _game.Play(3);
-        Assert.Contains("210103", Assert.Single(_server.BodiesOf("setBrakkPool")));
+        game.Play(3);
+        Assert.Contains("210103", Assert.Single(server.BodiesOf("setBrakkPool")));
     }
 
     public void Dispose()
     {
-        _game.Dispose();
-        _server.Dispose();
+        game.Dispose();
+        server.Dispose();
     }
 
-    private void Got<T>(T result) => _results.Add(result);
+    private void Got<T>(T result) => results.Add(result);
 }

@@ -3,20 +3,19 @@ namespace Brakk.Tests;
 /// <summary>Time that passes, and fires its timers, only when a test says so.</summary>
 internal sealed class HandTime : TimeProvider
 {
-    private readonly List<HandTimer> _timers = [];
-    private long _ticks;
+    private readonly List<HandTimer> timers = [];
+    private long ticks;
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    public override long GetTimestamp() => Volatile.Read(ref _ticks);
+    public override long GetTimestamp() => Volatile.Read(ref ticks);
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
-        var context = ExecutionContext.Capture()!;
-        var timer = new HandTimer(this, () => ExecutionContext.Run(context, callback.Invoke, state));
+        var timer = new HandTimer(this, () => callback(state));
         timer.Change(dueTime, period);
-        lock (_timers)
-            _timers.Add(timer);
+        lock (timers)
+            timers.Add(timer);
         return timer;
     }
 
@@ -24,37 +23,37 @@ internal sealed class HandTime : TimeProvider
     {
         for (; seconds > 0; seconds--)
         {
-            Interlocked.Add(ref _ticks, TimeSpan.TicksPerSecond);
-            HandTimer[] timers;
-            lock (_timers)
-                timers = [.. _timers];
-            foreach (var timer in timers)
+            Interlocked.Add(ref ticks, TimeSpan.TicksPerSecond);
+            HandTimer[] running;
+            lock (timers)
+                running = [.. timers];
+            foreach (var timer in running)
                 timer.FireIfDue();
         }
     }
 
     private sealed class HandTimer(HandTime time, Action fire) : ITimer
     {
-        private long _due;
-        private TimeSpan _period;
+        private long due;
+        private TimeSpan period;
 
         public bool Change(TimeSpan dueTime, TimeSpan period)
         {
-            _due = dueTime < TimeSpan.Zero ? long.MaxValue : time.GetTimestamp() + dueTime.Ticks;
-            _period = period;
+            due = dueTime < TimeSpan.Zero ? long.MaxValue : time.GetTimestamp() + dueTime.Ticks;
+            this.period = period;
             return true;
         }
 
         public void FireIfDue()
         {
-            if (_due > time.GetTimestamp())
+            if (due > time.GetTimestamp())
                 return;
 
-            _due = _period > TimeSpan.Zero ? _due + _period.Ticks : long.MaxValue;
+            due = period > TimeSpan.Zero ? due + period.Ticks : long.MaxValue;
             fire();
         }
 
-        public void Dispose() => _due = long.MaxValue;
+        public void Dispose() => due = long.MaxValue;
 
         public ValueTask DisposeAsync()
         {

@@ -11,11 +11,11 @@ internal sealed class NetWorld : IDisposable
 
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brakk-net-");
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("brakk-net-");
 
     public NetWorld()
     {
-        World = new World(new Outside { DataFolder = _folder.FullName, DeviceId = Uid, Log = (_, line) => Lines.Enqueue(line) });
+        World = new World(new Outside { DataFolder = folder.FullName, DeviceId = Uid, Log = (_, line) => Lines.Enqueue(line) });
         ConnectionNotices.Screens = Screens;
         NetWorkConfigData.Instance.connectionTime = Time;
     }
@@ -28,7 +28,8 @@ internal sealed class NetWorld : IDisposable
 
     public ConcurrentQueue<string> Lines { get; } = new();
 
-    public static void WaitFor(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, Patience), "It never happened.");
+    public static void WaitFor(Func<bool> condition) =>
+        Assert.True(SpinWait.SpinUntil(condition, Patience), "It never happened.");
 
     public static void WaitForQuiet() => Assert.True(Background.WaitUntilQuiet(Patience), "Background work never ended.");
 
@@ -76,6 +77,6 @@ internal sealed class NetWorld : IDisposable
     public void Dispose()
     {
         World.Abandon();
-        _folder.Delete(recursive: true);
+        folder.Delete(recursive: true);
     }
 }

@@ -2,7 +2,7 @@ using Brakk.Game;
 
 namespace Brakk.Tests;
 
-/// <summary>Screens whose state a test sets, and which note what the online client does to them. They begin at the first start.</summary>
+/// <summary>Screens whose state a test sets, beginning at the first start, and which note what is done to them.</summary>
 internal sealed class RecordedScreens : IConnectionScreens
 {
     public List<string> Calls { get; } = [];

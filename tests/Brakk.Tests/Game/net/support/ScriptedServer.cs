@@ -21,28 +21,28 @@ internal sealed class ScriptedServer : IDisposable
           "brakkConfigure1": {}, "brakkConfigure2": {}, "brakkConfigure3": {} }
         """;
 
-    private readonly TcpListener _gate = new(IPAddress.Loopback, 0);
-    private readonly TcpListener _connector = new(IPAddress.Loopback, 0);
-    private readonly ConcurrentBag<Socket> _connections = [];
+    private readonly TcpListener gate = new(IPAddress.Loopback, 0);
+    private readonly TcpListener connector = new(IPAddress.Loopback, 0);
+    private readonly ConcurrentBag<Socket> connections = [];
 
     public ScriptedServer(string certifiedAddress = "127.0.0.1")
     {
         Certificate = NewCertificate(certifiedAddress);
-        _gate.Start();
-        _connector.Start();
-        Replies["queryEntry"] = $$"""{"code":200,"host":"127.0.0.1","port":{{PortOf(_connector)}}}""";
+        gate.Start();
+        connector.Start();
+        Replies["queryEntry"] = $$"""{"code":200,"host":"127.0.0.1","port":{{PortOf(connector)}}}""";
         Replies["getMinVersionInfo"] = """{"code":200,"minVersionCode":0}""";
         Replies["getIsExistUser"] = """{"code":200,"isExist":true}""";
         Replies["loginUser"] = """{"code":200,"_id":"p1","zoneId":"North"}""";
         Replies["GetAllPlayerData"] = Profile;
         Replies["getIsOpenWebActivity"] = """{"code":200,"isOpenWebActivity":false}""";
-        Task.Run(() => AcceptAsync(_gate));
-        Task.Run(() => AcceptAsync(_connector));
+        Task.Run(() => AcceptAsync(gate));
+        Task.Run(() => AcceptAsync(connector));
     }
 
     public X509Certificate2 Certificate { get; }
 
-    public int GatePort => PortOf(_gate);
+    public int GatePort => PortOf(gate);
 
     /// <summary>By the last word of the route. Any other route is answered with code 200 alone.</summary>
     public ConcurrentDictionary<string, string> Replies { get; } = new();
@@ -65,14 +65,14 @@ internal sealed class ScriptedServer : IDisposable
 
     public void DropConnections()
     {
-        while (_connections.TryTake(out var socket))
+        while (connections.TryTake(out var socket))
             socket.Dispose();
     }
 
     public void Dispose()
     {
-        _gate.Dispose();
-        _connector.Dispose();
+        gate.Dispose();
+        connector.Dispose();
         DropConnections();
     }
 
@@ -86,8 +86,8 @@ internal sealed class ScriptedServer : IDisposable
         {
             var socket = await listener.AcceptSocketAsync();
             socket.NoDelay = true;
-            _connections.Add(socket);
-            _ = ServeAsync(new NetworkStream(socket, ownsSocket: true), listener == _connector);
+            connections.Add(socket);
+            _ = ServeAsync(new NetworkStream(socket, ownsSocket: true), listener == connector);
         }
     }
 

@@ -1,0 +1,238 @@
+using Brakk.Game;
+using Brakk.Server;
+
+namespace Brakk.Tests;
+
+/// <summary>The real client against the real server, over sockets.</summary>
+public sealed class OnlineTests : IDisposable
+{
+    private readonly DirectoryInfo serverFolder = Directory.CreateTempSubdirectory("brakk-online-");
+    private NetWorld game = new();
+    private LocalServer server;
+
+    public OnlineTests() => server = StartServer();
+
+    private static PlayerDataParam Profile => PlayerData.Instance.playerData;
+
+    private static PlayerDataNetClient Client => PlayerDataNetClient.Instance;
+
+    [Fact]
+    public void EverySectionOutlivesAKilledGameAndARestartedServer()
+    {
+        LogIn();
+        Assert.Equal(["nickname"], game.Screens.Calls);
+        Client.SetUserNickName("海狼Ada");
+        Profile.SignInData.SignInTimes = 3;
+        game.Play(0.1f);
+        Client.SaveAllPlayerDataToNet();
+        ChangeAndUploadEachSection();
+        game.Play(2);
+        var (id, expected) = (PlayerData.Instance.userIdInServer, Json.Write(Profile));
+
+        Restart();
+        Assert.Equal((id, expected), (PlayerData.Instance.userIdInServer, Json.Write(Profile)));
+        Assert.Equal(["bar"], game.Screens.Calls);
+
+        // The single-section routes bring back the same records.
+        PlayerData.Instance.playerData = new() { SignInData = Profile.SignInData, WebActivityData = Profile.WebActivityData };
+        Action[] fetches =
+        [
+            Client.GetPlayerInfo, Client.GetChestData, Client.GetBrakkPool, Client.GetBrakkConfigure1, Client.GetBrakkConfigure2,
+            Client.GetBrakkConfigure3, Client.GetSkillData, Client.GetMissionData, Client.GetGuideData,
+            Client.GetShopGiftJsonDataData, Client.GetLeagueGameData,
+        ];
+        Array.ForEach(fetches, fetch => fetch());
+        game.Play(0.1f);
+        Assert.Equal(expected, Json.Write(Profile));
+        Assert.Same(Profile.BrakkConfigure3, PlayerData.Instance.GetConfigureObj(3));
+    }
+
+    [Fact]
+    public void TheSaveOnQuittingIsStoredThoughTheServerStopsRightAfter()
+    {
+        LogIn();
+        Profile.PlayerInfo.Gold = 31_337;
+        game.World.Dispose();
+
+        Restart();
+        Assert.Equal(31_337, Profile.PlayerInfo.Gold);
+    }
+
+    [Fact]
+    public void TheServerTakesEveryRequestAndTheClientReadsEveryReply()
+    {
+        LogIn();
+        var (rank, wanted, challenge) = (RankNetClient.Instance, WantedGameNetClient.Instance, ChallengeGameNetClient.Instance);
+        var (user, mail, fights) = (UserInfoNetClient.Instance!, MessageNetClient.Instance, FightRecordNetClient.Instance);
+
+        var other = Json.Read<PlayerServerData>(Answer<string>(rank.GetQuickGamePlayerData))!;
+        Assert.True(other.IsUsable());
+        Assert.NotEmpty(Answer<string>(got => rank.GetQuickGameGuidePlayerData(0, got)));
+        Assert.Contains(other.PlayerInfo.nickName, Answer<string>(got => rank.GetPlayerServerDataByUserId(other.userId, got)));
+        Assert.Contains("RankData", Answer<string>(got => rank.GetPlayerTopN(5, got)));
+        Assert.True(Answer<int>(rank.GetSelfRank) > 0);
+        Answer<string>(rank.GetWantedRank);
+        Answer<string>(got => rank.UpdateWantedRank([other.userId], got));
+
+        Assert.NotEmpty(Answer<List<PlayerServerData>?>(wanted.GetOpponent)!);
+        Assert.Equal(5, Answer<List<PlayerServerData>?>(got => wanted.GetLeagueOpponent(1, got))!.Count);
+        Assert.Single(Answer<List<PlayerServerData>?>(got => wanted.GetOpponetDataByIds([other.userId], got))!);
+        Assert.True(Answer<PlayerServerData>(got => wanted.RefreshOpponent(2, 1, got)).IsUsable());
+
+        Assert.Contains("rivalList", Answer<string>(challenge.GetRivalList));
+        Answer<string>(got => challenge.GetRefreshRivalData(1, other.userId, got));
+        FileTool.createORwriteFile(
+            "IslandInfoData", """{"itemList":[{"islandId":1,"productType":"Gem","rate":4,"resetHour":6}]}""");
+        challenge.SetChallengeGameResult(true);
+        Confirm(done => challenge.OccupyIsland(1, done));
+        Confirm(done => challenge.DefeatRival(1, other.userId, done));
+        Confirm(done => challenge.SetIslandProductSpeedup(1, done));
+        Confirm(challenge.UpdateIslandRewardTime);
+        var islands = Json.Parse(Answer<string>(challenge.GetOccupyIslandList))!["islandList"]!.AsArray();
+        Assert.Equal(4, (int)Assert.Single(islands)!["rate"]!);
+        Confirm(done => challenge.ResetIsland(1, done));
+        Confirm(done => challenge.ResetMultiIsland([1, 2], done));
+
+        Confirm(done => mail.SendPersonalMessage("Prize", "Well sailed", "2*5", MessageNetClient.MesType.reward, done));
+        Assert.Contains("Well sailed", Answer<string>(mail.GetMessage));
+        Confirm(done => mail.DeleteMessage(server.Controls.MailOf(PlayerData.Instance.userIdInServer)[0].Id, done));
+        fights.Record(PlayerData.Instance.userIdInServer, other.userId);
+        Answer<string>(fights.GetRecord);
+
+        EventNetClient.Instance.SendEvent("Rank", "state", "TopNBox");
+        EventNetClient.Instance.SendShopEvent(1, 6, "Gems", "card");
+        user.SetChannelInfo("", "channel", "idfa", "desktop", "open");
+        Assert.InRange(Answer<long>(user.GetTimeStamp) - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -60, 60);
+        Answer<DateTime>(user.GetCurTime);
+        Assert.True(Answer<bool>(got => Client.IsExistNickName(other.PlayerInfo.nickName, got)));
+        Assert.False(Answer<bool>(got => Client.CheckSensitiveString("Ada", got)));
+        Assert.DoesNotContain(game.Lines, line => line.Contains("refused") || line.Contains("cannot be read"));
+    }
+
+    [Fact]
+    public void AServerWithAnotherCertificateIsTriedAgainButNeverEntered()
+    {
+        using var stranger = ScriptedServer.NewCertificate(LocalServer.Host);
+        game.Start(server.GatePort, stranger);
+        game.Play(1.5f);
+
+        Assert.Equal(2, game.Lines.Count(line => line == "Authentication failed - closing the connection."));
+        Assert.Equal(0, server.Controls.TimesHandled("entry"));
+        Assert.Equal("", game.Screens.Notice);
+    }
+
+    [Fact]
+    public void AWrongPasswordShowsTheServersMessageAndStops()
+    {
+        var owner = new ProtocolClient(TransportKind.Tls, server.Certificate);
+        owner.Connect(LocalServer.Host, server.ConnectorPort, () => owner.Handshake(null, _ =>
+            owner.Request("connector.userHandler.registerUser", new() { ["uid"] = NetWorld.Uid, ["password"] = "other" }, null)));
+        NetWorld.WaitForQuiet();
+        owner.Disconnect();
+
+        game.Start(server.GatePort, server.Certificate);
+        game.Play(5);
+
+        Assert.Contains("password", game.Screens.Notice);
+        Assert.Equal(1, server.Controls.TimesHandled("loginUser"));
+        Assert.Null(Profile.PlayerInfo);
+        Assert.False(NetworkClient.Instance.isConnect);
+    }
+
+    [Theory]
+    [InlineData("kick")]
+    [InlineData("silence")]
+    [InlineData("outage")]
+    public void ALostConnectionIsMadeAgainBehindTheReconnectScreen(string cause)
+    {
+        LogIn();
+        game.Screens.EnterLobby();
+        var controls = server.Controls;
+        switch (cause)
+        {
+            case "kick":
+                controls.Kick();
+                break;
+            case "silence":
+                controls.IsSilent = true;
+                game.Play(300);
+                Assert.True(NetworkClient.Instance.isConnect, "Game time alone must not time the connection out.");
+                game.Time.Advance(30);
+                controls.IsSilent = false;
+                break;
+            case "outage":
+                controls.StopListening();
+                game.PlayUntilLost();
+                game.Play(5);
+                controls.StartListening();
+                break;
+        }
+
+        game.PlayUntilLost();
+        Assert.Equal(["reconnect"], game.Screens.Calls);
+        game.PlayUntilLoggedIn();
+        Assert.Equal(["reconnect", "reconnected"], game.Screens.Calls);
+        Assert.Equal(2, controls.TimesHandled("GetAllPlayerData"));
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+        serverFolder.Delete(recursive: true);
+    }
+
+    private static void ChangeAndUploadEachSection()
+    {
+        Profile.PlayerInfo.Gold += 1234;
+        Client.SetPlayerInfo();
+        Profile.ChestData.ChestDropCount = 7;
+        Client.SetChestData();
+        Profile.BrakkPool.Weapon![0].lv = 4;
+        Client.SetBrakkPool();
+        Profile.BrakkConfigure1.Hull!.lv = 2;
+        Client.SetBrakkConfigure1();
+        Profile.BrakkConfigure2.Hull = new BrakkObjParam { id = Profile.BrakkConfigure1.Hull.id, lv = 3 };
+        Client.SetBrakkConfigure2();
+        Profile.BrakkConfigure3.Hull = new BrakkObjParam { id = Profile.BrakkConfigure1.Hull.id, lv = 5 };
+        Client.SetBrakkConfigure3();
+        Profile.SkillData.SkillList![1].SkillPieceNum = 11;
+        Client.SetSkillData();
+        Profile.MissionData.finishCount = 2;
+        Client.SetMissionData();
+        Profile.GuideData.guideId = 301;
+        Client.SetGuideData();
+        Profile.ShopGiftData.AlreadyBuyPayIndexList.Add(6);
+        Client.SetShopGiftJsonDataData();
+        Profile.LeagueGameData.maxScoreLevel = 8;
+        Client.SetLeagueGameData();
+    }
+
+    private LocalServer StartServer() => LocalServer.Start(serverFolder.FullName, new ServerOptions { PagePort = 0, Seed = 1 });
+
+    private void LogIn()
+    {
+        game.Start(server.GatePort, server.Certificate);
+        game.PlayUntilLoggedIn();
+    }
+
+    private void Restart()
+    {
+        game.Dispose();
+        server.Dispose();
+        server = StartServer();
+        game = new NetWorld();
+        LogIn();
+    }
+
+    private T Answer<T>(Action<Action<T>> ask)
+    {
+        var answers = new List<T>();
+        ask(answers.Add);
+        game.Play(0.1f);
+        Assert.True(answers.Count == 1, game.Lines.Last());
+        return answers[0];
+    }
+
+    private void Confirm(Action<Action> tell) => Answer<bool>(got => tell(() => got(true)));
+}
