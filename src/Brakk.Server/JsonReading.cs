@@ -24,11 +24,13 @@ internal static class JsonReading
         node?.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : null;
 
     public static long? AsLong(this JsonNode? node) =>
-        node?.GetValueKind() == JsonValueKind.Number && long.TryParse(node.ToJsonString(), CultureInfo.InvariantCulture, out long n)
+        node?.GetValueKind() == JsonValueKind.Number
+        && long.TryParse(node.ToJsonString(), CultureInfo.InvariantCulture, out long n)
             ? n
             : null;
 
-    public static int? AsInt(this JsonNode? node) => node.AsLong() is long n and >= int.MinValue and <= int.MaxValue ? (int)n : null;
+    public static int? AsInt(this JsonNode? node) =>
+        node.AsLong() is long n and >= int.MinValue and <= int.MaxValue ? (int)n : null;
 
     public static JsonArray ToJsonArray(this IEnumerable<JsonNode?> nodes) => new([.. nodes]);
 }

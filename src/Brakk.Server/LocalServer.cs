@@ -32,16 +32,19 @@ public sealed class LocalServer : IDisposable
         CertificatePath = Path.Combine(dataFolder, ServerCertificate.FileName);
 
         var faults = new Faults();
-        var tls = new Lazy<SslStreamCertificateContext>(() => SslStreamCertificateContext.Create(certificateWithKey, null, offline: true));
+        var tls = new Lazy<SslStreamCertificateContext>(
+            () => SslStreamCertificateContext.Create(certificateWithKey, null, offline: true));
         connector = new Service(options.ConnectorPort, AllRoutes.OfConnector(world, options.Report), tls, faults, options);
-        gate = new Service(options.GatePort, AllRoutes.OfGate(world, Host, () => connector.Port, options.Report), null, faults, options);
+        Router gateRoutes = AllRoutes.OfGate(world, Host, () => connector.Port, options.Report);
+        gate = new Service(options.GatePort, gateRoutes, certificate: null, faults, options);
         faults.Watch(gate.Router.Routes.Concat(connector.Router.Routes));
         Controls = new ServerControls(world, faults, gate, connector);
 
         try
         {
             Controls.StartListening();
-            web = new WebPort(options.PagePort, () => new WebSite(world, options.ContentFolder, () => MaintenanceText), options.Report);
+            WebSite Site() => new(world, options.ContentFolder, () => MaintenanceText);
+            web = new WebPort(options.PagePort, Site, options.Report);
         }
         catch
         {
@@ -83,7 +86,8 @@ public sealed class LocalServer : IDisposable
     public ServerControls Controls { get; }
 
     /// <exception cref="System.Net.Sockets.SocketException">The gate or connector port asked for is in use.</exception>
-    public static LocalServer Start(string dataFolder, ServerOptions? options = null) => new(dataFolder, options ?? new ServerOptions());
+    public static LocalServer Start(string dataFolder, ServerOptions? options = null) =>
+        new(dataFolder, options ?? new ServerOptions());
 
     /// <summary>
     /// Takes the payment provider's word of an order. It is stored, pushed to the player if they are logged in, and listed as
@@ -106,6 +110,8 @@ public sealed class LocalServer : IDisposable
         if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
         Controls.StopListening();
+        gate.ReleasePort();
+        connector.ReleasePort();
         web?.Dispose();
         world.Dispose();
         certificateWithKey.Dispose();

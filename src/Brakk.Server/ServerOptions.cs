@@ -10,7 +10,9 @@ public sealed record ServerOptions
     /// <summary>The connector's loopback port; 0 takes a free one.</summary>
     public int ConnectorPort { get; init; }
 
-    /// <summary>The port of the activity page, the content files and the maintenance text. 0, or a busy port, takes a free one.</summary>
+    /// <summary>
+    /// The port of the activity page, the content files and the maintenance text. 0, or a busy port, takes a free one.
+    /// </summary>
     public int PagePort { get; init; } = DefaultPagePort;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -6,7 +6,8 @@ internal static class Levels
     private const int TopLevelSpan = 1500;
 
     private static readonly int[] LeagueScores = [.. TableSource.Load("LeagueLevelData").Rows.Select(row => row.Int("Score"))];
-    private static readonly int[] GameScores = [.. TableSource.Load("GameLevelUnlockData").Rows.Select(row => row.Int("MinScore"))];
+    private static readonly int[] GameScores =
+        [.. TableSource.Load("GameLevelUnlockData").Rows.Select(row => row.Int("MinScore"))];
 
     public static int LeagueCount => LeagueScores.Length;
 

@@ -49,10 +49,11 @@ public sealed class Loadout
     };
 
     /// <summary>
-    /// Attack figures say little across kinds (one heavy shot, a salvo, a flame's tick), but the weapons of a quality are balanced
-    /// against each other, so each counts as the cannon of its quality and level.
+    /// Attack figures say little across kinds (one heavy shot, a salvo, a flame's tick), but the weapons of a quality are
+    /// balanced against each other, so each counts as the cannon of its quality and level.
     /// </summary>
-    private static Part CannonLike(Part weapon) => weapon with { Id = Part.CommonCannon + (weapon.Quality - 1) * Part.QualityStep };
+    private static Part CannonLike(Part weapon) =>
+        weapon with { Id = Part.CommonCannon + (weapon.Quality - 1) * Part.QualityStep };
 
     private static double ShownAttack(Part weapon) =>
         weapon.Row["Kind"] == "FlamerWeapon" ? weapon.Stat("AP") / weapon.Row.Float("DamageCD") : weapon.Stat("AP");

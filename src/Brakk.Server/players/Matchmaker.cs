@@ -13,7 +13,9 @@ internal sealed class Matchmaker(PlayerDirectory players, Random random)
     private const double IslandShare = 0.65, IslandSharePerSize = 0.2;
     private const int WantedLevelSpan = 2, SpareCandidates = 7;
 
-    /// <summary>An account within this factor of the power sought has an even chance of being drawn, however big the crowd.</summary>
+    /// <summary>
+    /// An account within this factor of the power sought has an even chance of being drawn, however big the crowd.
+    /// </summary>
     private const double AccountBand = 2;
 
     public Player ForQuickGame(Player caller, string? lastOpponentId)
@@ -51,7 +53,10 @@ internal sealed class Matchmaker(PlayerDirectory players, Random random)
         Player[] crowd = [.. SeededPlayers.All.OrderBy(Gap).Take(3 * count)];
         random.Shuffle(crowd);
         long widest = crowd.Max(Gap);
-        return players.NamedAccounts().Where(other => other.UserId != caller.UserId && Gap(other) <= widest).Concat(crowd).Take(count);
+        return players.NamedAccounts()
+            .Where(other => other.UserId != caller.UserId && Gap(other) <= widest)
+            .Concat(crowd)
+            .Take(count);
     }
 
     /// <summary>The way into a league level is guarded by its own players and those of the level below.</summary>

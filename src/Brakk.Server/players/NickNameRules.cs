@@ -14,7 +14,9 @@ internal static class NickNameRules
     ];
 
     public static bool IsWellFormed(string name) =>
-        name.Length is > 0 and <= MaxLength && !name.Any(letter => char.IsControl(letter) || ForbiddenCharacters.Contains(letter));
+        name.Length is > 0 and <= MaxLength
+        && !name.Any(letter => char.IsControl(letter) || ForbiddenCharacters.Contains(letter));
 
-    public static bool IsBlocked(string name) => BlockedWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
+    public static bool IsBlocked(string name) =>
+        BlockedWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 }

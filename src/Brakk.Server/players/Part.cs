@@ -29,7 +29,8 @@ public sealed record Part(int Id, int Level = 1, int Slot = Part.Unmounted, int 
     {
         if (node is not JsonObject json || json["id"].AsInt() is not int id || TableOf(type).Find(id) == null)
             return null;
-        var part = new Part(id, Slot: json["hullPointIndex"].AsInt() ?? Unmounted, Angle: json["objRotate"].AsInt() ?? DefaultAngle);
+        int slot = json["hullPointIndex"].AsInt() ?? Unmounted, angle = json["objRotate"].AsInt() ?? DefaultAngle;
+        var part = new Part(id, Slot: slot, Angle: angle);
         return part with { Level = Math.Clamp(json["lv"].AsInt() ?? 1, 1, part.MaxLevel) };
     }
 

@@ -3,9 +3,11 @@ namespace Brakk.Server;
 /// <summary>Accounts and seeded players together.</summary>
 internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profiles)
 {
-    public Player? Find(string userId) => accounts.Exists(userId) ? new AccountPlayer(userId, profiles) : SeededPlayers.Find(userId);
+    public Player? Find(string userId) =>
+        accounts.Exists(userId) ? new AccountPlayer(userId, profiles) : SeededPlayers.Find(userId);
 
-    public Player Get(string userId) => Find(userId) ?? throw new RefusalException(ReplyCode.NotFound, "There is no such player.");
+    public Player Get(string userId) =>
+        Find(userId) ?? throw new RefusalException(ReplyCode.NotFound, "There is no such player.");
 
     /// <summary>The accounts that have chosen a nickname; until then nobody else sees them.</summary>
     public IEnumerable<Player> NamedAccounts() =>

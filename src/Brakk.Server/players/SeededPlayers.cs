@@ -1,11 +1,15 @@
 namespace Brakk.Server;
 
-/// <summary>The crowd that fills every server, made from the game's tables on first use and shared by the whole process.</summary>
+/// <summary>
+/// The crowd that fills every server, made from the game's tables on first use and shared by the whole process.
+/// </summary>
 public static class SeededPlayers
 {
     private const int Seed = 1717, Captains = 15, SkyHigh = 75;
 
-    /// <summary>Newcomers' ships differ widely and each of them needs a fair match, so the first league levels are the fullest.</summary>
+    /// <summary>
+    /// Newcomers' ships differ widely and each of them needs a fair match, so the first league levels are the fullest.
+    /// </summary>
     private const int FirstLevelPlayers = 40, EarlyLevelPlayers = 24, EarlyLevels = 4, LaterLevelPlayers = 13;
 
     private static readonly Lazy<IReadOnlyList<SeededPlayer>> Crowd = new(Generate);

@@ -1,6 +1,8 @@
 namespace Brakk.Server;
 
-/// <summary>Fits out ships that a player of one league level could own: unlocked parts, in slots that suit them, within the load.</summary>
+/// <summary>
+/// Fits out ships that a player of one league level could own: unlocked parts, in slots that suit them, within the load.
+/// </summary>
 internal sealed class Shipyard
 {
     private const int BowSlot = 0, TopPartLevel = 22;
@@ -20,7 +22,8 @@ internal sealed class Shipyard
         this.random = random;
         progress = Levels.Progress(leagueLevel);
         HashSet<int> unlocked = Levels.UnlockedAt(leagueLevel);
-        Part[] Stock(int type) => [.. Part.TableOf(type).Rows.Select(row => new Part(row.Number)).Where(p => unlocked.Contains(p.SubId))];
+        Part[] Stock(int type) =>
+            [.. Part.TableOf(type).Rows.Select(row => new Part(row.Number)).Where(p => unlocked.Contains(p.SubId))];
         (hulls, weapons, items) = (Stock(Part.HullType), Stock(Part.WeaponType), Stock(Part.ItemType));
     }
 
@@ -65,7 +68,8 @@ internal sealed class Shipyard
         int quality = stock.MinBy(part => Math.Abs(part.Quality - wanted))!.Quality;
         Part[] ofQuality = [.. stock.Where(part => part.Quality == quality)];
         Part chosen = ofQuality[random.Next(ofQuality.Length)];
-        int level = (int)(1 + progress * TopPartLevel * wealth * (0.7 + 0.3 * random.NextDouble()) + random.NextDouble() * wealth * 1.5);
+        double upgrades = progress * TopPartLevel * wealth * (0.7 + 0.3 * random.NextDouble());
+        int level = (int)(1 + upgrades + random.NextDouble() * wealth * 1.5);
         return chosen with { Level = Math.Min(level, chosen.MaxLevel) };
     }
 

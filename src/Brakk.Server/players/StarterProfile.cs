@@ -80,9 +80,15 @@ internal static class StarterProfile
 
     private static JsonObject Pool()
     {
-        Part[] gift = [.. TableSource.Load("ComponentRewardData")[NewPlayerGiftRow].Ints("ComponentList").Select(id => new Part(id))];
+        int[] ids = TableSource.Load("ComponentRewardData")[NewPlayerGiftRow].Ints("ComponentList");
+        Part[] gift = [.. ids.Select(id => new Part(id))];
         JsonArray OfType(int type) => gift.Where(part => part.Type == type).Select(part => part.ToJson()).ToJsonArray();
-        return new JsonObject { ["Hull"] = OfType(Part.HullType), ["Weapon"] = OfType(Part.WeaponType), ["Item"] = OfType(Part.ItemType) };
+        return new JsonObject
+        {
+            ["Hull"] = OfType(Part.HullType),
+            ["Weapon"] = OfType(Part.WeaponType),
+            ["Item"] = OfType(Part.ItemType),
+        };
     }
 
     private static JsonObject Ship(Part? hull) =>
@@ -109,7 +115,9 @@ internal static class StarterProfile
         ["isShopFirstPay"] = false,
         ["isBuyNewPlayerGift"] = false,
         ["AlreadyBuyPayIndexList"] = new JsonArray(),
-        ["ShopGiftJsonData"] = FreeGiftKinds.Select(kind => new JsonObject { ["GiftIndex"] = kind, ["StartTimeStamp"] = 0 }).ToJsonArray(),
+        ["ShopGiftJsonData"] = FreeGiftKinds
+            .Select(kind => new JsonObject { ["GiftIndex"] = kind, ["StartTimeStamp"] = 0 })
+            .ToJsonArray(),
         ["IsBuyMonthCard"] = false,
         ["MonthCardRewardTimes"] = 0,
         ["MonthCardBuyTimeStamp"] = 0,

@@ -8,7 +8,9 @@ internal sealed class OrderRoutes(OrderStore orders)
     {
         router.Add("order.orderHandler.getUnfinishOrder", request => new JsonObject
         {
-            ["order"] = orders.Unfinished(request.AccountId).Select(order => new JsonObject { ["info"] = order.ToJson() }).ToJsonArray(),
+            ["order"] = orders.Unfinished(request.AccountId)
+                .Select(order => new JsonObject { ["info"] = order.ToJson() })
+                .ToJsonArray(),
         });
         router.AddCommand("order.orderHandler.finishPay", request =>
         {

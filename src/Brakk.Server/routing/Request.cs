@@ -19,7 +19,8 @@ internal sealed class Request(Session session, JsonObject body)
     public bool Flag(string key) =>
         body[key] is JsonValue value && value.TryGetValue(out bool flag) ? flag : throw RefusalException.Malformed(key);
 
-    public List<string> Texts(string key) => [.. Items(key).Select(item => item.AsText() ?? throw RefusalException.Malformed(key))];
+    public List<string> Texts(string key) =>
+        [.. Items(key).Select(item => item.AsText() ?? throw RefusalException.Malformed(key))];
 
     public List<int> Numbers(string key) => [.. Items(key).Select(item => item.AsInt() ?? throw RefusalException.Malformed(key))];
 

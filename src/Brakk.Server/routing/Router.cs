@@ -1,6 +1,8 @@
 namespace Brakk.Server;
 
-/// <summary>The routes of one listener. Each request runs in a transaction of its own and always gets a reply with a "code".</summary>
+/// <summary>
+/// The routes of one listener. Each request runs in a transaction of its own and always gets a reply with a "code".
+/// </summary>
 internal sealed class Router(World world, Action<string> report)
 {
     private readonly Dictionary<string, (Func<Request, JsonObject> Handle, bool NeedsLogin)> routes = [];

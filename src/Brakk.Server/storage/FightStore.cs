@@ -12,6 +12,6 @@ internal sealed class FightStore(Database database)
         """,
         account, record.ToJsonString(), Kept);
 
-    public List<JsonNode?> NewestFirst(string account) =>
-        database.Query("SELECT json FROM fights WHERE account = $1 ORDER BY number DESC", row => JsonNode.Parse(row.GetString(0)), account);
+    public List<JsonNode?> NewestFirst(string account) => database.Query(
+        "SELECT json FROM fights WHERE account = $1 ORDER BY number DESC", row => JsonNode.Parse(row.GetString(0)), account);
 }

@@ -14,7 +14,10 @@ internal sealed class IslandStore(Database database)
         account, island, now, product, rate, hours) > 0;
 
     public List<JsonObject> OccupationsOf(string account) => database.Query(
-        "SELECT island, occupied, rewarded, sped_up, lost, product, rate, hours FROM occupations WHERE account = $1 ORDER BY island",
+        """
+        SELECT island, occupied, rewarded, sped_up, lost, product, rate, hours
+        FROM occupations WHERE account = $1 ORDER BY island
+        """,
         row => new JsonObject
         {
             ["islandId"] = row.GetInt32(0),

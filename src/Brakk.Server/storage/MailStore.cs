@@ -21,5 +21,6 @@ internal sealed class MailStore(Database database, ServerClock clock)
         },
         account);
 
-    public void Delete(string account, string id) => database.Execute("DELETE FROM mails WHERE account = $1 AND id = $2", account, id);
+    public void Delete(string account, string id) =>
+        database.Execute("DELETE FROM mails WHERE account = $1 AND id = $2", account, id);
 }

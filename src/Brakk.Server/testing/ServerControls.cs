@@ -18,7 +18,9 @@ public sealed class ServerControls
         this.connector = connector;
     }
 
-    /// <summary>Raised on a server thread with each request's route and body (null if unreadable), just before the reply.</summary>
+    /// <summary>
+    /// Raised on a server thread with each request's route and body (null if unreadable), just before the reply.
+    /// </summary>
     public event Action<string, JsonObject?>? RequestHandled
     {
         add => faults.Handled += value;
@@ -48,7 +50,8 @@ public sealed class ServerControls
     public IReadOnlyList<string> AccountIds => world.Transact(world.Accounts.AllIds);
 
     /// <summary>The ids of the accounts that are logged in now.</summary>
-    public IReadOnlyList<string> LoggedIn => [.. connector.Connections.Select(connection => connection.AccountId).OfType<string>()];
+    public IReadOnlyList<string> LoggedIn =>
+        [.. connector.Connections.Select(connection => connection.AccountId).OfType<string>()];
 
     /// <summary>Answers the route with this code and stores nothing.</summary>
     public RouteFault Refuse(string route, int code = ReplyCode.Failed, string message = "Refused.") =>
@@ -58,8 +61,8 @@ public sealed class ServerControls
     public RouteFault Answer(string route, JsonObject reply) => Break(route, FaultKind.FixedReply, reply.ToJsonString());
 
     /// <summary>
-    /// Holds a request of the route, and so all later ones of its connection, until the fault is disposed. If the connection closes
-    /// first, they are lost as if they had never arrived.
+    /// Holds a request of the route, and so all later ones of its connection, until the fault is disposed. If the connection
+    /// closes first, they are lost as if they had never arrived.
     /// </summary>
     public RouteFault Stall(string route) => Break(route, FaultKind.Stall);
 
@@ -102,7 +105,8 @@ public sealed class ServerControls
         world.Transact(() => world.Accounts.FindByUid(uid) ?? UserRoutes.CreateAccount(world, uid, uid, zoneId: "")).Id;
 
     /// <summary>A stored section, by one of the names in <see cref="ProfileSections"/>.</summary>
-    public JsonObject ReadSection(string accountId, string section) => world.Transact(() => world.Profiles.Read(accountId, section));
+    public JsonObject ReadSection(string accountId, string section) =>
+        world.Transact(() => world.Profiles.Read(accountId, section));
 
     public void ReplaceSection(string accountId, string section, JsonObject value) => EditSection(accountId, section, stored =>
     {

@@ -2,7 +2,9 @@ using Brakk.Wire;
 
 namespace Brakk.Server;
 
-/// <summary>What a listener declares to its clients: a code for every route, the heartbeat, and schemas for a few flat bodies.</summary>
+/// <summary>
+/// What a listener declares to its clients: a code for every route, the heartbeat, and schemas for a few flat bodies.
+/// </summary>
 internal sealed class Handshake
 {
     private static readonly (string Route, string Fields)[] RequestSchemas =
@@ -27,7 +29,11 @@ internal sealed class Handshake
         var sys = new JsonObject
         {
             ["dict"] = new JsonObject(routes.Select((route, index) => KeyValuePair.Create(route, (JsonNode?)(index + 1)))),
-            ["protos"] = new JsonObject { ["client"] = Declare(RequestSchemas, routes), ["server"] = Declare(ReplySchemas, routes) },
+            ["protos"] = new JsonObject
+            {
+                ["client"] = Declare(RequestSchemas, routes),
+                ["server"] = Declare(ReplySchemas, routes),
+            },
             ["heartbeat"] = heartbeatSeconds,
         };
         Codec = new HandshakeTerms(sys).ServerCodec;

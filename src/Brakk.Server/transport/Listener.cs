@@ -6,29 +6,36 @@ namespace Brakk.Server;
 /// <summary>Accepts connections on a loopback port until it is disposed.</summary>
 internal sealed class Listener : IDisposable
 {
-    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+    private readonly Socket socket;
     private readonly Lock serving = new();
     private bool stopped;
 
     /// <exception cref="SocketException">The port is in use.</exception>
     public Listener(int port, Action<Socket> serve, Action<string> report)
     {
-        try
-        {
-            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
-            socket.Listen();
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-
+        socket = Bind(port);
+        socket.Listen();
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
         _ = Task.Run(() => AcceptAsync(serve, report));
     }
 
     public int Port { get; }
+
+    /// <exception cref="SocketException">The port is in use.</exception>
+    public static Socket Bind(int port)
+    {
+        var bound = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            bound.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            return bound;
+        }
+        catch
+        {
+            bound.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>No connection is handed on after this returns.</summary>
     public void Dispose()

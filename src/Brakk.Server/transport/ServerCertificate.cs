@@ -4,7 +4,9 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Brakk.Server;
 
-/// <summary>The connector's self-signed certificate: made on the first start, and again if its files are lost or damaged.</summary>
+/// <summary>
+/// The connector's self-signed certificate: made on the first start, and again if its files are lost or damaged.
+/// </summary>
 internal static class ServerCertificate
 {
     public const string FileName = "server.pem";

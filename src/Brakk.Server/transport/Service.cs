@@ -18,8 +18,10 @@ internal sealed class Service(
     private readonly Lock guard = new();
     private readonly List<Connection> connections = [];
     private readonly Dictionary<string, Connection> latestLogins = [];
-    private readonly Lazy<Handshake> handshake = new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
+    private readonly Lazy<Handshake> handshake =
+        new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
     private Listener? listener;
+    private Socket? reservation;
 
     public int Port { get; private set; } = port;
 
@@ -42,14 +44,34 @@ internal sealed class Service(
 
     public void StartListening()
     {
+        ReleasePort();
         listener ??= new Listener(Port, Serve, options.Report);
         Port = listener.Port;
     }
 
+    /// <summary>
+    /// Callers are refused, but the port stays bound, so that nobody else is given it before it is needed again.
+    /// </summary>
     public void StopListening()
     {
-        listener?.Dispose();
+        if (listener == null)
+            return;
+        listener.Dispose();
         listener = null;
+        try
+        {
+            reservation = Listener.Bind(Port);
+        }
+        catch (SocketException)
+        {
+            // Some systems keep a port to themselves for a while after its listener closed, which serves as well.
+        }
+    }
+
+    public void ReleasePort()
+    {
+        reservation?.Dispose();
+        reservation = null;
     }
 
     /// <summary>Returns when the connections have finished what they had received and are closed.</summary>
@@ -61,7 +83,8 @@ internal sealed class Service(
         if (certificate == null)
             return stream;
         var secured = new SslStream(stream);
-        await secured.AuthenticateAsServerAsync(new SslServerAuthenticationOptions { ServerCertificateContext = certificate.Value });
+        var identity = new SslServerAuthenticationOptions { ServerCertificateContext = certificate.Value };
+        await secured.AuthenticateAsServerAsync(identity);
         return secured;
     }
 

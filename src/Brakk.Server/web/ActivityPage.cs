@@ -25,7 +25,8 @@ internal sealed class ActivityPage(World world)
         if (world.Transact(() => world.Accounts.Exists(account) ? world.Claims.Of(account) : null) is not { } claimed)
             return null;
 
-        string Words(string key, params object[] values) => WebUtility.HtmlEncode(ServerTexts.Get("Server_" + key, language, values));
+        string Words(string key, params object[] values) =>
+            WebUtility.HtmlEncode(ServerTexts.Get("Server_" + key, language, values));
 
         var page = new StringBuilder();
         page.AppendLine($"<!DOCTYPE html>\n<html><head><meta charset=\"utf-8\"><title>{Words("PageTitle")}</title></head><body>");
@@ -36,7 +37,8 @@ internal sealed class ActivityPage(World world)
             string state = claimed.Contains(goal.Name) ? Words("PageClaimed")
                 : count < goal.Target ? $"({count}/{goal.Target})"
                 : $"<a href=\"brakk://reward?rewardConfig={Uri.EscapeDataString(goal.Reward)}\">{Words("PageClaim")}</a>";
-            page.AppendLine($"<p>{Words("Goal" + goal.Name, goal.Target)}{Words("PageReward", goal.Gold, goal.Gems)} {state}</p>");
+            string offer = Words("Goal" + goal.Name, goal.Target) + Words("PageReward", goal.Gold, goal.Gems);
+            page.AppendLine($"<p>{offer} {state}</p>");
         }
 
         return page.AppendLine($"<p><a href=\"brakk://close\">{Words("PageClose")}</a></p>\n</body></html>").ToString();

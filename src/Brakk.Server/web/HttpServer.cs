@@ -38,7 +38,8 @@ internal sealed class HttpServer : IConnectionListenerFactory, IConnectionListen
         connections.Dispose();
     }
 
-    ValueTask<IConnectionListener> IConnectionListenerFactory.BindAsync(EndPoint endpoint, CancellationToken cancellation) => new(this);
+    ValueTask<IConnectionListener> IConnectionListenerFactory.BindAsync(EndPoint endpoint, CancellationToken cancellation) =>
+        new(this);
 
     async ValueTask<ConnectionContext?> IConnectionListener.AcceptAsync(CancellationToken cancellation) =>
         await accepted.Reader.WaitToReadAsync(cancellation) && accepted.Reader.TryRead(out Socket? socket)

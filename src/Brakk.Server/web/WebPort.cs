@@ -2,7 +2,9 @@ using System.Net.Sockets;
 
 namespace Brakk.Server;
 
-/// <summary>Listens at once, but starts the HTTP server only for the first caller: most runs of the game never have one.</summary>
+/// <summary>
+/// Listens at once, but starts the HTTP server only for the first caller: most runs of the game never have one.
+/// </summary>
 internal sealed class WebPort : IDisposable
 {
     private readonly Listener listener;

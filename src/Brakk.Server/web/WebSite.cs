@@ -12,7 +12,8 @@ internal sealed class WebSite(World world, string? contentFolder, Func<string?> 
 
     private static readonly IServiceProvider Services = new ServiceCollection().AddLogging().BuildServiceProvider();
 
-    public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features) { RequestServices = Services };
+    public HttpContext CreateContext(IFeatureCollection features) =>
+        new DefaultHttpContext(features) { RequestServices = Services };
 
     public Task ProcessRequestAsync(HttpContext context) => Answer(context.Request).ExecuteAsync(context);
 
@@ -33,7 +34,9 @@ internal sealed class WebSite(World world, string? contentFolder, Func<string?> 
             return TextOrNotFound(maintenanceText(), "text/plain");
         if (ActivityPage.LanguageOf(path) is { } language)
             return TextOrNotFound(new ActivityPage(world).Render(language, request.Query), "text/html");
-        return path.StartsWith(ContentPath, StringComparison.Ordinal) ? ContentFile(path[ContentPath.Length..]) : Results.NotFound();
+        return path.StartsWith(ContentPath, StringComparison.Ordinal)
+            ? ContentFile(path[ContentPath.Length..])
+            : Results.NotFound();
     }
 
     private IResult ContentFile(string name)
@@ -41,6 +44,8 @@ internal sealed class WebSite(World world, string? contentFolder, Func<string?> 
         if (contentFolder == null || name != Path.GetFileName(name))
             return Results.NotFound();
         string file = Path.GetFullPath(Path.Combine(contentFolder, name));
-        return File.Exists(file) ? Results.File(file, "application/octet-stream", enableRangeProcessing: true) : Results.NotFound();
+        return File.Exists(file)
+            ? Results.File(file, "application/octet-stream", enableRangeProcessing: true)
+            : Results.NotFound();
     }
 }

@@ -26,7 +26,8 @@ internal sealed class ServerCaller : IDisposable
             NoDelay = true,
         };
         stream = toGate ? tcp.GetStream() : Secure(tcp.GetStream(), server);
-        Write(new Package(PackageType.Handshake, """{"sys":{"version":"0.3.0","type":"test"},"user":{}}"""u8.ToArray()).ToBytes());
+        byte[] greeting = [.. """{"sys":{"version":"0.3.0","type":"test"},"user":{}}"""u8];
+        Write(new Package(PackageType.Handshake, greeting).ToBytes());
         Terms = JsonBody.Parse(Read()!.Value.Body)["sys"]!.AsObject();
         codec = new HandshakeTerms(Terms).ClientCodec;
         Write(new Package(PackageType.HandshakeAck).ToBytes());
@@ -79,7 +80,8 @@ internal sealed class ServerCaller : IDisposable
         return reply;
     }
 
-    public JsonNode[] List(string route, string key, object? body = null) => [.. Ok(route, body)[key]!.AsArray().Select(item => item!)];
+    public JsonNode[] List(string route, string key, object? body = null) =>
+        [.. Ok(route, body)[key]!.AsArray().Select(item => item!)];
 
     public void Write(byte[] bytes) => stream.Write(bytes);
 

@@ -49,8 +49,9 @@ public sealed class ServerConnectionTests : ServerTestBase
         babbler.Write([9, 0, 0, 1, 0]);
         Assert.Null(babbler.Read());
 
-        bystander.Write(new Package(PackageType.Data, [0, 1, 32, .. "logic.rankHandler.getTopRankUser"u8, .. "{oops"u8]).ToBytes());
-        Assert.Equal(PackageType.Data, bystander.Read()?.Type);
+        byte[] unreadableRequest = [0, 1, 33, .. "message.messageHandler.getMessage"u8, .. "{oops"u8];
+        bystander.Write(new Package(PackageType.Data, unreadableRequest).ToBytes());
+        Assert.Equal(400, (int)JsonBody.Parse(bystander.Read()!.Value.Body.AsSpan(2))["code"]!);
         bystander.Ok("getTimeStamp");
     }
 

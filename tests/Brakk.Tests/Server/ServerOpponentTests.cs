@@ -20,9 +20,9 @@ public sealed class ServerOpponentTests : ServerTestBase
             Assert.InRange(ship.Weapons.Count, 1, shape.WeaponSlots.Count);
             Assert.InRange(ship.Items.Count, 0, shape.ItemSlots.Count);
             Assert.Distinct(mounted.Select(part => (part.Type, part.Slot)));
-            Assert.InRange(mounted.Sum(part => part.LoadCost - part.Row.Int("SPadd")), int.MinValue, Shipyard.CapacityOf(ship.Hull));
+            Assert.True(mounted.Sum(part => part.LoadCost - part.Row.Int("SPadd")) <= Shipyard.CapacityOf(ship.Hull));
             Assert.All(mounted.Append(ship.Hull), part => Assert.InRange(part.Level, 1, part.MaxLevel));
-            Assert.Subset(Levels.UnlockedAt(player.LeagueLevel), mounted.Append(ship.Hull).Select(part => part.SubId).ToHashSet());
+            Assert.Empty(mounted.Append(ship.Hull).Select(part => part.SubId).Except(Levels.UnlockedAt(player.LeagueLevel)));
         });
     }
 
@@ -112,7 +112,8 @@ public sealed class ServerOpponentTests : ServerTestBase
         ann.Ok("setBrakkConfigure1", new { Hull = new { id = 110201 } });
 
         JsonNode[] records = ann.List("getFightRecord", "recordList");
-        Assert.Equal(opponents.Skip(2).Reverse().Select(player => player.UserId), records.Select(record => (string)record["rUserId"]!));
+        Assert.Equal(
+            opponents.Skip(2).Reverse().Select(player => player.UserId), records.Select(record => (string)record["rUserId"]!));
         Assert.Equal(110101, (int)records[0]["lBrakkConfigure"]!["Hull"]!["id"]!);
         Assert.True(JsonNode.DeepEquals(opponents[^1].Ship(), records[0]["rBrakkConfigure"]));
     }

@@ -84,7 +84,8 @@ public sealed class ServerProfileTests : ServerTestBase
 
         save["leagueGameData"] = "null";
         ann.Ok("saveAllPlayerData", save);
-        Assert.Equal(["guideData", "leagueGameData"], ann.Ok("GetAllPlayerData").Where(s => s.Value!["mark"] == null).Select(s => s.Key));
+        Assert.Equal(
+            ["guideData", "leagueGameData"], ann.Ok("GetAllPlayerData").Where(s => s.Value!["mark"] == null).Select(s => s.Key));
     }
 
     [Fact]
@@ -94,7 +95,8 @@ public sealed class ServerProfileTests : ServerTestBase
         bool Exists(string nickName) => (bool)bob.Ok("getIsExistNickNack", new { nickName })["exist"]!;
         Assert.True(Exists("海盗ann") && Exists(SeededPlayers.All[9].NickName) && !Exists("Bob"));
         Assert.True((bool)bob.Ok("checkSensitiveWorld", new { nickName = "TheAdmin" })["isSensitive"]!);
-        Assert.All(["海盗Ann", "TheAdmin", "a b", ""], nickName => Assert.NotEqual(200, bob.Code("setUserNickName", new { nickName })));
+        Assert.All(
+            ["海盗Ann", "TheAdmin", "a b", ""], nickName => Assert.NotEqual(200, bob.Code("setUserNickName", new { nickName })));
 
         ann.Ok("setPlayerInfo", new { nickName = "", Gold = 3 });
         Assert.Equal("海盗Ann", (string)ann.Ok("getPlayerInfo")["nickName"]!);

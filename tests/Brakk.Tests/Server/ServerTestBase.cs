@@ -19,7 +19,8 @@ public abstract class ServerTestBase : IDisposable
 
     protected ConcurrentQueue<string> Reports { get; } = [];
 
-    protected ServerOptions Options => new() { PagePort = 0, Seed = 1, Time = clock, TimeZone = TimeZoneInfo.Utc, Report = Reports.Enqueue };
+    protected ServerOptions Options =>
+        new() { PagePort = 0, Seed = 1, Time = clock, TimeZone = TimeZoneInfo.Utc, Report = Reports.Enqueue };
 
     protected long Now => clock.Now.ToUnixTimeSeconds();
 

@@ -23,7 +23,8 @@ public sealed class ServerWebTests : ServerTestBase
             new HttpRequestMessage(HttpMethod.Get, url) { Headers = { Range = new RangeHeaderValue(4, null) } });
         Assert.Equal((HttpStatusCode.PartialContent, "456789"), (rest.StatusCode, await rest.Content.ReadAsStringAsync()));
 
-        foreach (string name in (string[])["missing.txt", "..%2Fserver.key", "..%5Cserver.key", Path.Combine(Folder, "server.key")])
+        string[] outside = ["missing.txt", "..%2Fserver.key", "..%5Cserver.key", Path.Combine(Folder, "server.key")];
+        foreach (string name in outside)
             Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(Server.ContentUrl + name)).StatusCode);
     }
 
@@ -46,9 +47,13 @@ public sealed class ServerWebTests : ServerTestBase
     public async Task TheActivityPageOffersEachEarnedRewardOnce(string language, string title)
     {
         ServerCaller ann = Captain("Ann");
-        string url = $"{Server.PageUrl}/user/insertUser{language}?maxScoreLevel=1&quickGameTimes=5&userId={ann.Id}&nickName=%3Ca%26";
+        string url = $"{Server.PageUrl}/user/insertUser{language}"
+            + $"?maxScoreLevel=1&quickGameTimes=5&userId={ann.Id}&nickName=%3Ca%26";
         static string[] Offers(string page) =>
-            [.. Regex.Matches(page, "brakk://reward\\?rewardConfig=([^\"]+)").Select(link => Uri.UnescapeDataString(link.Groups[1].Value))];
+        [
+            .. Regex.Matches(page, "brakk://reward\\?rewardConfig=([^\"]+)")
+                .Select(link => Uri.UnescapeDataString(link.Groups[1].Value)),
+        ];
 
         string page = await Http.GetStringAsync(url);
         Assert.All([title, "&lt;a&amp;", "brakk://close"], part => Assert.Contains(part, page));

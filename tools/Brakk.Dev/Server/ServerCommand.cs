@@ -63,12 +63,14 @@ internal sealed class ServerCommand : IDevCommand
     }
 
     private static int Port(CommandLine line, string name, int fallback) =>
-        line.Number(name, fallback) is >= 0 and <= ushort.MaxValue and int port ? port : throw new UsageException($"{name} is no port");
+        line.Number(name, fallback) is >= 0 and <= ushort.MaxValue and int port
+            ? port
+            : throw new UsageException($"{name} is no port");
 
     private static void Announce(LocalServer server, ServerOptions options)
     {
         string content = options.ContentFolder == null ? "" : $" --content-url {server.ContentUrl}";
-        Console.WriteLine($"The gate listens on {LocalServer.Host}:{server.GatePort} and the pages on {server.PageUrl}. To join:");
+        Console.WriteLine($"The gate is on {LocalServer.Host}:{server.GatePort}, the pages on {server.PageUrl}. To join:");
         Console.WriteLine($"  ./play --server {LocalServer.Host}:{server.GatePort} --trust {server.CertificatePath}{content}");
         Console.WriteLine("Ctrl+C stops the server.");
     }
