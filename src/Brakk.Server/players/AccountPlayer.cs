@@ -11,7 +11,7 @@ internal sealed class AccountPlayer : Player
     {
         this.profiles = profiles;
         UserId = id;
-        info = profiles.Read(id, ProfileSections.PlayerInfo);
+        info = profiles.Read(id, SectionNames.PlayerInfo);
         loadout = new Lazy<Loadout?>(() => Loadout.FromJson(Ship()));
     }
 
@@ -29,12 +29,12 @@ internal sealed class AccountPlayer : Player
 
     public override JsonObject Ship() => profiles.Read(UserId, info["SelectConfigureIndex"].AsInt() switch
     {
-        2 => ProfileSections.Ship2,
-        3 => ProfileSections.Ship3,
-        _ => ProfileSections.Ship1,
+        2 => SectionNames.Ship2,
+        3 => SectionNames.Ship3,
+        _ => SectionNames.Ship1,
     });
 
-    public override JsonObject Skills() => profiles.Read(UserId, ProfileSections.Skills);
+    public override JsonObject Skills() => profiles.Read(UserId, SectionNames.Skills);
 
     internal override JsonObject Info(ServerClock clock)
     {

@@ -18,18 +18,18 @@ internal static class StarterProfile
 
     public static Dictionary<string, JsonObject> Sections() => new()
     {
-        [ProfileSections.PlayerInfo] = PlayerInfo(),
-        [ProfileSections.Chests] = Chests(),
-        [ProfileSections.Pool] = Pool(),
-        [ProfileSections.Ship1] = Ship(new Part(HullId)),
-        [ProfileSections.Ship2] = Ship(null),
-        [ProfileSections.Ship3] = Ship(null),
-        [ProfileSections.SignIn] = new() { ["LastSignTick"] = 0, ["SignInTimes"] = 0 },
-        [ProfileSections.Skills] = SkillSet.OfNewcomer.ToJson(),
-        [ProfileSections.Missions] = Missions(),
-        [ProfileSections.Guide] = Guide(),
-        [ProfileSections.ShopGifts] = ShopGifts(),
-        [ProfileSections.League] = League(),
+        [SectionNames.PlayerInfo] = PlayerInfo(),
+        [SectionNames.Chests] = Chests(),
+        [SectionNames.Pool] = Pool(),
+        [SectionNames.Ship1] = Ship(new Part(HullId)),
+        [SectionNames.Ship2] = Ship(null),
+        [SectionNames.Ship3] = Ship(null),
+        [SectionNames.SignIn] = new() { ["LastSignTick"] = 0, ["SignInTimes"] = 0 },
+        [SectionNames.Skills] = SkillSet.OfNewcomer.ToJson(),
+        [SectionNames.Missions] = Missions(),
+        [SectionNames.Guide] = Guide(),
+        [SectionNames.ShopGifts] = ShopGifts(),
+        [SectionNames.League] = League(),
     };
 
     public static JsonObject PlayerInfo() => new()

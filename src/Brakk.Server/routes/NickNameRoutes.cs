@@ -26,8 +26,8 @@ internal sealed class NickNameRoutes(World world)
             throw RefusalException.Malformed("nickName");
         if (IsTaken(request))
             throw new RefusalException(ReplyCode.Conflict, "That nickname is taken.");
-        JsonObject info = world.Profiles.Read(request.AccountId, ProfileSections.PlayerInfo);
+        JsonObject info = world.Profiles.Read(request.AccountId, SectionNames.PlayerInfo);
         info["nickName"] = name;
-        world.Profiles.Write(request.AccountId, ProfileSections.PlayerInfo, info);
+        world.Profiles.Write(request.AccountId, SectionNames.PlayerInfo, info);
     }
 }

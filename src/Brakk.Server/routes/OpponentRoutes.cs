@@ -30,7 +30,7 @@ internal sealed class OpponentRoutes(World world)
     private JsonObject Exchange(Request request)
     {
         request.Number("oppoIndex", max: Matchmaker.ListLength - 1);
-        JsonObject league = world.Profiles.Read(request.AccountId, ProfileSections.League);
+        JsonObject league = world.Profiles.Read(request.AccountId, SectionNames.League);
         string?[] listed = [.. (league["opponentIds"] as JsonArray ?? []).Select(id => id.AsText())];
         Player opponent = world.Matchmaker.ForExchange(Caller(request), request.Number("changeTimes"), listed);
         return new JsonObject { ["data"] = Record(opponent) };

@@ -1,4 +1,4 @@
-using static Brakk.Server.ProfileSections;
+using static Brakk.Server.SectionNames;
 
 namespace Brakk.Server;
 

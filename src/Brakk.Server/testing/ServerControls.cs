@@ -104,7 +104,7 @@ public sealed class ServerControls
     public string Register(string uid) =>
         world.Transact(() => world.Accounts.FindByUid(uid) ?? UserRoutes.CreateAccount(world, uid, uid, zoneId: "")).Id;
 
-    /// <summary>A stored section, by one of the names in <see cref="ProfileSections"/>.</summary>
+    /// <summary>A stored section, by one of the names in <see cref="SectionNames"/>.</summary>
     public JsonObject ReadSection(string accountId, string section) =>
         world.Transact(() => world.Profiles.Read(accountId, section));
 

@@ -69,14 +69,14 @@ public sealed class ServerConnectionTests : ServerTestBase
             second.Send("setGuideData", new { guideId = step });
         second.Dispose();
         Restart();
-        Assert.Equal(120, (int)Controls.ReadSection(second.Id, ProfileSections.Guide)["guideId"]!);
+        Assert.Equal(120, (int)Controls.ReadSection(second.Id, SectionNames.Guide)["guideId"]!);
     }
 
     [Fact]
     public void FaultsActUntilTheyAreLifted()
     {
         ServerCaller ann = Captain("Ann");
-        int Stored() => (int)Controls.ReadSection(ann.Id, ProfileSections.Guide)["guideId"]!;
+        int Stored() => (int)Controls.ReadSection(ann.Id, SectionNames.Guide)["guideId"]!;
 
         using (Controls.Refuse("setGuideData", 503))
             Assert.Equal(503, ann.Code("setGuideData", new { guideId = 1 }));

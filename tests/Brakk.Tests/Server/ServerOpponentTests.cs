@@ -35,8 +35,8 @@ public sealed class ServerOpponentTests : ServerTestBase
     {
         SeededPlayer twin = SeededPlayers.All[twinIndex];
         ServerCaller ann = Captain("Ann");
-        Controls.ReplaceSection(ann.Id, ProfileSections.Ship1, twin.Ship());
-        Controls.EditSection(ann.Id, ProfileSections.PlayerInfo, info => info["Score"] = twin.Score);
+        Controls.ReplaceSection(ann.Id, SectionNames.Ship1, twin.Ship());
+        Controls.EditSection(ann.Id, SectionNames.PlayerInfo, info => info["Score"] = twin.Score);
 
         SeededPlayer[] quick = [.. Enumerable.Range(0, 20).Select(_ => Seeded(ann.Ok("getQuickGamePlayer")))];
         Assert.All(quick, opponent => Assert.InRange(opponent.Power / twin.Power, 0.3, 2.2));
@@ -83,7 +83,7 @@ public sealed class ServerOpponentTests : ServerTestBase
         JsonNode[] top = ann.List("getTopRankUsers", "RankData", new { topN = 500 });
         Assert.Equal(200, top.Length);
         Assert.Equal(top.OrderByDescending(row => (long)row["Score"]!), top);
-        Controls.EditSection(ann.Id, ProfileSections.PlayerInfo, info => info["Score"] = (long)top[0]["Score"]! + 1);
+        Controls.EditSection(ann.Id, SectionNames.PlayerInfo, info => info["Score"] = (long)top[0]["Score"]! + 1);
         Assert.Equal("1", ann.Ok("getSelfRank")["selfRank"]!.ToString());
 
         string[] group = [.. ann.List("getWantedGameRankData", "RankData").Select(member => (string)member["_id"]!)];

@@ -34,7 +34,7 @@ public sealed class ServerProfileTests : ServerTestBase
     public void ANewProfileHoldsWhatTheTutorialNeeds()
     {
         JsonObject profile = Connect().LogIn("new").Ok("GetAllPlayerData");
-        Assert.Equal(ProfileSections.All, profile.Select(section => section.Key));
+        Assert.Equal(SectionNames.All, profile.Select(section => section.Key));
         Assert.DoesNotContain("null", profile.ToJsonString().Replace("\"Hull\":null", ""));
 
         Part[] Pooled(string type) => [.. profile["brakkPool"]![type]!.AsArray().Select(part => new Part((int)part!["id"]!))];
@@ -76,7 +76,7 @@ public sealed class ServerProfileTests : ServerTestBase
     {
         ServerCaller ann = Connect().LogIn("ann");
         JsonObject before = ann.Ok("GetAllPlayerData");
-        var save = ProfileSections.All.ToDictionary(section => section, _ => """{"mark":1}""");
+        var save = SectionNames.All.ToDictionary(section => section, _ => """{"mark":1}""");
         save["leagueGameData"] = "{broken";
         Assert.Equal(400, ann.Code("saveAllPlayerData", save));
         Assert.Equal(400, ann.Code("setPlayerInfo"));

@@ -11,17 +11,17 @@ public sealed class ServerRecordTests
     public void TheGameReadsAndWritesBackWhatTheServerMakes()
     {
         Dictionary<string, JsonObject> profile = StarterProfile.Sections();
-        AssertRoundTrip<PlayerInfoParam>(profile[ProfileSections.PlayerInfo]);
-        AssertRoundTrip<ChestDataParam>(profile[ProfileSections.Chests]);
-        AssertRoundTrip<BrakkPoolParam>(profile[ProfileSections.Pool]);
-        AssertRoundTrip<BrakkConfigureParam>(profile[ProfileSections.Ship1]);
-        AssertRoundTrip<BrakkConfigureParam>(profile[ProfileSections.Ship2]);
-        AssertRoundTrip<SignInParam>(profile[ProfileSections.SignIn]);
-        AssertRoundTrip<SkillParam>(profile[ProfileSections.Skills]);
-        AssertRoundTrip<MissionParam>(profile[ProfileSections.Missions]);
-        AssertRoundTrip<GuideDataParam>(profile[ProfileSections.Guide]);
-        AssertRoundTrip<ShopGiftJsonDataParam>(profile[ProfileSections.ShopGifts]);
-        AssertRoundTrip<LeagueGameDataParam>(profile[ProfileSections.League]);
+        AssertRoundTrip<PlayerInfoParam>(profile[SectionNames.PlayerInfo]);
+        AssertRoundTrip<ChestDataParam>(profile[SectionNames.Chests]);
+        AssertRoundTrip<BrakkPoolParam>(profile[SectionNames.Pool]);
+        AssertRoundTrip<BrakkConfigureParam>(profile[SectionNames.Ship1]);
+        AssertRoundTrip<BrakkConfigureParam>(profile[SectionNames.Ship2]);
+        AssertRoundTrip<SignInParam>(profile[SectionNames.SignIn]);
+        AssertRoundTrip<SkillParam>(profile[SectionNames.Skills]);
+        AssertRoundTrip<MissionParam>(profile[SectionNames.Missions]);
+        AssertRoundTrip<GuideDataParam>(profile[SectionNames.Guide]);
+        AssertRoundTrip<ShopGiftJsonDataParam>(profile[SectionNames.ShopGifts]);
+        AssertRoundTrip<LeagueGameDataParam>(profile[SectionNames.League]);
 
         Assert.All(SeededPlayers.All, player =>
             AssertRoundTrip<PlayerServerData>(JsonNode.Parse(player.RecordText(TimeProvider.System))!));

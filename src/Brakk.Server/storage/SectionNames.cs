@@ -1,7 +1,7 @@
 namespace Brakk.Server;
 
 /// <summary>The names under which the sections of a profile are stored and travel in a whole load or save.</summary>
-public static class ProfileSections
+public static class SectionNames
 {
     public const string PlayerInfo = "playerInfo";
     public const string Chests = "chestData";
