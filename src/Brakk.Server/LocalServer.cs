@@ -11,7 +11,7 @@ public sealed class LocalServer : IDisposable
 {
     public const string Host = "127.0.0.1";
 
-    private readonly World world;
+    private readonly ServerWorld world;
     private readonly X509Certificate2 certificateWithKey;
     private readonly Service gate, connector;
     private readonly WebPort? web;
@@ -22,7 +22,7 @@ public sealed class LocalServer : IDisposable
         Directory.CreateDirectory(dataFolder);
         Task<X509Certificate2> loading = Task.Factory.StartNew(
             () => ServerCertificate.LoadOrCreate(dataFolder), TaskCreationOptions.LongRunning);
-        world = new World(Database.Open(dataFolder, out string? keptAs), options);
+        world = new ServerWorld(Database.Open(dataFolder, out string? keptAs), options);
         if (keptAs != null)
             options.Report($"The server's database was damaged. It is kept as {keptAs}, and a new one was started.");
         DamagedDatabasePath = keptAs;

@@ -14,6 +14,7 @@ internal static class StarterProfile
     [
         "mainPanelFirstGuide", "configurePanelGuide", "chestBoxGuide", "skillPanelGuide", "rankPanelGuide", "captainPanelGuide",
         "quickGameGuide", "wantedGameGuide", "shopGiftGuide", "challengeGameEnterGuide", "challengeGameTipsGuide",
+        "leagueGameTipsGuide", "gameSceneStartGameGuide",
     ];
 
     public static Dictionary<string, JsonObject> Sections() => new()

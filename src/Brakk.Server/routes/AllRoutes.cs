@@ -2,7 +2,7 @@ namespace Brakk.Server;
 
 internal static class AllRoutes
 {
-    public static Router OfGate(World world, string connectorHost, Func<int> connectorPort, Action<string> report)
+    public static Router OfGate(ServerWorld world, string connectorHost, Func<int> connectorPort, Action<string> report)
     {
         var router = new Router(world, report);
         router.AddOpen("gate.gateHandler.queryEntry", request =>
@@ -13,7 +13,7 @@ internal static class AllRoutes
         return router;
     }
 
-    public static Router OfConnector(World world, Action<string> report)
+    public static Router OfConnector(ServerWorld world, Action<string> report)
     {
         var router = new Router(world, report);
         new UserRoutes(world).AddTo(router);

@@ -1,6 +1,6 @@
 namespace Brakk.Server;
 
-internal sealed class EventRoutes(World world)
+internal sealed class EventRoutes(ServerWorld world)
 {
     public void AddTo(Router router)
     {

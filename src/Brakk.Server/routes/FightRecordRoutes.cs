@@ -1,6 +1,6 @@
 namespace Brakk.Server;
 
-internal sealed class FightRecordRoutes(World world)
+internal sealed class FightRecordRoutes(ServerWorld world)
 {
     private const string Handler = "logic.fightRecordHandler.";
 

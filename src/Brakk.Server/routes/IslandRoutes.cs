@@ -1,6 +1,6 @@
 namespace Brakk.Server;
 
-internal sealed class IslandRoutes(World world)
+internal sealed class IslandRoutes(ServerWorld world)
 {
     private const string Handler = "logic.challengeHandler.";
     private const int LastProductType = 8;

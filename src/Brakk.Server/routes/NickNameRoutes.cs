@@ -1,6 +1,6 @@
 namespace Brakk.Server;
 
-internal sealed class NickNameRoutes(World world)
+internal sealed class NickNameRoutes(ServerWorld world)
 {
     private const string Handler = "logic.playerDataHandler.";
 

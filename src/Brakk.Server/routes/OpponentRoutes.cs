@@ -1,7 +1,7 @@
 namespace Brakk.Server;
 
 /// <summary>Who the caller fights in the quick, wanted, league and practice games.</summary>
-internal sealed class OpponentRoutes(World world)
+internal sealed class OpponentRoutes(ServerWorld world)
 {
     private const string RankHandler = "logic.rankHandler.", WantedHandler = "logic.wantedGameHandler.";
     private const int MaxIds = 20;

@@ -1,6 +1,6 @@
 namespace Brakk.Server;
 
-internal sealed class RankRoutes(World world)
+internal sealed class RankRoutes(ServerWorld world)
 {
     private const string Handler = "logic.rankHandler.";
     private const int TopPlaces = 200, OthersInGroup = 19;

@@ -1,6 +1,6 @@
 namespace Brakk.Server;
 
-internal sealed class UserRoutes(World world)
+internal sealed class UserRoutes(ServerWorld world)
 {
     private const string Handler = "connector.userHandler.";
 
@@ -19,7 +19,7 @@ internal sealed class UserRoutes(World world)
     }
 
     /// <summary>Makes the account and its first profile.</summary>
-    public static Account CreateAccount(World world, string uid, string password, string zoneId)
+    public static Account CreateAccount(ServerWorld world, string uid, string password, string zoneId)
     {
         Account account = world.Accounts.Create(uid, password, zoneId);
         foreach ((string section, JsonObject value) in StarterProfile.Sections())

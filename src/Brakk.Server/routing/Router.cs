@@ -3,7 +3,7 @@ namespace Brakk.Server;
 /// <summary>
 /// The routes of one listener. Each request runs in a transaction of its own and always gets a reply with a "code".
 /// </summary>
-internal sealed class Router(World world, Action<string> report)
+internal sealed class Router(ServerWorld world, Action<string> report)
 {
     private readonly Dictionary<string, (Func<Request, JsonObject> Handle, bool NeedsLogin)> routes = [];
 

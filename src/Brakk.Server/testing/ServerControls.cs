@@ -6,11 +6,11 @@ namespace Brakk.Server;
 /// </summary>
 public sealed class ServerControls
 {
-    private readonly World world;
+    private readonly ServerWorld world;
     private readonly Faults faults;
     private readonly Service gate, connector;
 
-    internal ServerControls(World world, Faults faults, Service gate, Service connector)
+    internal ServerControls(ServerWorld world, Faults faults, Service gate, Service connector)
     {
         this.world = world;
         this.faults = faults;

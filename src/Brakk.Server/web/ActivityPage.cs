@@ -8,7 +8,7 @@ namespace Brakk.Server;
 /// A heading and paragraphs, some holding a link. The links "brakk://close" and "brakk://reward?rewardConfig=..." are messages
 /// to the game.
 /// </summary>
-internal sealed class ActivityPage(World world)
+internal sealed class ActivityPage(ServerWorld world)
 {
     public static string? LanguageOf(string path) => path switch
     {

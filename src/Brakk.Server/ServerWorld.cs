@@ -1,12 +1,12 @@
 namespace Brakk.Server;
 
 /// <summary>All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/>.</summary>
-internal sealed class World : IDisposable
+internal sealed class ServerWorld : IDisposable
 {
     private readonly Lock turn = new();
     private readonly Database database;
 
-    public World(Database database, ServerOptions options)
+    public ServerWorld(Database database, ServerOptions options)
     {
         this.database = database;
         Clock = new ServerClock(options.Time, options.TimeZone ?? options.Time.LocalTimeZone);
