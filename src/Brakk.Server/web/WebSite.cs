@@ -6,7 +6,8 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Brakk.Server;
 
 /// <summary>What the web port serves: the activity page, the maintenance text and the content files.</summary>
-internal sealed class WebSite(ServerWorld world, string? contentFolder, Func<string?> maintenanceText) : IHttpApplication<HttpContext>
+internal sealed class WebSite(ServerWorld world, string? contentFolder, Func<string?> maintenanceText)
+    : IHttpApplication<HttpContext>
 {
     public const string MaintenancePath = "/maintenance", ContentPath = "/content/";
 
