@@ -62,10 +62,12 @@ public abstract class FoundationTest : IDisposable
             TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), month, 5, DayOfWeek.Sunday);
     }
 
+    private static ChestObjParam EmptySlot() => new() { ChestState = ChestState.Empty };
+
     private static PlayerDataParam NewProfile() => new()
     {
         PlayerInfo = new() { GameLevel = 1 },
-        ChestData = new() { chestObjList = [.. Enumerable.Range(0, 4).Select(_ => new ChestObjParam { ChestState = ChestState.Empty })] },
+        ChestData = new() { chestObjList = [EmptySlot(), EmptySlot(), EmptySlot(), EmptySlot()] },
         BrakkPool = new() { Hull = [], Weapon = [], Item = [] },
         BrakkConfigure1 = new() { Weapon = [], Item = [] },
         BrakkConfigure2 = new() { Weapon = [], Item = [] },

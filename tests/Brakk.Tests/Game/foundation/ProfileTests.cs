@@ -89,7 +89,8 @@ public class ProfileTests : FoundationTest
     {
         var slots = Player.GetChestData();
         Profile.LeagueGameData.curScoreLevel = 6;
-        Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(_ => Player.AddChestToDataByType(ChestType.Wood)));
+        Assert.Equal([true, true, true, true, false],
+            Enumerable.Range(0, 5).Select(_ => Player.AddChestToDataByType(ChestType.Wood)));
         Player.SetChestBoxOpen(3);
         Player.SetChestToEmptyByIndex(1);
         Player.AddChestToDataByType(ChestType.Giant);
@@ -99,7 +100,8 @@ public class ProfileTests : FoundationTest
         Player.UnLockChestBox(0, null);
         Player.UnLockChestBox(2, null);
         Player.SetChestBoxCanGet(1);
-        Assert.Equal([ChestState.Opening, ChestState.CanGet, ChestState.UnOpen, ChestState.Empty], slots.Select(slot => slot.ChestState));
+        Assert.Equal([ChestState.Opening, ChestState.CanGet, ChestState.UnOpen, ChestState.Empty],
+            slots.Select(slot => slot.ChestState));
         Assert.Equal(0, Player.ChestOpeningIndex);
 
         slots[0].StartOpenTimeStamp = 1_700_003_600;
@@ -157,6 +159,20 @@ public class ProfileTests : FoundationTest
 
         Assert.Equal((40199, 7, 50), (skill.SkillId, skill.SkillPieceNum, Player.Gold));
         Assert.Contains("No This Skill, Check It : 7", Logged);
+    }
+
+    [Fact]
+    public void PiecesWonAndSpentCountForTheMissionsOfTheirSkill()
+    {
+        var skill = Player.GetSkillParam(2);
+        DownloadedTables.Use(("MissionData", "Id,Type\n1,GetTome_AddGold\n2,UseTome_AddAP\n3,GetTome_AddAP\n4,GetTome_AddAP"));
+        (Player.missionIdList, Player.missionCountList) = ([1, 2, 3, 4], [0, 0, 0, 0]);
+
+        Player.AddSkillPieceNum(3, 5);
+        Player.AddSkillPieceNum(2, 9);
+        Player.UpgradeSkill(skill, 4);
+
+        Assert.Equal([5, 4, 9, 0], Player.missionCountList);
     }
 
     [Fact]

@@ -87,8 +87,10 @@ public class RulesTests : FoundationTest
         var drops = new PartDrops();
         int guaranteed = ChestData.Instance.GetAtLeaseBrakkNum(ChestType.Golden);
         int[] rolled = [.. Enumerable.Range(0, 2000)
-            .SelectMany(_ => drops.RollChest(ChestType.Golden, 7, _ => true).Skip(guaranteed)).Select(BrakkIDTool.GetBrakkQuality)];
-        int[] weights = [.. Enumerable.Range(1, 4).Select(q => ChestObjDropData.Instance.GetDropWeight(7, (int)ChestType.Golden, q))];
+            .SelectMany(_ => drops.RollChest(ChestType.Golden, 7, _ => true).Skip(guaranteed))
+            .Select(BrakkIDTool.GetBrakkQuality)];
+        int[] weights = [.. Enumerable.Range(1, 4)
+            .Select(quality => ChestObjDropData.Instance.GetDropWeight(7, (int)ChestType.Golden, quality))];
 
         for (int quality = 1; quality <= 4; quality++)
             Assert.Equal((double)weights[quality - 1] / weights.Sum(), (double)rolled.Count(quality) / rolled.Length, 0.02);

@@ -10,8 +10,13 @@ public class ServiceTests : FoundationTest, IHost
 
     protected override IHost HostOfRun => this;
 
-    void IHost.Call(string method, params object[] arguments) =>
-        hostCalls.Add(hostFails ? throw new MissingMethodException("no such method") : $"{method}({string.Join(';', arguments)})");
+    void IHost.Call(string method, params object[] arguments)
+    {
+        if (hostFails)
+            throw new MissingMethodException("no such method");
+
+        hostCalls.Add($"{method}({string.Join(';', arguments)})");
+    }
 
     [Fact]
     public void AComponentInstanceIsFoundOrMadeAndReplacedOnceDestroyed()
@@ -72,7 +77,8 @@ public class ServiceTests : FoundationTest, IHost
         hostFails = true;
         CollectInfoEvent.SendAdvertisement(AdType.Exit);
 
-        Assert.Equal(["SendEvent(Pay;state-start|result-fail)", "SendEvent(Gift105;)", "SendEvent(Advertisement;MainStart)"], hostCalls);
+        Assert.Equal(
+            ["SendEvent(Pay;state-start|result-fail)", "SendEvent(Gift105;)", "SendEvent(Advertisement;MainStart)"], hostCalls);
         Assert.Equal(2, Logged.Count);
     }
 }

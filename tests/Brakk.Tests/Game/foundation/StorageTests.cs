@@ -39,8 +39,10 @@ public class StorageTests : FoundationTest
         KeyStorage.Delete("KeyString");
         Restart();
 
-        Assert.Equal(("船长 \"A\"", -3, long.MaxValue), (Store.GetString("uid", ""), Store.GetInt("int", 0), Store.GetLong("long", 0)));
-        Assert.Equal((0.1f, 1234.5, true), (Store.GetFloat("float", 0), Store.GetDouble("double", 0), Store.GetBool("bool", false)));
+        Assert.Equal(("船长 \"A\"", -3, long.MaxValue),
+            (Store.GetString("uid", ""), Store.GetInt("int", 0), Store.GetLong("long", 0)));
+        Assert.Equal((0.1f, 1234.5, true),
+            (Store.GetFloat("float", 0), Store.GetDouble("double", 0), Store.GetBool("bool", false)));
         Assert.False(Store.IsExistKey("gone"));
         Assert.DoesNotContain("uid\"", File.ReadAllText(PathOf(KeyValueToolData.fileName)));
         Assert.Throws<FormatException>(() => Store.GetInt("uid", 0));

@@ -10,7 +10,8 @@ public class TableTests : FoundationTest
     [InlineData("\r")]
     public void TheTextFormIsReadWithAnyLineEndAndSurvivesItsFaults(string lineEnd)
     {
-        var table = new CsvTable(string.Join(lineEnd, "Id,A,B", " 105 , 7,a，b", "", "short,x", "105,again,again", "9,y,z,extra", ""));
+        string[] lines = ["Id,A,B", " 105 , 7,a，b", "", "short,x", "105,again,again", "9,y,z,extra", ""];
+        var table = new CsvTable(string.Join(lineEnd, lines));
 
         Assert.Equal(["105", "short", "9"], table.Ids);
         Assert.Equal((" 7", " 7"), (table.Read("A", 105, false), table.Read("A", "105", false)));
