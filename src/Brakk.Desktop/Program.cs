@@ -1,1 +1,72 @@
-return 0;
+using System.Runtime.InteropServices;
+
+namespace Brakk.Desktop;
+
+internal static class Program
+{
+    private const string Usage = """
+        Usage: ./play [options]
+          --data DIR    keep everything in DIR, not in the usual per-user folder
+        """;
+
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            var line = new CommandLine(arguments);
+            if (line.Flag("--help"))
+            {
+                Console.WriteLine(Usage);
+                return 0;
+            }
+
+            var options = new SessionOptions { DataFolder = Path.GetFullPath(line.Option("--data") ?? UsualDataFolder()), IsWatched = true };
+            line.Finish();
+            return Play(options);
+        }
+        catch (UsageException problem)
+        {
+            Console.Error.WriteLine($"Brakk: {problem.Message}\n{Usage}");
+            return 2;
+        }
+        catch (StartException problem)
+        {
+            Console.Error.WriteLine($"Brakk cannot start: {problem.Message}");
+            return 1;
+        }
+    }
+
+    private static string UsualDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Brakk");
+
+    private static int Play(SessionOptions options)
+    {
+        using var claim = DataFolderClaim.Take(options.DataFolder);
+        using var log = new LogFile(options.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => CrashReport.Write(options.DataFolder, crash.ExceptionObject);
+
+        // The session starts while the window opens.
+        Assets.PrepareInBackground();
+        Task<GameSession> starting = Task.Run(() => new GameSession(options with { Log = log.Write }));
+        try
+        {
+            using var window = GameWindow.Open();
+            using GameSession session = starting.GetAwaiter().GetResult();
+            void Quit(PosixSignalContext signal)
+            {
+                signal.Cancel = true;
+                session.World.RequestQuit();
+            }
+
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+            window.Play(session.World);
+            return 0;
+        }
+        catch (Exception crash) when (crash is not (StartException or UsageException))
+        {
+            CrashReport.Write(options.DataFolder, crash);
+            return 1;
+        }
+    }
+}

@@ -1,13 +1,6 @@
 using Brakk.Dev;
 
-IDevCommand[] commands =
-[
-    .. typeof(IDevCommand).Assembly.GetTypes()
-        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IDevCommand)))
-        .Select(type => (IDevCommand)Activator.CreateInstance(type)!)
-        .OrderBy(command => command.Name),
-];
-
+IDevCommand[] commands = Discovery.All<IDevCommand>();
 IDevCommand? chosen = commands.FirstOrDefault(command => command.Name == args.FirstOrDefault());
 try
 {
@@ -19,4 +12,9 @@ catch (UsageException problem)
     foreach (IDevCommand command in chosen == null ? commands : [chosen])
         Console.Error.WriteLine($"  ./dev {command.Name} {command.Arguments}\n      {command.Summary}");
     return 2;
+}
+catch (StartException problem)
+{
+    Console.Error.WriteLine($"dev: {problem.Message}");
+    return 1;
 }

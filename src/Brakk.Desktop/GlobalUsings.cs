@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Brakk.Content;
+global using Brakk.Engine;

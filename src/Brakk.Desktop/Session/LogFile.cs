@@ -1,0 +1,45 @@
+namespace Brakk.Desktop;
+
+/// <summary>The log of this run in the data folder; that of the run before is kept beside it. Errors also go to the terminal.</summary>
+internal sealed class LogFile : IDisposable
+{
+    private const long LongestLog = 20_000_000;
+    private readonly Lock gate = new();
+    private StreamWriter? writer;
+
+    public LogFile(string folder)
+    {
+        string path = Path.Combine(folder, "brakk.log");
+        if (File.Exists(path))
+            File.Move(path, Path.Combine(folder, "brakk.previous.log"), overwrite: true);
+        writer = new StreamWriter(path) { AutoFlush = true };
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+            Console.Error.WriteLine(message);
+        lock (gate)
+        {
+            try
+            {
+                if (writer?.BaseStream.Position < LongestLog)
+                    writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+            }
+            catch (IOException)
+            {
+                // A full disk must not take the game down through its log.
+                writer = null;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
+    }
+}

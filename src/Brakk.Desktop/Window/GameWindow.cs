@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Brakk.Desktop;
+
+/// <summary>The native window. It plays a world, or draws single frames for whoever steps one by hand.</summary>
+public sealed class GameWindow : Xna.Game
+{
+    // Where the display does not pace the frames, this keeps the game from using a whole processor.
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(15);
+    private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
+
+    private readonly Stopwatch frameClock = new();
+    private Renderer? renderer;
+    private World? playing;
+    private WindowEvents? events;
+    private SoundDevice? speakers;
+    private bool isTyping, isHandShown, keepsAwake;
+
+    private GameWindow()
+    {
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = (int)Screen.Width,
+            PreferredBackBufferHeight = (int)Screen.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsMouseVisible = Window.AllowUserResizing = true;
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    public Renderer Renderer => renderer ??= new Renderer(GraphicsDevice);
+
+    public Letterbox Box => new(Window.ClientBounds.Width, Window.ClientBounds.Height);
+
+    /// <exception cref="StartException">There is no display, or no OpenGL on it.</exception>
+    public static GameWindow Open()
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+            throw new StartException("there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+        try
+        {
+            Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+            Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+            Sdl.SetHint("SDL_IME_SHOW_UI", "1");
+            if (OperatingSystem.IsLinux())
+                Sdl.SetHint("SDL_VIDEODRIVER", "x11,wayland");
+            var window = new GameWindow();
+            window.RunOneFrame();
+            window.Window.Title = "Brakk";
+            return window;
+        }
+        catch (Exception problem)
+        {
+            string reason = problem.GetBaseException().Message.ReplaceLineEndings(" ");
+            throw new StartException($"no window with OpenGL could be opened on this display ({reason})");
+        }
+    }
+
+    /// <summary>Plays until the window is closed or the world asks to quit.</summary>
+    public void Play(World world)
+    {
+        world.MakeCurrent();
+        playing = world;
+        using (events = new WindowEvents())
+        using (speakers = new SoundDevice())
+        {
+            speakers.Attach(Audio.Mixer);
+            ShowIcon();
+            Sdl.StopTextInput();
+            Run();
+        }
+    }
+
+    /// <summary>Draws the world as it is into the current render target.</summary>
+    public void Render(World world, Letterbox box)
+    {
+        Renderer.List.Build(world, box.PixelsPerUnit);
+        Renderer.Submit(box);
+    }
+
+    /// <summary>The world as it would look in a window of that size.</summary>
+    public SKBitmap Photograph(World world, Letterbox box)
+    {
+        using var target = new RenderTarget2D(GraphicsDevice, box.WindowWidth, box.WindowHeight);
+        GraphicsDevice.SetRenderTarget(target);
+        Render(world, box);
+        GraphicsDevice.SetRenderTarget(null);
+        var pixels = new byte[box.WindowWidth * box.WindowHeight * 4];
+        target.GetData(pixels);
+        var picture = new SKBitmap(box.WindowWidth, box.WindowHeight, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        pixels.CopyTo(picture.GetPixelSpan());
+        return picture;
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        if (playing == null)
+            return;
+        TimeSpan early = (playing.IsPaused ? MinimisedNap : ShortestFrame) - frameClock.Elapsed;
+        if (early > TimeSpan.Zero)
+            Thread.Sleep(early);
+        float seconds = (float)frameClock.Elapsed.TotalSeconds;
+        frameClock.Restart();
+
+        events!.Deliver(Box);
+        speakers!.IsSuspended = playing.IsPaused;
+        if (playing.IsQuitRequested)
+            Exit();
+        else if (playing.IsPaused)
+            SuppressDraw();
+        else
+            playing.Step(seconds);
+        FollowTheGame();
+    }
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        if (playing != null)
+            Render(playing, Box);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+
+    private void FollowTheGame()
+    {
+        if (isHandShown != Pointer.IsOverButton)
+            Xna.Input.Mouse.SetCursor((isHandShown = !isHandShown) ? Xna.Input.MouseCursor.Hand : Xna.Input.MouseCursor.Arrow);
+        if (!keepsAwake && (keepsAwake = Device.KeepsScreenAwake.Value))
+            Sdl.DisableScreenSaver();
+        if (isTyping == (TextEntry.Focused != null))
+            return;
+        isTyping = !isTyping;
+        if (TextEntry.Focused is { } entry)
+        {
+            Vector2 place = Box.ToPixels(entry.Owner.Position.AsVector2());
+            Sdl.SetTextInputArea([(int)place.X, (int)place.Y, 1, 30]);
+            Sdl.StartTextInput();
+        }
+        else
+        {
+            Sdl.StopTextInput();
+        }
+    }
+
+    private void ShowIcon()
+    {
+        const int size = 128;
+        using var icon = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        Assets.Art.Find("icon_app")?.Paint(canvas, SKRect.Create(size, size));
+        IntPtr surface = Sdl.CreateSurface(icon.GetPixels(), size, size, 32, size * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
+        Sdl.SetWindowIcon(Window.Handle, surface);
+        Sdl.FreeSurface(surface);
+    }
+}

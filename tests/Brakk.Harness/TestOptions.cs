@@ -1,0 +1,17 @@
+namespace Brakk.Harness;
+
+/// <summary>The outside that a <see cref="TestGame"/> meets.</summary>
+public sealed record TestOptions
+{
+    public int Seed { get; init; } = 1;
+
+    /// <summary>A Wednesday morning unless set.</summary>
+    public DateTimeOffset StartTime { get; init; } = new(2026, 3, 4, 10, 0, 0, TimeSpan.Zero);
+
+    public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Utc;
+
+    public Language Language { get; init; } = Language.EN_GB;
+
+    /// <summary>True for pictures: particles and other things that only show are played too.</summary>
+    public bool IsWatched { get; init; }
+}
