@@ -1,0 +1,25 @@
+namespace Brakk.Game;
+
+/// <summary>The game's colours.</summary>
+public static class Theme
+{
+    /// <summary>Outlines.</summary>
+    public static Colour Ink => Colour.Hex(0x1d2440);
+
+    /// <summary>Writing on parchment.</summary>
+    public static Colour Brown => Colour.Hex(0x5a3a1c);
+
+    /// <summary>Lesser writing on parchment.</summary>
+    public static Colour FadedBrown => Colour.Hex(0x94713f);
+
+    public static Colour Gold => Colour.Hex(0xffd35c);
+
+    public static Colour Green => Colour.Hex(0x9be84f);
+
+    public static Colour Red => Colour.Hex(0xff6a55);
+
+    /// <summary>A warning on parchment.</summary>
+    public static Colour DarkRed => Colour.Hex(0xb8322f);
+
+    public static Colour Sky => Colour.Hex(0x9fdcff);
+}
