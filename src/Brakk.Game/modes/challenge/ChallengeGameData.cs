@@ -1,0 +1,9 @@
+namespace Brakk.Game;
+
+/// <summary>The challenge's islands and rivals.</summary>
+public sealed class ChallengeGameData : IJsonData<ChallengeGameData>
+{
+    public PlayerServerData? enemyServerData;
+
+    public PlayerServerData? GetEnemyData() => enemyServerData;
+}

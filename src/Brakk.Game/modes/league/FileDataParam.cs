@@ -1,0 +1,8 @@
+namespace Brakk.Game;
+
+/// <summary>The content of the league's working file.</summary>
+public sealed class FileDataParam
+{
+    /// <summary>The five opponents; null before the first fetch.</summary>
+    public List<PlayerServerData>? data;
+}

@@ -1,0 +1,10 @@
+namespace Brakk.Game;
+
+/// <summary>The league's five opponents.</summary>
+public sealed class LeagueGameData : IJsonData<LeagueGameData>
+{
+    public FileDataParam fileData = new();
+    public int curLeagueOppoIndex;
+
+    public PlayerServerData? GetLeagueOppoData() => fileData.data?[curLeagueOppoIndex];
+}
