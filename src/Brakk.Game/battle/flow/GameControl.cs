@@ -11,6 +11,9 @@ public sealed class GameControl : Component
 
     public static GameControl? Instance => Current<GameControl>.Value;
 
+    /// <summary>Starts the battle.</summary>
+    public void Init() => isShowResult = isShowGameEnd = false;
+
     /// <summary>Opens the result, once a battle however often it is called.</summary>
     public void ShowGameEnd() => isShowGameEnd = true;
 

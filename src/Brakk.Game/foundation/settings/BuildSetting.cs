@@ -21,7 +21,7 @@ public sealed class BuildSetting
     public bool IsBenefitAutoShow;
     public bool IsGiftAutoShow;
     public bool IsPackBAutoShow;
-    public bool IsShowIOSMonthCard;
+    public bool IsShowIOSMonthCard = true;
     public bool IsShowFirstPayActivity = true;
     public bool IsShowNewPlayerActivity = true;
     public bool IsShowWebActivity = true;

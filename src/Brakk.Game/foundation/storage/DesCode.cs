@@ -10,7 +10,7 @@ namespace Brakk.Game;
 public static class DesCode
 {
     private const int KeyLength = 8;
-    private const string PassWordName = "KeyString";
+    public const string PassWordName = "KeyString";
 
     // Setting a cipher up costs far more than using it, so each thread keeps the one it used last.
     [ThreadStatic]

@@ -1,32 +1,50 @@
 namespace Brakk.Game;
 
-/// <summary>Receives the host's settings.</summary>
-public sealed class PlatformSetting : MonoSingletonBase<PlatformSetting>
+/// <summary>What the host has told the game about this run, and the calls that leave the game for the host.</summary>
+public sealed partial class PlatformSetting : MonoSingletonBase<PlatformSetting>
 {
-    private static readonly PerRun<string> ChannelId = new(() => "test");
-    private static readonly PerRun<string> Imsi = new(() => "0");
-    private static readonly PerRun<string> OpenId = new(() => "guest");
-    private static readonly PerRun<string> ZoneId = new(() => "Other");
-    private static readonly PerRun<bool> OpenUpdateAssets = new();
-    private static readonly PerRun<string> HotfixAssetServer = new(() => "");
+    private static readonly PerRun<HostValues> Values = new(() => new HostValues());
 
-    public static string channelID => ChannelId.Value;
+    public static string channelID => Values.Value.ChannelId;
 
-    public static string imsi => Imsi.Value;
+    public static string imsi => Values.Value.Imsi;
 
-    public static string openId => OpenId.Value;
+    public static string openId => Values.Value.OpenId;
 
-    public static string zoneId => ZoneId.Value;
+    public static string zoneId => Values.Value.ZoneId;
 
     public static bool isOpenUpdateAssets
     {
-        get => OpenUpdateAssets.Value;
-        set => OpenUpdateAssets.Value = value;
+        get => Values.Value.IsOpenUpdateAssets;
+        set => Values.Value.IsOpenUpdateAssets = value;
     }
 
     public static string hotfixAssetServer
     {
-        get => HotfixAssetServer.Value;
-        set => HotfixAssetServer.Value = value;
+        get => Values.Value.HotfixAssetServer;
+        set => Values.Value.HotfixAssetServer = value;
+    }
+
+    /// <summary>Makes the object the receiver that the host addresses.</summary>
+    public override void Init() => Owner.Named(nameof(PlatformSetting)).KeepAcrossScenes();
+
+    public void ExitGame()
+    {
+        Log.Info("ExitGame");
+        HostCall.Try("OnExitGame");
+    }
+
+    public void MoreGame() => HostCall.Try("OnMoreGame");
+
+    public void AboutInfo() => HostCall.Try("OnAboutInfo");
+
+    private sealed class HostValues
+    {
+        public string ChannelId = "test";
+        public string Imsi = "0";
+        public string OpenId = "guest";
+        public string ZoneId = "Other";
+        public bool IsOpenUpdateAssets;
+        public string HotfixAssetServer = "";
     }
 }

@@ -18,6 +18,7 @@ public sealed class ReConnectPanel : BasePanel
     {
         IsShown = true;
         base.Show();
+        AudioManager.Instance.PlaySound(SoundName.menu_chain);
     }
 
     public override void Hide()

@@ -1,24 +1,27 @@
 namespace Brakk.Game;
 
-/// <summary>Opens and closes the battle scene's panels by type.</summary>
-public sealed class GameSceneUIControl : Component
+/// <summary>The battle scene's panel manager. At its first frame it loads the panels and starts the battle.</summary>
+public sealed class GameSceneUIControl : SceneUIControl
 {
-    public readonly Dictionary<PanelType, BasePanel> panelDict = [];
-    public readonly Stack<PanelType> panelStack = [];
-
     public static GameSceneUIControl? Instance => Current<GameSceneUIControl>.Value;
 
-    public void Show(PanelType type)
+    public void LoadUIPanel()
     {
-        panelStack.Push(type);
-        panelDict[type].Show();
+        ForgetPanels();
+        List<BasePanel> panels = [.. UIPanelData.Instance.GameSceneUIList.Select(LoadPanel).OfType<BasePanel>()];
+
+        panelStack.Push(PanelType.GameMainUIPanel);
+        foreach (BasePanel panel in panels)
+            Guard.Run(panel.Init);
+        Show(PanelType.GameMainUIPanel);
+        LoadUIPanelFinish();
     }
 
-    public void Hide(PanelType type)
+    protected override void OnFirstFrame()
     {
-        panelDict[type].Hide();
-        panelStack.TryPop(out _);
+        Current<GameSceneUIControl>.Value = this;
+        LoadUIPanel();
     }
 
-    protected override void OnCreate() => Current<GameSceneUIControl>.Value = this;
+    private static void LoadUIPanelFinish() => GameControl.Instance?.Init();
 }

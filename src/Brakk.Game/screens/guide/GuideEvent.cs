@@ -1,0 +1,12 @@
+namespace Brakk.Game;
+
+/// <summary>The tutorial's entry checks and actions.</summary>
+public sealed class GuideEvent : MonoSingletonBase<GuideEvent>
+{
+    public override void Init() => Owner.Name = nameof(GuideEvent);
+
+    /// <summary>Runs at every lobby entry, after the pop-up chain.</summary>
+    public void MainPanelGuideCheck()
+    {
+    }
+}
