@@ -1,0 +1,112 @@
+namespace Brakk.Game;
+
+// Putting components into slots and taking them out, within the load capacity.
+public sealed partial class BrakkHull
+{
+    /// <summary>Places a component in a slot of its type, testing neither the load nor whether the slot is free.</summary>
+    public bool AddBrakkComponent(BrakkComponent cc, int index, SceneObject parent)
+    {
+        List<ComponentPoint> markers = brakkComponentPointListDict[cc.brakkType];
+        if (index < 0 || index >= markers.Count)
+            return false;
+        cc.Owner.SetParent(parent);
+        cc.Rotated(0).Scaled(1);
+        cc.Owner.Position += markers[index].Owner.Position - cc.cPoint.Owner.Position;
+        markers[index].AddComponent();
+        brakkComponentListDict[cc.brakkType][index] = cc;
+        cc.AddToHull(this, index);
+        allCostSp += cc.spCost;
+        return true;
+    }
+
+    /// <summary>
+    /// Mounts a component in the slot nearest to it. What was there is unmounted and left, as <paramref name="oldcc"/>, for the
+    /// caller to put away. A refusal changes nothing.
+    /// </summary>
+    public bool AddBrakkComponent(BrakkComponent cc, out BrakkComponent? oldcc, out ConfigureErrorCode code, SceneObject parent)
+    {
+        List<ComponentPoint> markers = brakkComponentPointListDict[cc.brakkType];
+        if (markers.Count == 0)
+        {
+            (oldcc, code) = (null, ConfigureErrorCode.NotEnoughPoint);
+            return false;
+        }
+
+        int index = ChooseSlot(markers, cc.Owner.Position);
+        oldcc = brakkComponentListDict[cc.brakkType][index];
+        code = Judge(cc, oldcc);
+        if (code != ConfigureErrorCode.None)
+            return false;
+        RemoveBrakkComponent(cc);
+        if (oldcc != null)
+            RemoveBrakkComponent(oldcc);
+        return AddBrakkComponent(cc, index, parent);
+    }
+
+    public void RemoveBrakkComponent(BrakkComponent cc)
+    {
+        if (cc.hullPointIndex < 0)
+            return;
+        brakkComponentPointListDict[cc.brakkType][cc.hullPointIndex].RemoveComponent();
+        allCostSp -= cc.spCost;
+        DestroyBrakkComponent(cc);
+        cc.RemoveFromHull(this);
+    }
+
+    /// <summary>Empties the component's slot, and leaves the marker, the load and the saved record as they are.</summary>
+    public void DestroyBrakkComponent(BrakkComponent cc)
+    {
+        if (cc.hullPointIndex >= 0)
+            brakkComponentListDict[cc.brakkType][cc.hullPointIndex] = null;
+    }
+
+    public void ClearAllConfigureToPool()
+    {
+        foreach ((BrakkType type, BrakkComponent?[] slots) in brakkComponentListDict)
+        {
+            BrakkComponent[] leaving = [.. slots.OfType<BrakkComponent>()];
+            foreach (BrakkComponent component in leaving)
+            {
+                BrakkPoolArea.Instance?.AddToPool(component, true);
+                RemoveBrakkComponent(component);
+            }
+
+            if (leaving.Length > 0)
+                BrakkPoolArea.Instance?.SaveData(type, true);
+        }
+
+        allCostSp = 0;
+    }
+
+    public List<BrakkObjParam> GetConfigureData(BrakkType type) =>
+        [.. brakkComponentListDict[type].OfType<BrakkComponent>().Select(component => component.GetSaveData())];
+
+    public List<BrakkObj> GetAllConfigureBrakkObj() => [this, .. Mounted];
+
+    /// <summary>Writes the mounted components into the profile's ship <paramref name="index"/>, without uploading it.</summary>
+    public void SaveAllConfigureData(int index)
+    {
+        foreach (BrakkType type in brakkComponentListDict.Keys)
+            PlayerData.Instance.SetBrakkConfigurObjByType(type, GetConfigureData(type), index);
+    }
+
+    private static int ChooseSlot(List<ComponentPoint> markers, Vector3 position) =>
+        PlayerHandle.Instance is { isGuiding: true }
+            ? Math.Max(0, markers.FindIndex(marker => !marker.hasComponent))
+            : markers.Index().MinBy(slot => Vector3.DistanceSquared(slot.Item.Owner.Position, position)).Index;
+
+    private static int CapacityOf(BrakkComponent? component) => component is LoadItem cargo ? cargo.spAdd : 0;
+
+    private ConfigureErrorCode Judge(BrakkComponent cc, BrakkComponent? occupant)
+    {
+        if (occupant?.CanRemoveFromHull(this) == false)
+            return ConfigureErrorCode.ReduceSPThanOverSP;
+        if (occupant == cc)
+            return ConfigureErrorCode.OrigPoint;
+
+        bool isFromPool = cc.hullPointIndex < 0;
+        int load = allCostSp + cc.spCost - (occupant?.spCost ?? 0);
+        int capacity = sp + CapacityOf(cc) - CapacityOf(occupant);
+        return isFromPool && load > capacity ? ConfigureErrorCode.OverSP : ConfigureErrorCode.None;
+    }
+}

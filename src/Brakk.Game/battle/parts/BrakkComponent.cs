@@ -1,0 +1,46 @@
+namespace Brakk.Game;
+
+/// <summary>A part that sits in one slot of a hull: a weapon or an item.</summary>
+public abstract class BrakkComponent : BrakkObj
+{
+    /// <summary>How much of the hull's load capacity it takes.</summary>
+    public int spCost;
+
+    /// <summary>The attach point, which the hull brings onto a slot's marker.</summary>
+    public ComponentPoint cPoint = null!;
+
+    public BrakkHull? configureHull;
+
+    public int hullPointIndex
+    {
+        get;
+        set => brakkObjParam.hullPointIndex = field = value;
+    } = BrakkObjParam.NotMounted;
+
+    public bool IsCanCreateDamageState => !isFrozen && !isElectric;
+
+    public override void DropToConfigureArea(ConfigureArea area) => area.DropToArea(this);
+
+    public override void RemoveFormConfigureArea(ConfigureArea? area)
+    {
+        if (area == null)
+            RecoverToOrigPos();
+        else
+            area.RemoveFromArea(this, true);
+    }
+
+    public virtual void RemoveFromHull(BrakkHull hull)
+    {
+        configureHull = null;
+        hullPointIndex = BrakkObjParam.NotMounted;
+        brakkObjParam.objRotate = BrakkObjParam.DefaultRotation;
+    }
+
+    public virtual void AddToHull(BrakkHull hull, int index)
+    {
+        configureHull = hull;
+        hullPointIndex = index;
+    }
+
+    public virtual bool CanRemoveFromHull(BrakkHull hull) => true;
+}
