@@ -1,0 +1,140 @@
+using static Brakk.Engine.Nodes;
+
+namespace Brakk.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly TestGame game = TestGame.Bare(new TestOptions { IsWatched = true });
+    private readonly DrawList list = new(new NoTextures());
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Order_comes_before_depth_and_depth_before_the_tree()
+    {
+        Scenes.Add(Group(
+            "scene",
+            Group("raised", Dot(4), Dot(2).Raised(-1)).Ordered(10),
+            Dot(1).At(1, 0, -1),
+            Dot(0),
+            Dot(3).Ordered(9),
+            Dot(9).Hidden(),
+            Dot(5000)));
+
+        Assert.Equal([0, 1, 2, 3, 4], Quads().Select(quad => quad.Centre.X));
+    }
+
+    [Fact]
+    public void The_camera_moves_only_its_own_layers()
+    {
+        Scenes.Add(Group("scene", new Camera { Layers = LayerMask.Of(0), Zoom = 0.5f }.At(100, 0), Dot(300), Dot(300).OnLayer(1)));
+
+        Assert.Equal([(100f, 4f), (300f, 8f)], Quads().Select(quad => (quad.Centre.X, quad.Width)));
+    }
+
+    [Fact]
+    public void A_hole_leaves_exactly_its_rectangle_undrawn()
+    {
+        var hole = new Rect(10, 20, 100, 50);
+        Scenes.Add(Kit.Backdrop(Colour.Black)).Hole = hole;
+
+        Assert.DoesNotContain(Quads(), quad => quad.Overlaps(hole));
+        Assert.Equal(Screen.Width * Screen.Height - 5000, Quads().Sum(quad => quad.Width * quad.Height));
+    }
+
+    [Theory]
+    [InlineData("Fire the long guns at the enemy", 3)]
+    [InlineData("向敌人的船开炮，快快快！", 2)]
+    [InlineData("<color=#FF0000>Red</color> sails", 1)]
+    public void Text_wraps_within_its_width_without_shrinking(string text, int lines)
+    {
+        var label = new Label(text) { FontSize = 20, MaxWidth = 130, Wraps = true };
+
+        Assert.Equal((20, lines * 25), (label.ShownSize, label.Bounds.Height));
+        Assert.InRange(label.Bounds.Width, 60, 130);
+    }
+
+    [Fact]
+    public void Text_that_may_not_wrap_shrinks_and_grows_back()
+    {
+        var label = new Label("Legendary flame thrower") { FontSize = 30, MaxWidth = 200 };
+        Assert.InRange(label.Bounds.Width, 180, 200);
+        label.Text = "Gun";
+        Assert.Equal(30, label.ShownSize);
+    }
+
+    [Fact]
+    public void Particles_follow_a_mirrored_parent()
+    {
+        var jet = new Particles("solid") { Rate = 60, Direction = 0, Speed = 200, StayBehind = true };
+        Scenes.Add(Group("ship", jet).Scaled(-1, 1));
+        game.Run(0.5f);
+
+        Assert.InRange(Quads().Min(quad => quad.Centre.X), -100, -90);
+        Assert.All(Quads(), quad => Assert.True(quad.Centre.X <= 0));
+    }
+
+    [Fact]
+    public void A_clip_moves_its_tree_and_reports_its_end()
+    {
+        Sprite arm = Dot(0).Named("arm");
+        ClipPlayer player = Scenes.Add(new ClipPlayer(new Clip("wave", 1).Keys("arm", Channel.Y, (0, 0), (0.5f, 40), (1, 10))).Holding(arm));
+        string? finished = null;
+        player.Finished += name => finished = name;
+        player.Play("wave");
+        game.Run(0.25f);
+        Assert.Equal(20, arm.Owner.Y, 0.1f);
+        game.Run(1);
+        Assert.Equal((10f, "wave"), (arm.Owner.Y, finished));
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_is_created_allocates_nothing()
+    {
+        Probe ticker = Scenes.Add(new Probe("ticker", []));
+        ticker.CallRepeating(() => { }, 0, 0.05f);
+        ticker.StartRoutine(Endless());
+        ticker.MoveXBy(50, 0.3f).Loops(Tween.Forever, LoopType.Yoyo);
+        ticker.Holding(
+            Kit.Button("icon_gem", Kit.Label(28, text: "45"), Tone.Green, 200), Kit.Mark(), Kit.List(ScrollAxis.XAxis, 100, 100),
+            new Particles("glow") { Rate = 50, Speed = 100 });
+        AllocatedOver(200);
+
+        Assert.Equal(0, AllocatedOver(200));
+
+        static IEnumerator<Wait> Endless()
+        {
+            while (true)
+                yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    private static Sprite Dot(float x) => new Sprite("solid").At(x, 0);
+
+    private long AllocatedOver(int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            game.World.Step(TestGame.FrameLength);
+            list.Build(game.World, 1);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private Rect[] Quads()
+    {
+        list.Build(game.World, 1);
+        return [.. list.Vertices.Take(list.QuadCount * 4).Chunk(4).Select(quad => Rect.Between(quad[0].Position, quad[3].Position))];
+    }
+
+    private sealed class NoTextures : ITextureStore
+    {
+        public void AddPage(int size) { }
+
+        public void Write(int page, int x, int y, int width, int height, byte[] pixels) { }
+
+        public void RemoveAll() { }
+    }
+}
