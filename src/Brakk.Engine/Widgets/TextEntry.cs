@@ -85,7 +85,8 @@ public sealed class TextEntry : Component
         if (Caret == null)
             return;
         Caret.Opacity = Focused == this && Time.Now % BlinkPeriod < BlinkPeriod / 2 ? 1 : 0;
-        Caret.X = Label.Owner.X + Label.Bounds.Right + 4;
+        Graphic? hint = Label.Text == "" ? Placeholder?.Get<Graphic>() : null;
+        Caret.X = Label.Owner.X + (hint == null ? Label.Bounds.Right + 4 : hint.Bounds.Left - 6);
     }
 
     private static string WithoutLast(string whole) => whole[..StringInfo.ParseCombiningCharacters(whole)[^1]];

@@ -15,7 +15,7 @@ internal sealed class Recipe
     /// <summary>How far the speed of each playing may stray, as a fraction.</summary>
     public float Vary { get; set; }
 
-    public List<Layer> Layers { get; } = [];
+    public List<SoundLayer> Layers { get; } = [];
 
     public List<Note> Notes { get; } = [];
 

@@ -2,10 +2,10 @@ namespace Brakk.Engine;
 
 internal static class RecipeReader
 {
-    public static Dictionary<string, List<Layer>> ReadInstruments(string file, string text)
+    public static Dictionary<string, List<SoundLayer>> ReadInstruments(string file, string text)
     {
-        var band = new Dictionary<string, List<Layer>>();
-        List<Layer>? layers = null;
+        var band = new Dictionary<string, List<SoundLayer>>();
+        List<SoundLayer>? layers = null;
         ForEachLine(file, text, (word, line) =>
         {
             if (word == "instrument")
@@ -16,7 +16,7 @@ internal static class RecipeReader
         return band;
     }
 
-    public static Recipe Read(string file, string text, Dictionary<string, List<Layer>> band)
+    public static Recipe Read(string file, string text, Dictionary<string, List<SoundLayer>> band)
     {
         var recipe = new Recipe();
         var sequencer = new Sequencer(band, recipe.Notes);
@@ -67,9 +67,9 @@ internal static class RecipeReader
         }
     }
 
-    private static Layer ReadLayer(string word, RecipeLine line) =>
+    private static SoundLayer ReadLayer(string word, RecipeLine line) =>
         char.IsLetter(word[0]) && Enum.TryParse(word, ignoreCase: true, out Wave wave)
-            ? new Layer(wave, line)
+            ? new SoundLayer(wave, line)
             : throw new FormatException($"'{word}' means nothing here");
 
     private static void ForEachLine(string file, string text, Action<string, RecipeLine> read)

@@ -1,7 +1,7 @@
 namespace Brakk.Engine;
 
 /// <summary>Turns the <c>play</c> lines of one recipe into timed notes.</summary>
-internal sealed class Sequencer(Dictionary<string, List<Layer>> band, List<Note> notes)
+internal sealed class Sequencer(Dictionary<string, List<SoundLayer>> band, List<Note> notes)
 {
     private const float ConcertPitch = 440, Accent = 1.3f, Ghost = 0.55f;
     private const string Scale = "C.D.EF.G.A.B";
@@ -19,7 +19,7 @@ internal sealed class Sequencer(Dictionary<string, List<Layer>> band, List<Note>
     public void Play(RecipeLine line)
     {
         string name = line.Word();
-        List<Layer> instrument = band.GetValueOrDefault(name) ?? throw new FormatException($"there is no instrument '{name}'");
+        List<SoundLayer> instrument = band.GetValueOrDefault(name) ?? throw new FormatException($"there is no instrument '{name}'");
         double start = line.Number("at", 0) + (line.Number("bar", 1) - 1) * BarSeconds;
         float gain = line.Number("gain", 1), pan = line.Number("pan", 0), shift = line.Number("shift", 0);
         float strum = line.Number("strum", 0), gate = line.Number("gate", 0.9f);

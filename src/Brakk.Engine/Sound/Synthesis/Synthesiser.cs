@@ -9,7 +9,7 @@ internal sealed class Synthesiser
     private const float DefaultPitch = 440, LooseTiming = 0.004f, LooseGain = 0.08f;
 
     private readonly float[] left, right;
-    private readonly Dictionary<(Layer, float Pitch, float Length), float[]> rendered = [];
+    private readonly Dictionary<(SoundLayer, float Pitch, float Length), float[]> rendered = [];
     private Noise chance = new(7);
 
     private Synthesiser(int frames) => (left, right) = (new float[frames], new float[frames]);
@@ -19,7 +19,7 @@ internal sealed class Synthesiser
     public static short[] Render(Recipe recipe)
     {
         var take = new Synthesiser(recipe.Frames + (recipe.Loops ? LoopTailFrames : 0));
-        foreach (Layer layer in recipe.Layers)
+        foreach (SoundLayer layer in recipe.Layers)
             take.Add(layer, new Note([], 0, 0, DefaultPitch, 1, 0));
         foreach (Note note in recipe.Notes)
             take.Perform(note);
@@ -36,11 +36,11 @@ internal sealed class Synthesiser
             Start = note.Start + LooseTiming * Math.Abs(chance.Next()),
             Gain = note.Gain * (1 + LooseGain * chance.Next()),
         };
-        foreach (Layer layer in note.Instrument)
+        foreach (SoundLayer layer in note.Instrument)
             Add(layer, note);
     }
 
-    private void Add(Layer layer, Note note)
+    private void Add(SoundLayer layer, Note note)
     {
         for (int turn = 0; turn < layer.Repeat; turn++)
         {
@@ -52,11 +52,11 @@ internal sealed class Synthesiser
         }
     }
 
-    private float[] Sound(Layer layer, Note note, float transpose)
+    private float[] Sound(SoundLayer layer, Note note, float transpose)
     {
         var key = (layer, note.Pitch * transpose, layer.Sustains ? note.Length : 0);
         if (!rendered.TryGetValue(key, out float[]? samples))
-            rendered[key] = samples = new Tone(layer, note.Pitch, note.Length, transpose).Render(seed: rendered.Count + 1);
+            rendered[key] = samples = new ToneSource(layer, note.Pitch, note.Length, transpose).Render(seed: rendered.Count + 1);
         return samples;
     }
 

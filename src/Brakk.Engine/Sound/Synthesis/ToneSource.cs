@@ -5,7 +5,7 @@ namespace Brakk.Engine;
 /// <param name="notePitch">Stands in where the layer has no pitch of its own.</param>
 /// <param name="noteLength">How long a sustaining layer is held.</param>
 /// <param name="transpose">Multiplies the pitch and the filters' frequencies.</param>
-internal sealed class Tone(Layer layer, float notePitch, float noteLength, float transpose)
+internal sealed class ToneSource(SoundLayer layer, float notePitch, float noteLength, float transpose)
 {
     /// <summary>Pitch, filters and envelope are worked out once in this many samples.</summary>
     private const int ControlFrames = 16;

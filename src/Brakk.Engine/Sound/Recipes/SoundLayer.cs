@@ -1,7 +1,7 @@
 namespace Brakk.Engine;
 
 /// <summary>One oscillator with its envelope and filters: a line of a recipe or of an instrument.</summary>
-internal sealed class Layer(Wave wave, RecipeLine line)
+internal sealed class SoundLayer(Wave wave, RecipeLine line)
 {
     public Wave Wave { get; } = wave;
 
