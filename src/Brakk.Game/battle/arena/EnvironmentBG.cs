@@ -3,10 +3,12 @@ namespace Brakk.Game;
 /// <summary>The backdrop of one arena.</summary>
 public class EnvironmentBG : Component
 {
-    public const float StormBrightness = 0.5f;
+    private const float StormBrightness = 0.5f;
 
     public SeaRenderer seaRender = null!;
     public List<Sprite> todarkObjList = [];
+
+    public static Colour Darkened(Colour colour) => Colour.From(colour.AsVector() * StormBrightness) with { A = 1 };
 
     /// <summary>Starts the arena's own effects.</summary>
     public virtual void Init()
@@ -24,7 +26,7 @@ public class EnvironmentBG : Component
         if (todarkObjList.Count == 0)
             return false;
         foreach (Sprite sprite in todarkObjList)
-            sprite.Colour = Colour.From(sprite.Colour.AsVector() * StormBrightness) with { A = 1 };
+            sprite.Colour = Darkened(sprite.Colour);
         seaRender.Brightness = StormBrightness;
         return true;
     }

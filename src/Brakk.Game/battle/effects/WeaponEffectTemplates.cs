@@ -117,8 +117,8 @@ public static class WeaponEffectTemplates
 
     [Template("PS/hg_haijunchuang")]
     public static INode NavyBroadside() => Effect(
-        NavyShot(0.2f).At(290, 58),
-        NavyShot(0.75f).At(368, 86),
+        NavyShot(0.2f).At(216, 106),
+        NavyShot(0.75f).At(378, 86),
         new Particles("fx_smoke")
         {
             Rate = 7,
