@@ -27,7 +27,7 @@ public static class EnvironmentBGTemplates
         return art.Compose(new EnvironmentBG2(), [art.Light(150, -40, 1.25f)],
         [
             art.Landmark("lighthouse", -1800, -0.6f), art.Landmark("schooner", -1090, 0.65f), art.Landmark("town", -380, 0.85f),
-            art.Landmark("lighthouse", 520, 0.8f).Holding(Halo(2.4f, 0xffd873, 2.4f).At(0, 364)),
+            art.Landmark("lighthouse", 520, 0.8f).Holding(Halo(2.4f, 0x6a5630, 2.4f).At(0, 364)),
             art.Landmark("schooner", 1060, -0.55f), art.Landmark("town", 1800, -0.7f),
             SceneryLayers.Gulls(0x5a3568),
         ], 0xffe9b0);
@@ -40,7 +40,7 @@ public static class EnvironmentBGTemplates
         return art.Compose(new EnvironmentBG3(), [art.Light(-380, 240)],
         [
             art.Landmark("statue", -1700, -0.6f), art.Landmark("columns", -1150, -0.55f), art.Landmark("columns", -540, 0.7f),
-            art.Landmark("temple", 0, 0.85f).Holding(Halo(1.6f, 0x6fe8d0, 3).At(6, 138)),
+            art.Landmark("temple", 0, 0.85f).Holding(Halo(1.6f, 0x286858, 3).At(6, 138)),
             art.Landmark("statue", 540, 0.72f), art.Landmark("columns", 1130, 0.6f), art.Landmark("temple", 1900, -0.55f),
             SceneryLayers.Gulls(White),
         ], White);
@@ -100,7 +100,7 @@ public static class EnvironmentBGTemplates
             Beacon(520), art.Landmark("horns", 1050, 0.7f), art.Landmark("horns", 1750, -0.9f),
         ], Gold);
 
-        Sprite Beacon(float x) => art.Landmark("beacon", x, 0.7f).Holding(Halo(1.6f, Volt, 2).At(0, 388));
+        Sprite Beacon(float x) => art.Landmark("beacon", x, 0.7f).Holding(Halo(1.6f, 0x1f5a70, 2).At(0, 388));
     }
 
     private static SceneObject Fog() => Group("Fog", Enumerable.Range(0, 12).Select(i =>
