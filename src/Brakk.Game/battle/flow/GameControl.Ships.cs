@@ -27,11 +27,11 @@ public sealed partial class GameControl
         return enemyDataList.TrueForAll(enemy => TryBuild(left, selfHullList) && TryBuild(enemy, enemyHullList));
     }
 
-    private static IEnumerable<PlayerServerData?> OpponentsOf(GameMode mode) => mode switch
+    private static PlayerServerData?[] OpponentsOf(GameMode mode) => mode switch
     {
         GameMode.QuickGame => [QuickGameData.Instance.GetEnemyData()],
         GameMode.PracticeGame => [PracticeData.Instance.GetEnemyData()],
-        GameMode.WantedGame => WantedGameData.Instance.GetEnemyData(),
+        GameMode.WantedGame => [.. WantedGameData.Instance.GetEnemyData()],
         GameMode.ChallengeGame => [ChallengeGameData.Instance.GetEnemyData()],
         GameMode.FightRecordGame => [FightRecordData.Instance.rPlayerServerData],
         GameMode.LeagueGame => [LeagueGameData.Instance.GetLeagueOppoData()],

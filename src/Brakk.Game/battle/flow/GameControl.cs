@@ -160,7 +160,7 @@ public sealed partial class GameControl : Component
                 CheckAutoShow(isWin);
                 break;
             case GameMode.WantedGame:
-                bool gained = WantedGameEndPanel.Instance.InitData();
+                bool gained = WantedGameEndPanel.Instance?.InitData() == true;
                 Show(PanelType.WantedGameEndPanel);
                 CheckAutoShow(gained);
                 break;
@@ -180,5 +180,5 @@ public sealed partial class GameControl : Component
 
     private static void Show(PanelType panel) => Current<GameSceneUIControl>.Required.Show(panel);
 
-    private static void CheckAutoShow(bool won) => PanelAutoShowManager.Instance.CheckGameSceneEndAllAutoShow(won);
+    private static void CheckAutoShow(bool won) => PanelAutoShowManager.Instance?.CheckGameSceneEndAllAutoShow(won);
 }

@@ -71,6 +71,6 @@ public sealed class BrakkNavy : Component, IContactListener
     private void Sink(Collider target)
     {
         if (!isStopMove)
-            target.HullOrNull()?.DestroyHull();
+            target.AsHull()?.DestroyHull();
     }
 }

@@ -16,7 +16,7 @@ public sealed class BrakkWarn : Component, IContactListener
 
     public void OnContactEnter(Collider other)
     {
-        if (other.HullOrNull() != null)
+        if (other.AsHull() != null)
             GameMainUIPanel.Instance.StartNavyMove();
     }
 }

@@ -29,12 +29,20 @@ public static class LimitAreaTemplate
 
     private static TweenAnimation Propeller() => new TweenAnimation
     {
-        tweenType = TweenAnimation.TweenType.Rotate, end = new Vector3(0, 0, -360), useTime = 0.4f, loopTimes = Tween.Forever,
+        tweenType = TweenAnimation.TweenType.Rotate,
+        end = new Vector3(0, 0, -360),
+        useTime = 0.4f,
+        loopTimes = Tween.Forever,
     }.With(new Sprite("navy_propeller")).At(-226, -168);
 
     private static TweenAnimation Gun(float x, float y) => new TweenAnimation
     {
-        autoPlay = true, begin = new Vector3(x, y, 0), end = new Vector3(x - 12, y, 0), useTime = 0.55f, loopTimes = Tween.Forever,
-        looptype = LoopType.Yoyo, easeType = Ease.OutExpo,
+        autoPlay = true,
+        begin = new Vector3(x, y, 0),
+        end = new Vector3(x - 12, y, 0),
+        useTime = 0.55f,
+        loopTimes = Tween.Forever,
+        looptype = LoopType.Yoyo,
+        easeType = Ease.OutExpo,
     }.With(new Sprite("navy_gun")).At(x, y);
 }

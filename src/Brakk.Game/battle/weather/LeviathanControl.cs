@@ -28,7 +28,7 @@ public sealed class LeviathanControl : Component, IContactListener
 
     public void OnContactEnter(Collider other)
     {
-        if (!rb2d.IsSimulated || other.HullOrNull() is not { } hull)
+        if (!rb2d.IsSimulated || other.AsHull() is not { } hull)
             return;
         rb2d.IsSimulated = false;
         Tweens.Kill(leftHand.Owner);

@@ -9,4 +9,9 @@ public sealed class GuideEvent : MonoSingletonBase<GuideEvent>
     public void MainPanelGuideCheck()
     {
     }
+
+    /// <summary>Runs when the battle screen is shown.</summary>
+    public void GameSceneStartGameGuideCheck()
+    {
+    }
 }
