@@ -29,7 +29,7 @@ internal sealed partial class SourceLiteralRule : IContentRule
             bool looksLikeKey = name.Contains('_') && char.IsUpper(name[0]) && KeyFamilies.Contains(name.Split('_')[0]);
             if (SpriteCall().IsMatch(before) || name.StartsWith("icon_") || name.StartsWith("btn_"))
                 audit.RequireSprite(place, name);
-            else if (TextCall().IsMatch(before) || looksLikeKey)
+            else if ((TextCall().IsMatch(before) && char.IsUpper(name[0])) || looksLikeKey)
                 audit.RequireTextKey(place, name);
         }
     }
@@ -40,9 +40,9 @@ internal sealed partial class SourceLiteralRule : IContentRule
         """)]
     private static partial Regex WholeName();
 
-    [GeneratedRegex(@"\bnew Sprite\($|[sS]prite\w*\.Name = $")]
+    [GeneratedRegex(@"\b(new Sprite|Kit\.(Picture|Icon|RoundButton|Amount))\($|[sS]prite\w*\.Name = $")]
     private static partial Regex SpriteCall();
 
-    [GeneratedRegex(@"\bGetText\($|\blocalKey = $")]
+    [GeneratedRegex(@"\b(GetText|Kit\.(Text|Button|Dialog|Field))\($|\blocalKey = $")]
     private static partial Regex TextCall();
 }
