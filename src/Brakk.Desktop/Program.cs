@@ -6,7 +6,12 @@ internal static class Program
 {
     private const string Usage = """
         Usage: ./play [options]
-          --data DIR    keep everything in DIR, not in the usual per-user folder
+          --data DIR           keep everything in DIR, not in the usual per-user folder
+          --server HOST:PORT   join the server with that gate, in place of starting one
+          --trust FILE         the certificate of that server, as a PEM file
+          --page-port N        the port of the server's activity page (8088)
+          --content-url URL    update the content from that address
+          --server-payments    make each simulated payment an order on the game's own server
         """;
 
     private static int Main(string[] arguments)
@@ -20,7 +25,7 @@ internal static class Program
                 return 0;
             }
 
-            var options = new SessionOptions { DataFolder = Path.GetFullPath(line.Option("--data") ?? UsualDataFolder()), IsWatched = true };
+            SessionOptions options = PlayOptions.Read(line, UsualDataFolder());
             line.Finish();
             return Play(options);
         }

@@ -11,6 +11,9 @@ public sealed class LocalServer : IDisposable
 {
     public const string Host = "127.0.0.1";
 
+    /// <summary>Where the web port serves the maintenance text.</summary>
+    public const string MaintenancePath = WebSite.MaintenancePath;
+
     private readonly ServerWorld world;
     private readonly X509Certificate2 certificateWithKey;
     private readonly Service gate, connector;

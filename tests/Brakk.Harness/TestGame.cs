@@ -22,6 +22,11 @@ public sealed partial class TestGame : IDisposable
         Clock = new ManualClock(Options.StartTime);
         this.isBare = isBare;
         World = Launch();
+        if (!isBare && Options.Language != Language.EN_GB)
+        {
+            SettingData.Instance.LanguageIndex = (int)Options.Language;
+            SettingData.Instance.SaveData();
+        }
     }
 
     public TestOptions Options { get; }
@@ -130,6 +135,10 @@ public sealed partial class TestGame : IDisposable
             Zone = Options.Zone,
             Seed = Options.Seed,
             IsWatched = Options.IsWatched,
+            PagePort = 0,
+            ContentUrl = Options.ContentUrl,
+            PaysThroughServer = Options.PaysThroughServer,
+            ShowsOffers = Options.ShowsOffers,
         };
         session = isBare ? null : new GameSession(options);
         World world = session?.World ?? new World(options.ToOutside());

@@ -14,4 +14,13 @@ public sealed record TestOptions
 
     /// <summary>True for pictures: particles and other things that only show are played too.</summary>
     public bool IsWatched { get; init; }
+
+    /// <summary>Offers may open by themselves in the lobby, as they do for a player.</summary>
+    public bool ShowsOffers { get; init; }
+
+    /// <summary>A purchase becomes an order on the server, whose push decides it.</summary>
+    public bool PaysThroughServer { get; init; }
+
+    /// <summary>Switches the content update on, against this address.</summary>
+    public string? ContentUrl { get; init; }
 }

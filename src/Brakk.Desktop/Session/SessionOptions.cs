@@ -1,3 +1,5 @@
+using Brakk.Server;
+
 namespace Brakk.Desktop;
 
 /// <summary>How a <see cref="GameSession"/> is started.</summary>
@@ -15,6 +17,24 @@ public sealed record SessionOptions
 
     /// <summary>See <see cref="Outside.IsWatched"/>.</summary>
     public bool IsWatched { get; init; }
+
+    /// <summary>The gate of a server that runs elsewhere. When null, the session starts a server of its own.</summary>
+    public ServerAddress? Server { get; init; }
+
+    /// <summary>A PEM file with the certificate of <see cref="Server"/>; null for the system's trust store.</summary>
+    public string? TrustFile { get; init; }
+
+    /// <summary>The server's port for the activity page and the maintenance text. An own server takes a free one if it is busy.</summary>
+    public int PagePort { get; init; } = ServerOptions.DefaultPagePort;
+
+    /// <summary>The content server's address; null leaves the content update off.</summary>
+    public string? ContentUrl { get; init; }
+
+    /// <summary>A purchase becomes an order on the session's own server, whose push decides it.</summary>
+    public bool PaysThroughServer { get; init; }
+
+    /// <summary>Offers may open by themselves in the lobby.</summary>
+    public bool ShowsOffers { get; init; } = true;
 
     /// <summary>The outside of a world with these options and no host.</summary>
     public Outside ToOutside() => new()

@@ -29,6 +29,9 @@ public sealed class NetWorkConfigData
     /// <summary>Where the loading screen fetches the maintenance text.</summary>
     public string backenInfoServerUrl = "";
 
+    /// <summary>The web server of the activity page, with no slash at the end.</summary>
+    public string activityServerUrl = $"http://{Loopback}:8088";
+
     /// <summary>What the connector's certificate must chain to; null for the system's trust store.</summary>
     public X509Certificate2? trustedCertificate;
 
