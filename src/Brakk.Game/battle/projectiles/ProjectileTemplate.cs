@@ -25,10 +25,6 @@ public static class ProjectileTemplate
         _ => null,
     };
 
-    /// <summary>The manager with its pool, for the battle scene.</summary>
-    public static BulletManager Manager() =>
-        Group("BulletManager").With(new ObjectPool(BulletManager.PoolName, Folder)).Add(new BulletManager());
-
     public static RocketBullet MountedRocket(ShapePiece piece)
     {
         var rocket = new RocketBullet { sprite = new Sprite(piece.Sprite) };
