@@ -50,7 +50,7 @@ build() {
   echo "Building $name" >&2
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
-  dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary >&2 || fail "The build failed."
+  dotnet build "$root/$1" -c Release -v quiet -tl:off -clp:NoSummary >&2 || fail "The build failed."
   mv "$stamp.new" "$stamp"
 }
 

@@ -18,21 +18,14 @@ internal sealed class ShotsCommand : IDevCommand
             var name => throw new UsageException($"there is no language {name}"),
         };
         string folder = line.Word("the folder");
-        string[] features = line.Words();
+        IShots[] chosen = Discovery.Named<IShots>(line.Words(), "Shots");
         line.Finish();
-
-        IShots[] all = Discovery.All<IShots>();
-        IShots[] chosen = [.. all.Where(shots => features.Length == 0 || features.Any(feature => IsNamed(shots, feature)))];
-        if (chosen.Length == 0)
-            throw new UsageException($"the features are {string.Join(", ", all.Select(shots => shots.GetType().Name[..^"Shots".Length]))}");
 
         using var window = GameWindow.Open();
         var box = new Letterbox((int)(height * Screen.Width / Screen.Height), height);
         int failures = languages.Sum(language => chosen.Count(shots => !TryTake(shots, new Studio(window, box, folder, language))));
         return failures == 0 ? 0 : 1;
     }
-
-    private static bool IsNamed(IShots shots, string feature) => shots.GetType().Name.StartsWith(feature, StringComparison.OrdinalIgnoreCase);
 
     private static bool TryTake(IShots shots, Studio studio)
     {
