@@ -7,4 +7,7 @@ public sealed class LeagueGameData : IJsonData<LeagueGameData>
     public int curLeagueOppoIndex;
 
     public PlayerServerData? GetLeagueOppoData() => fileData.data?[curLeagueOppoIndex];
+
+    public void IsShowLeagueGame(Action<bool> callback) =>
+        callback(LeagueLevelData.Instance.GetPlayerLevelByScore(PlayerData.Instance.Score) > PlayerData.Instance.MaxScoreLevel);
 }

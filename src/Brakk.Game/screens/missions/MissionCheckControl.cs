@@ -1,12 +1,15 @@
 namespace Brakk.Game;
 
-/// <summary>Keeps the progress of the daily missions.</summary>
+/// <summary>Draws the daily missions and keeps their progress.</summary>
 public sealed class MissionCheckControl : MonoSingletonBase<MissionCheckControl>
 {
     public const int MissionTypeCount = 28;
 
     /// <summary>Only the oldest missions are shown and make progress.</summary>
     public const int ShownMissions = 3;
+
+    /// <summary>How many missions a new day tops the list up to, from Sunday on.</summary>
+    private static readonly int[] WeekdayQuota = [3, 4, 3, 4, 3, 4, 5];
 
     public enum MissionType
     {
@@ -38,6 +41,26 @@ public sealed class MissionCheckControl : MonoSingletonBase<MissionCheckControl>
         GetRareItem,
         GetEpicItem,
         GetLegendaryItem,
+    }
+
+    public override void Init() => RefreshMission();
+
+    /// <summary>On a new day by the device's clock, draws missions up to the day's quota. Held ones stay with their progress.</summary>
+    public void RefreshMission()
+    {
+        var player = PlayerData.Instance;
+        DateTime now = Clock.Now;
+        DateTime last = Util.TimeStamp2DateTime(player.missionLastRefreshTime);
+        player.missionLastRefreshTime = Util.DateTime2TimeStamp(now);
+        if (now.DayOfYear <= last.DayOfYear && now.Year <= last.Year)
+            return;
+
+        while (player.missionIdList.Count < WeekdayQuota[(int)now.DayOfWeek]
+            && MissionData.Instance.GetAvaiableIDList(player.GameLevel) is [_, ..] candidates)
+        {
+            player.missionIdList.Add(Rng.Game.Pick(candidates));
+            player.missionCountList.Add(0);
+        }
     }
 
     /// <summary>Reports progress to the shown missions of a type.</summary>

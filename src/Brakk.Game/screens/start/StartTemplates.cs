@@ -30,7 +30,7 @@ internal static class StartTemplates
         return root.With(root.shipCreator, root.waitPanel, root.eventControl, root.panelAutoShow).OnLayer(Layer.UI).Holding(
             OverlayTemplates.Dimmer(),
             spinner,
-            new ObjectPool(UiPSManager.PoolName, UiEffectTemplates.Folder, "PS/"),
+            new ObjectPool(UiPSManager.PoolName, UiEffectTemplates.Folder, "PS/", "UI/Item/"),
             new UiPSManager()).Owner;
     }
 }

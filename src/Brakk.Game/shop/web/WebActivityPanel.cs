@@ -4,4 +4,6 @@ namespace Brakk.Game;
 public sealed class WebActivityPanel : MonoSingletonBase<WebActivityPanel>
 {
     public override void Init() => Owner.Named(nameof(WebActivityPanel)).KeepAcrossScenes();
+
+    public void Show() => Owner.Active = true;
 }

@@ -1,0 +1,68 @@
+using Brakk.Content;
+
+namespace Brakk.Game;
+
+internal static class LoadingPanelTemplate
+{
+    private const float BarLength = 520;
+    private const float BarHeight = 34;
+    private const float DialogY = -178;
+
+    [Template("UI/Panel/" + nameof(LoadingPanel))]
+    private static SceneObject Build()
+    {
+        var panel = new LoadingPanel
+        {
+            nickName = NickNameInputTemplate.Build(),
+            networkConnectGO = Group("ConnectionNotice"),
+            networkConnectText = Kit.Label(24, 540, LocalizationData.Instance.GetText("Load_Connecting")).OnPaper().Wrapped(110),
+            gameUpdateGo = Notice("Load_UpdateTitle", Kit.Text("Load_Update", 24, 540).OnPaper().Wrapped(110)),
+            startgameBtn = Group("Start").Hidden(),
+            srcVerText = Kit.Label(16),
+            resVerText = Kit.Label(16),
+            zoneIdText = Kit.Label(16),
+            progressBar = Kit.Bar(Tone.Gold, BarLength + BarHeight, BarHeight),
+            loadText = Kit.Label(22, 860),
+            loadPS = Group("Boat", Kit.Picture("title_boat").At(0, 18).With(new Sway { Tilt = 7, Period = 1.2f })).At(-260, 0),
+        };
+        panel.networkConnectText.UsesMarkup = false;
+        panel.startgameBtn.With(new PopIn()).Holding(
+            Kit.Button("Load_Start", Tone.Gold, 340, 100, panel.StartGameOnClick)
+                .With(new Sway { Swell = new Vector2(0.025f), Period = 1.6f }));
+        return Kit.Panel(
+            panel,
+            Scenery(),
+            Kit.Rays(900).Tinted(Colour.White.Faded(0.35f)).At(0, 170),
+            Logo.Build().Scaled(0.92f).At(0, 165),
+            Kit.Shade(900, 40).At(0, -300),
+            panel.loadText.At(0, -300),
+            Versions(panel).At(-626, -342),
+            panel.progressBar.Holding(panel.loadPS).At(0, -240),
+            panel.startgameBtn.At(0, -196),
+            panel.nickName.At(0, DialogY),
+            panel.networkConnectGO.Holding(Notice("Load_ConnectTitle", panel.networkConnectText)),
+            panel.gameUpdateGo).OnPanelLayer(PanelLayerType.InfomationUI);
+    }
+
+    private static SceneObject Scenery() => Group(
+        "Scenery",
+        Seascape.Build(1),
+        Ship("hull_galleon", "cannon_epic", 0).At(-440, -150),
+        Ship("hull_junk", "cannon_rare", 0.4f).Scaled(-1, 1).At(440, -150)).Ordered(ArenaOrder.Scenery);
+
+    private static SceneObject Ship(string hull, string gun, float phase) => Group(
+        hull,
+        Kit.Picture(hull)
+            .Holding(HullShape.Named(hull).WeaponSlots.Select(slot => Kit.Picture(gun).At(slot).Rotated(25)))
+            .With(new Sway { Move = new Vector2(0, 7), Tilt = 2.5f, Period = 3.6f, Phase = phase })).Raised(ArenaOrder.BehindShips);
+
+    private static SceneObject Notice(string titleKey, Label text) =>
+        Kit.Dialog(titleKey, 660, 250, null, text.At(0, -14)).At(0, -150);
+
+    private static Row Versions(LoadingPanel panel) => new Row { Pivot = 0, Gap = 8 }.Holding(
+        Caption("Load_Version"), panel.srcVerText,
+        Caption("Load_Content"), panel.resVerText,
+        Caption("Load_Zone"), panel.zoneIdText);
+
+    private static Label Caption(string key) => Kit.Text(key, 16).Tinted(Theme.Sky);
+}
