@@ -22,4 +22,11 @@ public sealed class TemplateTests
             audit.RequireTextKey(text.Owner.Path, text.localKey);
         Assert.Empty(audit.Faults);
     }
+
+    [Fact]
+    public void EveryPartHasATemplate()
+    {
+        using var game = TestGame.Bare();
+        Assert.All(new ContentAudit().Parts, part => Assert.NotNull(ResourcesManager.Instance.LoadComponentById(part.Number)));
+    }
 }
