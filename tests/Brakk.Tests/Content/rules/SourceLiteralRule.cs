@@ -3,7 +3,9 @@ using Brakk.Content;
 
 namespace Brakk.Tests;
 
-/// <summary>The text keys and picture names that the code spells out exist. Names put together at run time are not seen.</summary>
+/// <summary>
+/// The text keys and picture names that the code spells out exist. Names put together at run time are not seen.
+/// </summary>
 internal sealed partial class SourceLiteralRule : IContentRule
 {
     private static readonly HashSet<string> KeyFamilies =
