@@ -15,7 +15,7 @@ public static class ImpactEffectTemplates
 
     [Template("PS/FX_shouji01_1")]
     public static INode AnchorHit() => Effect(
-        Shockwave(1.2f, 0.3f),
+        Shockwave(1, 0.2f),
         Debris(8, 640, 0.48f, "fx_splinter", "fx_splinter", "fx_plank"),
         Sparks(14, 1100, 0.4f),
         Pop("fx_flash", 1.3f, 0.2f, Gold),
@@ -31,10 +31,10 @@ public static class ImpactEffectTemplates
 
     [Template("PS/FX_zhuangji01")]
     public static INode Ram() => Effect(
-        Pop("fx_splash", 1.5f, 0.55f).At(0, -130),
-        Spray(22, 900, 0.78f).At(0, -110),
-        Shockwave(2.4f, 0.4f),
-        Debris(10, 760, 0.78f, "fx_splinter", "fx_splinter", "fx_plank"),
+        Spout(1.2f).At(0, -140),
+        Spray(14, 900, 0.78f).At(0, -110),
+        Shockwave(1.7f, 0.22f),
+        Debris(6, 760, 0.78f, "fx_splinter"),
         new Particles("fx_star")
         {
             Burst = 7,
@@ -52,7 +52,7 @@ public static class ImpactEffectTemplates
     [Template("PS/FX_siwang01")]
     public static INode ShipExplosion() => Effect(
         Flare(9, 0.6f, Ember),
-        Shockwave(5, 0.5f),
+        Shockwave(5, 0.35f, 0xfff0b0),
         Billow("fx_smoke", 14, 2.3f, 0.88f, Soot, delay: 0.1f),
         Spray(26, 1100, 0.95f).At(0, -120),
         Billow("fx_fireball", 12, 1.9f, 0.6f),
@@ -62,10 +62,9 @@ public static class ImpactEffectTemplates
         Sparks(24, 2000, 0.7f),
         Pop("fx_burst", 3, 0.3f));
 
-    // Splashes rise from behind the front wave.
     [Template("PS/FX_shuidibaozha01")]
     public static INode Splash() => Trail(
-        new Particles("fx_splash") { Burst = 1, Life = 0.55f, Scale = 0.35f, Growth = 3, FadeOut = 0.45f },
+        Spout(1).At(0, -8),
         Spray(14, 720, 0.9f),
         Billow("fx_foam", 5, 0.9f, 0.8f).At(0, 14));
 
@@ -74,7 +73,7 @@ public static class ImpactEffectTemplates
 
     [Template("PS/FX_xiaoshi02")]
     public static INode BuoyExplosion() => Effect(
-        Pop("fx_splash", 1.7f, 0.6f).At(0, -20),
+        Spout(1.8f),
         Billow("fx_smoke", 8, 1.4f, 0.9f, Soot).At(0, 100),
         Billow("fx_fireball", 7, 1.1f, 0.5f).At(0, 80),
         Debris(8, 900, 0.95f, "fx_scrap").At(0, 80),
@@ -92,13 +91,13 @@ public static class ImpactEffectTemplates
         Flare(4, 0.5f, colour, delay),
         new Particles("fx_spark")
         {
-            Burst = 36,
+            Burst = 44,
             Delay = delay,
             Life = (0.7f, 1),
-            Speed = (520, 620),
+            Speed = (700, 840),
             Drag = 3.2f,
             Gravity = new Vector2(0, -220),
-            Scale = 0.8f,
+            Scale = 1.05f,
             Growth = 0.5f,
             FacesTravel = true,
             Colour = Colour.Hex(colour),
@@ -108,10 +107,10 @@ public static class ImpactEffectTemplates
             Burst = 18,
             Delay = delay,
             Life = (0.7f, 1),
-            Speed = (120, 400),
+            Speed = (160, 560),
             Drag = 3.2f,
             Gravity = new Vector2(0, -220),
-            Scale = (0.25f, 0.5f),
+            Scale = (0.35f, 0.7f),
             Spin = (-200, 200),
             EndColour = Colour.Hex(colour),
         });

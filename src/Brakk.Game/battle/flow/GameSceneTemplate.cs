@@ -9,6 +9,8 @@ internal static class GameSceneTemplate
     private static SceneObject Build()
     {
         BrakkShip player = ShipTemplate.Build(isEnemy: false), enemy = ShipTemplate.Build(isEnemy: true);
+        player.Holding(Foam());
+        enemy.Holding(Foam());
         var camera = new Camera { Layers = ~Layer.Screens };
         return Group("Battle",
             BrakkPSManager.Build(),
@@ -21,6 +23,18 @@ internal static class GameSceneTemplate
             new GameControl { playerShip = player, enemyShip = enemy }.Holding(player, player.posFollower, enemy, enemy.posFollower),
             new GameSceneUIControl());
     }
+
+    /// <summary>Churns along a ship's waterline, and is left behind as its wake.</summary>
+    private static Particles Foam() => new Particles("fx_foam")
+    {
+        Rate = 16,
+        Area = new Vector2(270, 8),
+        Life = (0.5f, 0.9f),
+        Scale = (0.25f, 0.4f),
+        Growth = 1.6f,
+        FadeIn = 0.15f,
+        StayBehind = true,
+    }.At(0, -116).Ordered(ArenaOrder.Trails);
 
     private static EnvironmentManager Environment()
     {

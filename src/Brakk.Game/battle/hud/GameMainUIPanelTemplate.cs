@@ -52,7 +52,7 @@ internal static class GameMainUIPanelTemplate
     private static SceneObject Prompt(GameMainUIPanel panel) => panel.clickToWatchGame.Holding(
         Kit.TapAnywhere(panel.StartBrakkOnClick),
         Group("Rivals",
-            Kit.Shade(580, 206).At(0, 104),
+            Kit.Plate(Tone.Navy, 580, 212).At(0, 104),
             Kit.Picture("hud_cutlasses").At(0, 126).Scaled(1.05f),
             Kit.Text("Battle_Versus", 50).Tinted(Theme.Gold).At(0, 122),
             panel.playerIcon, panel.selfNameText, panel.enemyIcon, panel.enemyNameText).PopsIn(),
@@ -89,7 +89,7 @@ internal static class GameMainUIPanelTemplate
     private static APInfo Attack(int side)
     {
         var info = new APInfo { apText = Kit.Label(24).Tinted(Theme.Gold).At(-side * 22, 0) };
-        return info.At(side * 490, 254).Holding(Kit.Picture("hud_attack"), side == Left ? info.apText.Left() : info.apText.Right());
+        return info.At(side * 490, 254).Holding(Kit.Icon("icon_ap", 36), side == Left ? info.apText.Left() : info.apText.Right());
     }
 
     private static ClipPlayer NavyNotice() => new ClipPlayer(

@@ -10,8 +10,8 @@ public static class MonsterTemplates
     /// <summary>Two arms that grip a ship from either end, once their origin has risen to its keel.</summary>
     [Template("PS/chushou")]
     public static INode Tentacles() => Group("Tentacles",
-            Arm(0).At(-150, -20).Scaled(0.72f),
-            Arm(0.4f).At(150, -30).Scaled(-0.66f, 0.66f),
+            Arm(0).At(-160, -50).Scaled(0.9f),
+            Arm(0.4f).At(160, -50).Scaled(-0.82f, 0.82f),
             Emitters.Rising("fx_bubble", 9, new Vector2(380, 20), 0.7f).At(0, 30))
         .Ordered(ArenaOrder.Trails);
 

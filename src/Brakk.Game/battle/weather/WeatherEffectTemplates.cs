@@ -12,7 +12,7 @@ public static class WeatherEffectTemplates
     public static INode Rain() => Weather(
         new Particles("fx_streak")
         {
-            Rate = 900,
+            Rate = 2200,
             HeadStart = 0.5f,
             Area = Air,
             Life = 0.45f,
@@ -34,14 +34,15 @@ public static class WeatherEffectTemplates
             Colour = Colour.Hex(White, 0.6f),
         }.At(0, -335));
 
-    /// <summary>One unit wide and high; the arena scales it to 600 by 200, about a sixth of what it covers.</summary>
+    /// <summary>One unit wide and high; the arena scales it to 600 by 200.</summary>
     [Template("PS/FX_gaowen")]
     public static INode Heat() => Weather(Group("Haze",
-        Veil(0xff9a30, 0.42f, 900),
+        Veil(0xffb040, 0.55f, 600).At(0, Seascape.Horizon + 300),
+        Veil(0xffb040, 0.55f, 120).At(0, Seascape.Horizon - 60).Rotated(180),
         new Sprite("fx_rays") { Colour = Colour.Hex(0xffe9a0, 0.7f) }.At(-360, 520).Scaled(3.4f).With(new Sway { Spin = 5 }),
         new Particles("fx_shimmer")
         {
-            Rate = 34,
+            Rate = 60,
             HeadStart = 2,
             Area = new Vector2(Width, 320),
             Life = (1.4f, 2.2f),
@@ -56,22 +57,22 @@ public static class WeatherEffectTemplates
     [Template("PS/FX_XueHua")]
     public static INode Snow() => Weather(
         Veil(0xdff4ff, 0.3f, 700),
-        Falling(90, (0.15f, 0.32f), White, "fx_dot"),
-        Falling(26, (0.4f, 0.85f), White, "fx_snowflake"));
+        Falling(260, (0.2f, 0.4f), White, "fx_dot"),
+        Falling(60, (0.5f, 0.95f), White, "fx_snowflake"));
 
     [Template("PS/FX_WuMai")]
     public static INode Ashfall() => Weather(
         new Sprite("fx_veil") { Size = new Vector2(Width, 1300), Colour = Colour.Hex(0x3a2228, 0.85f) }.At(0, 400).Rotated(180)
             .Ordered(ArenaOrder.BehindShips),
-        Falling(90, (0.4f, 0.95f), 0x8a8088, "fx_flake"),
-        Falling(30, (0.15f, 0.3f), Ember, "fx_dot"),
-        Falling(3, (0.5f, 0.9f), White, "fx_cinder"));
+        Falling(220, (0.4f, 0.85f), 0x9a9098, "fx_flake"),
+        Falling(80, (0.2f, 0.36f), Ember, "fx_dot"),
+        Falling(6, (0.5f, 0.9f), White, "fx_cinder"));
 
     [Template("PS/FX_GuaFong")]
     public static INode Gale() => Weather(
         new Particles("fx_gust")
         {
-            Rate = 22,
+            Rate = 60,
             HeadStart = 1.2f,
             Area = Air,
             Life = (0.8f, 1.2f),
@@ -79,17 +80,17 @@ public static class WeatherEffectTemplates
             Speed = (600, 900),
             Scale = (0.8f, 1.5f),
             FadeIn = 0.3f,
-            Colour = Colour.Hex(White, 0.7f),
+            Colour = Colour.Hex(White, 0.9f),
         }.At(-300, 420),
         new Particles("fx_leaf")
         {
-            Rate = 22,
+            Rate = 50,
             HeadStart = 2,
             Area = Air,
             Life = 2,
             Direction = (-14, 8),
             Speed = (500, 850),
-            Scale = (0.6f, 1.1f),
+            Scale = (0.8f, 1.3f),
             Spin = (-500, 500),
             FadeIn = 0.1f,
             FadeOut = 0.1f,
@@ -110,12 +111,12 @@ public static class WeatherEffectTemplates
 
     [Template("PS/FX_LeiDian02")]
     public static INode Lightning() => Effect(
-        Flare(14, 0.3f, 0x8fa8e0),
-        new Particles("fx_bolt") { Burst = 1, Rate = 9, Duration = 0.25f, Life = 0.1f, Scale = 0.82f, Angle = (-7, 7) }.At(0, -320));
+        Flare(9, 0.25f, 0x6078b0).At(0, -150).Ordered(ArenaOrder.BehindShips),
+        new Particles("fx_bolt") { Burst = 1, Rate = 9, Duration = 0.25f, Life = 0.14f, Scale = 0.82f, Angle = (-7, 7), FadeOut = 0.1f }.At(0, -320));
 
     [Template("PS/FX_LeiDian03")]
     public static INode LightningHit() => Effect(
-        Shockwave(2, 0.35f, 0xffe866), Sparks(16, 1100, 0.45f), Billow("fx_smoke", 5, 0.9f, 0.7f, Soot), Pop("fx_flash", 1.3f, 0.2f));
+        Shockwave(2, 0.35f, 0xffe866), Sparks(16, 1100, 0.45f), Billow("fx_smoke", 5, 0.9f, 0.7f, Soot), Pop("fx_flash", 1.1f, 0.14f, 0xfff3a0));
 
     private static Particles Weather(params INode[] parts) =>
         Effect(parts).Ordered(ArenaOrder.Weather);
