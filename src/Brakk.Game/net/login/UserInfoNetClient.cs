@@ -10,6 +10,9 @@ public sealed partial class UserInfoNetClient : Component
 {
     private const int MillisecondsPerSecond = 1000;
 
+    /// <summary>The game is quitting: what is put into the profile now is still saved.</summary>
+    public event Action? BeforeLastSave;
+
     /// <summary>Null until start-up has made the client.</summary>
     public static UserInfoNetClient? Instance => Current<UserInfoNetClient>.Value;
 
@@ -79,6 +82,7 @@ public sealed partial class UserInfoNetClient : Component
     protected override void OnQuit()
     {
         Log.Info("Quitting: saving the profile and logging out");
+        Guard.Run(() => BeforeLastSave?.Invoke());
         SaveProfile();
         NetworkClient.Instance.StopReconnecting();
         LoginOut(() => Log.Info("disconnect"));

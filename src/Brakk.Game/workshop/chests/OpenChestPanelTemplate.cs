@@ -1,0 +1,41 @@
+namespace Brakk.Game;
+
+internal static class OpenChestPanelTemplate
+{
+    [Template("UI/Panel/OpenChestPanel")]
+    private static SceneObject Build()
+    {
+        var panel = new OpenChestPanel
+        {
+            continueBtn = Group("Continue"),
+            containerTransform = Group("Cards"),
+            scrollArea = Kit.List(ScrollAxis.XAxis, Screen.Width, 700),
+            chest = Kit.Chest(),
+            titleText = Kit.Label(32),
+            xLen = 182,
+            yLen = 222,
+        };
+        panel.scrollArea.Content.Attach(panel.containerTransform).At(0, -16);
+        return Kit.Panel(
+            panel,
+            Kit.Spotlight(),
+            Kit.Halo(Theme.Gold, 520).At(-190, 282),
+            Kit.Ribbon(panel.titleText, 470).At(60, 284),
+            Group("Chest", panel.chest.Scaled(1.05f).Rotated(6), Treasure()).At(-190, 286).With(Kit.GrowIn()),
+            panel.scrollArea,
+            panel.continueBtn.At(0, -300).With(Kit.GrowIn()).Holding(
+                Kit.Text("Chest_CardHint", 20, 380).Tinted(Theme.Sky).At(-390, 0),
+                Kit.Button("Chest_Continue", Tone.Gold, 300, 76, panel.CloseOnClick)));
+    }
+
+    private static Particles Treasure() => new Particles("icon_gold")
+    {
+        Burst = 22,
+        Life = (0.9f, 1.4f),
+        Direction = (-10, 190),
+        Speed = (180, 520),
+        Gravity = new Vector2(0, -1100),
+        Scale = (0.45f, 0.8f),
+        Spin = (-400, 400),
+    }.Holding(Kit.Celebration());
+}
