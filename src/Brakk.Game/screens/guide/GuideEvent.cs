@@ -10,6 +10,11 @@ public sealed class GuideEvent : MonoSingletonBase<GuideEvent>
     {
     }
 
+    /// <summary>Runs when the part reward screen has closed.</summary>
+    public void ConfigureGuideCheck()
+    {
+    }
+
     /// <summary>Runs when the battle screen is shown.</summary>
     public void GameSceneStartGameGuideCheck()
     {
