@@ -55,7 +55,7 @@ public sealed partial class TestGame
     public void EnterLobby()
     {
         RunUntil(() => !MainSceneUIControl.isFirstStartGame, what: "the lobby's panels are loaded");
-        Tap("StartGameOnClick");
+        Tap(nameof(LoadingPanel.StartGameOnClick));
         WaitForLobby();
     }
 
