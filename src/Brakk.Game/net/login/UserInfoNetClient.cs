@@ -91,6 +91,9 @@ public sealed partial class UserInfoNetClient : Component
 
     private static void SaveProfile()
     {
+        // Leaving the loading screen before the first login is no error.
+        if (!ProfileSections.AreHeld(PlayerData.Instance.playerData))
+            return;
         PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
         PlayerDataNetClient.Instance.SetWebActivityData();
     }

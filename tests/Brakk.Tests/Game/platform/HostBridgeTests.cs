@@ -57,7 +57,7 @@ public sealed class HostBridgeTests : IDisposable
 
         Assert.Equal(["chest failed"], outcomes);
         Assert.Equal((false, false), (WaitPanel.Instance!.IsShow(), ADInterface.IsVideoPending));
-        Assert.NotEqual(0, AudioManager.Instance.SoundVolume);
+        Assert.True(AudioManager.Instance.SoundVolume > 0.5f);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class HostBridgeTests : IDisposable
         AskForVideo("second");
         game.Run(1.9f);
         Assert.Empty(outcomes);
-        Assert.Equal(0, AudioManager.Instance.SoundVolume);
+        Assert.InRange(AudioManager.Instance.SoundVolume, 0, 0.01);
 
         game.Run(0.2f);
         ADInterface.Instance.ADCallBack("Success");

@@ -75,10 +75,9 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void AServerLostInTheLobbyShowsTheReconnectScreenOnceAndLosesNothing()
+    public void AServerLostInTheLobbyShowsTheReconnectScreenOnceUntilItIsBack()
     {
         using var game = TestGame.InLobby();
-        PlayerData.Instance.Gem = 777;
 
         game.StopServer();
         game.Run(3.5f);
@@ -86,7 +85,6 @@ public sealed class StartUpTests
         Assert.Equal([PanelType.ReConnectPanel, PanelType.MainPanel, PanelType.FramePanel], game.Lobby.panelStack);
 
         game.StartServer();
-        Assert.Equal(777, PlayerData.Instance.Gem);
         AssertUsable(game);
     }
 

@@ -13,7 +13,10 @@ public sealed class WidgetTests : IDisposable
     {
         TweenAnimation spin = Scenes.Add(new TweenAnimation
         {
-            autoPlay = true, tweenType = TweenAnimation.TweenType.Rotate, begin = new(0, 0, 10), end = new(0, 0, 90),
+            autoPlay = true,
+            tweenType = TweenAnimation.TweenType.Rotate,
+            begin = new(0, 0, 10),
+            end = new(0, 0, 90),
         });
         game.Run(0.5f);
         spin.Play();
@@ -29,7 +32,9 @@ public sealed class WidgetTests : IDisposable
     {
         AreaTweenControl area = Scenes.Add(new AreaTweenControl
         {
-            ShowPos = new(5, 6, 0), HidePos = new(0, 900, 0), ShowTweenMode = AreaTweenControl._ShowTweenMode.HorizontalEnlarge,
+            ShowPos = new(5, 6, 0),
+            HidePos = new(0, 900, 0),
+            ShowTweenMode = AreaTweenControl._ShowTweenMode.HorizontalEnlarge,
         });
         area.Hide();
         game.Run(0.3f);
