@@ -13,8 +13,8 @@ internal sealed partial class SourceLiteralRule : IContentRule
 
     public void Check(ContentAudit audit)
     {
-        string sources = ContentFolder.PathOf("../src");
-        foreach (string file in Directory.EnumerateFiles(Path.Combine(sources, "Brakk.Game"), "*.cs", SearchOption.AllDirectories))
+        string sources = ContentFolder.PathOf("../src/Brakk.Game");
+        foreach (string file in Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories))
         {
             foreach ((int index, string line) in File.ReadLines(file).Index())
                 CheckLine(audit, $"{Path.GetRelativePath(sources, file)}:{index + 1}", line);
