@@ -1,29 +1,25 @@
 namespace Brakk.Harness;
 
-/// <summary>A battle to put a game straight into, without the lobby and without asking a server for opponents.</summary>
+/// <summary>
+/// A battle to put a game straight into, bare or logged in, without asking a server for opponents.
+/// <see cref="Duel.Ship"/> makes its players.
+/// </summary>
 public sealed record BattleSetup
 {
-    public const int Sloop = 110101;
+    private const int Sloop = 110101, LeagueSize = 5;
 
-    public BrakkConfigureParam Own { get; init; } = Ship(Sloop);
+    /// <summary>A game that has logged in keeps its own name and skills, and takes only the ship.</summary>
+    public PlayerServerData Own { get; init; } = Duel.Ship(Sloop);
 
     /// <summary>Only the wanted game fights more than the first.</summary>
-    public BrakkConfigureParam[] Enemies { get; init; } = [Ship(Sloop)];
+    public IReadOnlyList<PlayerServerData> Enemies { get; init; } = [Duel.Ship(Sloop)];
 
     public GameMode Mode { get; init; } = GameMode.QuickGame;
 
     public WeatherState Weather { get; init; } = WeatherState.Normal;
 
+    /// <summary>The player's highest game level, which chooses the arena.</summary>
     public int Level { get; init; } = 1;
-
-    /// <summary>A hull with weapons and items in its first slots, all at level 1.</summary>
-    public static BrakkConfigureParam Ship(int hull, params int[] parts)
-    {
-        return new BrakkConfigureParam { Hull = new(hull, 1), Weapon = Mounted(BrakkType.Weapon), Item = Mounted(BrakkType.Item) };
-
-        List<BrakkObjParam> Mounted(BrakkType type) =>
-            [.. parts.Where(id => BrakkIDTool.GetBrakkType(id) == type).Select((id, slot) => new BrakkObjParam(id, 1) { hullPointIndex = slot })];
-    }
 
     /// <summary>Loads the battle scene and plays its first frame, after which the fight waits for its tap.</summary>
     public GameControl Enter(TestGame game)
@@ -31,21 +27,14 @@ public sealed record BattleSetup
         game.World.MakeCurrent();
         if (PublicSceneObj.Instance == null)
             StartWithoutServer();
-
-        PlayerData player = PlayerData.Instance;
-        player.GameMode = Mode;
-        player.playerData.PlayerInfo.HighestGameLevel = Level;
-        player.QuickGameAllCount = Math.Max(player.QuickGameAllCount, 2);
-        player.GuideData.gameSceneStartGameGuide = true;
-        BrakkConfigureParam ship = player.GetSelectConfigureObj();
-        (ship.Hull, ship.Weapon, ship.Item) = (Own.Hull, Own.Weapon, Own.Item);
+        PreparePlayer(PlayerData.Instance);
+        StoreOpponents();
         ActivityData.Instance.activityData.WeatherData =
             new WeatherParam { CurrentWeather = Weather, LastChangeTimeStamp = Clock.UnixSeconds };
-        StoreOpponents([.. Enemies.Select(Rival)]);
 
         PublicSceneObj.Instance!.LoadScene(SceneType.GameScene);
         game.Step();
-        return GameControl.Instance!;
+        return Current<GameControl>.Required;
     }
 
     /// <summary>As <see cref="Enter"/>, and taps to start the fight.</summary>
@@ -56,40 +45,52 @@ public sealed record BattleSetup
         return battle;
     }
 
-    private static void StartWithoutServer()
+    private void StartWithoutServer()
     {
-        SceneObject root = Templates.Instantiate(nameof(PublicSceneObj))!;
-        root.KeepAcrossScenes();
-        root.Require<PublicSceneObj>().Init();
+        PublicSceneObj root = Templates.Instantiate(nameof(PublicSceneObj))!.Require<PublicSceneObj>();
+        root.Owner.KeepAcrossScenes();
+        root.Init();
 
         // The late services speak to a host, which a bare game has not.
-        PublicSceneObj.Instance!.CancelCalls();
+        root.CancelCalls();
         PlayerData.Instance.playerData = new PlayerDataParam
         {
-            PlayerInfo = new PlayerInfoParam { nickName = "Sea Otter", SelectCaptainId = 1, SelectConfigureIndex = 1 },
+            PlayerInfo = Own.PlayerInfo,
+            SkillData = Own.SkillData ?? new SkillParam(),
             GuideData = new GuideDataParam(),
             WebActivityData = new WebActivityDataParam(),
         };
+        PlayerData.Instance.SetSelectConfigureIndex(1);
     }
 
-    private static PlayerServerData Rival(BrakkConfigureParam ship, int index) =>
-        new(new PlayerInfoParam { nickName = index == 0 ? "Grey Gull" : $"Rival {index + 1}", SelectCaptainId = 6 + index }, ship, null);
-
-    private void StoreOpponents(List<PlayerServerData> rivals)
+    private void PreparePlayer(PlayerData player)
     {
-        PlayerServerData first = rivals[0];
+        player.GameMode = Mode;
+        player.playerData.PlayerInfo.HighestGameLevel = Level;
+        BrakkConfigureParam ship = player.GetSelectConfigureObj();
+        (ship.Hull, ship.Weapon, ship.Item) = (Own.BrakkConfigure.Hull, Own.BrakkConfigure.Weapon, Own.BrakkConfigure.Item);
+
+        // Past the tutorial, and past the first games, which have no weather.
+        player.GuideData.gameSceneStartGameGuide = true;
+        player.QuickGameAllCount = Math.Max(player.QuickGameAllCount, 2);
+    }
+
+    private void StoreOpponents()
+    {
+        PlayerServerData first = Enemies[0];
         QuickGameData.Instance.enemyServerData = first;
         PracticeData.Instance.enemyServerData = first;
         ChallengeGameData.Instance.enemyServerData = first;
-        LeagueGameData.Instance.fileData.data = [.. Enumerable.Repeat(first, 5)];
-        WantedGameData.Instance.enemyServerDataList = rivals;
-        WantedGameData.Instance.winStates = new bool[rivals.Count];
+        LeagueGameData.Instance.fileData.data = [.. Enumerable.Repeat(first, LeagueSize)];
+        WantedGameData.Instance.enemyServerDataList = [.. Enemies];
+        WantedGameData.Instance.winStates = new bool[Enemies.Count];
         FightRecordData.Instance.curRecord = new RecordItemParam
         {
-            lPlayerInfo = new PlayerInfoParam { nickName = "Old Salt", SelectCaptainId = 3 },
-            lBrakkConfigure = Own,
+            lPlayerInfo = Own.PlayerInfo,
+            lBrakkConfigure = Own.BrakkConfigure,
             rPlayerInfo = first.PlayerInfo,
             rBrakkConfigure = first.BrakkConfigure,
+            rSkillData = first.SkillData,
         };
     }
 }

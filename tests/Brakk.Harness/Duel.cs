@@ -8,18 +8,8 @@ public sealed class Duel : IDisposable
         PlayerServerData left, IReadOnlyList<PlayerServerData> opponents, WeatherState weather = default, TestOptions? options = null)
     {
         Game = TestGame.Bare(options);
-        Scenes.Add(new SceneObject("Shipyard")).Add(new ShipCreator()).Init();
-        ShipCreator.Instance.Owner.KeepAcrossScenes();
-        BecomePlayer(left);
-        ActivityData.Instance.activityData.WeatherData.CurrentWeather = weather;
-
-        PlayerData.Instance.GameMode = opponents.Count > 1 ? GameMode.WantedGame : GameMode.QuickGame;
-        QuickGameData.Instance.enemyServerData = opponents[0];
-        WantedGameData.Instance.enemyServerDataList = [.. opponents];
-        WantedGameData.Instance.winStates = new bool[opponents.Count];
-        Scenes.Load(nameof(SceneType.GameScene));
-        Game.Step();
-        Control = Current<GameControl>.Required;
+        GameMode mode = opponents.Count > 1 ? GameMode.WantedGame : GameMode.QuickGame;
+        Control = new BattleSetup { Own = left, Enemies = opponents, Mode = mode, Weather = weather }.Enter(Game);
     }
 
     public TestGame Game { get; }
@@ -64,17 +54,4 @@ public sealed class Duel : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    private static void BecomePlayer(PlayerServerData player)
-    {
-        PlayerDataParam profile = PlayerData.Instance.playerData;
-        (profile.PlayerInfo, profile.BrakkConfigure1) = (player.PlayerInfo, player.BrakkConfigure);
-        profile.SkillData = player.SkillData ?? new SkillParam();
-        profile.PlayerInfo.SelectConfigureIndex = 1;
-
-        // Past the tutorial, and past the first games, which have no weather.
-        profile.GuideData = new GuideDataParam { gameSceneStartGameGuide = true };
-        profile.PlayerInfo.QuickGameAllCount = 10;
-        PlayerData.Instance.RefreshData();
-    }
 }

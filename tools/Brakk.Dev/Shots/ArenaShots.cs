@@ -1,11 +1,11 @@
-using static Brakk.Harness.BattleSetup;
+using static Brakk.Harness.Duel;
 
 namespace Brakk.Dev;
 
 /// <summary>The battle screen, a fight in every arena and in every weather, the navy and the end of a fight.</summary>
 internal sealed class ArenaShots : IShots
 {
-    private static readonly BattleSetup[] Fights =
+    private static BattleSetup[] Fights =>
     [
         new() { Level = 1, Own = Ship(110101, 210101, 210101), Enemies = [Ship(110301, 210501, 210101, 310201)] },
         new() { Level = 2, Own = Ship(120101, 220301, 220401, 220101, 320301), Enemies = [Ship(120201, 220201, 220801)] },
@@ -30,14 +30,23 @@ internal sealed class ArenaShots : IShots
         });
 
         using var waiting = TestGame.Bare(studio.Options);
-        (Fights[0] with { Mode = GameMode.FightRecordGame }).Enter(waiting);
+        Cast(Fights[0] with { Mode = GameMode.FightRecordGame }).Enter(waiting);
         SnapAfter(studio, waiting, 1, nameof(PanelType.GameMainUIPanel));
     }
 
     private static void Play(Studio studio, BattleSetup setup, Action<TestGame, GameControl> watch)
     {
         using var game = TestGame.Bare(studio.Options);
-        watch(game, setup.Fight(game));
+        watch(game, Cast(setup).Fight(game));
+    }
+
+    private static BattleSetup Cast(BattleSetup setup)
+    {
+        setup.Own.PlayerInfo.nickName = "Sea Otter";
+        setup.Own.SkillData = new SkillParam { ApplySkillId = BrakkIDTool.MakeSkillId(1), CurrentApplySkillEffect = SkillType.AddHP };
+        foreach (PlayerServerData enemy in setup.Enemies)
+            (enemy.PlayerInfo.nickName, enemy.PlayerInfo.SelectCaptainId) = ("Grey Gull", 2 * setup.Level + 1);
+        return setup;
     }
 
     private static void SnapAfter(Studio studio, TestGame game, float seconds, string name)
