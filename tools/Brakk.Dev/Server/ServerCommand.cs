@@ -11,7 +11,8 @@ internal sealed class ServerCommand : IDevCommand
 
     public string Name => "server";
 
-    public string Arguments => "--data DIR [--port N] [--content DIR] [--page-port N] [--language NAME] [--maintenance TEXT]";
+    public string Arguments =>
+        "--data DIR [--port N] [--content DIR] [--page-port N] [--language NAME] [--maintenance TEXT] [--min-version N]";
 
     public string Summary => "Runs the game server alone, with its gate on 127.0.0.1:N and its certificate in DIR/server.pem.";
 
@@ -19,6 +20,7 @@ internal sealed class ServerCommand : IDevCommand
     {
         string folder = line.Option("--data") ?? throw new UsageException("--data is missing");
         string? maintenanceText = line.Option("--maintenance");
+        int minVersion = line.Number("--min-version", 1);
         ServerOptions options = ReadOptions(line);
 
         using var stop = new ManualResetEventSlim();
@@ -34,6 +36,7 @@ internal sealed class ServerCommand : IDevCommand
         {
             using LocalServer server = LocalServer.Start(folder, options);
             server.MaintenanceText = maintenanceText;
+            server.Controls.MinVersionCode = minVersion;
             Announce(server, options);
             stop.Wait();
             return 0;

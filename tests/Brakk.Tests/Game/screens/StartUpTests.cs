@@ -3,12 +3,16 @@ namespace Brakk.Tests;
 public sealed class StartUpTests
 {
     [Fact]
-    public void TheLobbyIsRebuiltAtOnceOnAReturnAndNoOverlaySurvives()
+    public void TheLobbyIsRebuiltAtOnceAfterABattleAndNoOverlaySurvives()
     {
         using var game = TestGame.InLobby();
         MainSceneUIControl first = game.Lobby;
-        WaitPanel.Instance!.Show();
+        game.Tap(nameof(MainPanel.QuickGameOnClick));
+        game.RunUntil(() => GameSceneUIControl.Instance != null);
+        Assert.Equal([PanelType.GameMainUIPanel, PanelType.GameMainUIPanel], GameSceneUIControl.Instance!.panelStack);
+        Assert.False(WaitPanel.Instance!.IsShow());
 
+        WaitPanel.Instance.Show();
         PublicSceneObj.Instance!.LoadScene(SceneType.GameScene);
         PublicSceneObj.Instance.LoadScene(SceneType.MainScene);
         game.Step();
