@@ -22,12 +22,14 @@ internal static class PlayOptions
         {
             { PagePort: < 0 or > ushort.MaxValue } => throw new UsageException("--page-port is no port"),
             { Server: null, TrustFile: not null } => throw new UsageException("--trust needs --server"),
-            { Server: not null, PaysThroughServer: true } => throw new UsageException("--server-payments does not go with --server"),
+            { Server: not null, PaysThroughServer: true } =>
+                throw new UsageException("--server-payments does not go with --server"),
             _ => options,
         };
     }
 
-    private static string AsFolderUrl(string text) => Uri.TryCreate(text, UriKind.Absolute, out Uri? url) && url.Scheme is "http" or "https"
-        ? text.TrimEnd('/') + "/"
-        : throw new UsageException($"--content-url needs a web address, not '{text}'");
+    private static string AsFolderUrl(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out Uri? url) && url.Scheme is "http" or "https"
+            ? text.TrimEnd('/') + "/"
+            : throw new UsageException($"--content-url needs a web address, not '{text}'");
 }

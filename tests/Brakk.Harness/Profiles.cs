@@ -10,7 +10,9 @@ public static class Profiles
 
     private const int VeteranGameLevel = 3, VeteranLeagueLevel = 11, VeteranScore = 1800;
 
-    /// <summary>Has a name, every tutorial behind them, one game played, today's sign-in taken and a cannon on the first ship.</summary>
+    /// <summary>
+    /// Has a name, every tutorial behind them, one game played, today's sign-in taken and a cannon on the first ship.
+    /// </summary>
     public static Action<PlayerDataParam> Newcomer { get; } = profile =>
     {
         profile.PlayerInfo.nickName = NickName;
@@ -49,7 +51,8 @@ public static class Profiles
     // The server's own players have ships that obey every rule, so the veteran takes after those just below in score.
     private static void AddFleet(PlayerDataParam profile)
     {
-        SeededPlayer[] peers = [.. SeededPlayers.All.Where(peer => peer.Score <= VeteranScore).OrderByDescending(peer => peer.Score)];
+        SeededPlayer[] peers =
+            [.. SeededPlayers.All.Where(peer => peer.Score <= VeteranScore).OrderByDescending(peer => peer.Score)];
         BrakkConfigureParam[] ships = [.. peers.Take(24).Select(peer => Json.Read<BrakkConfigureParam>(peer.Ship())!)];
         (profile.BrakkConfigure1, profile.BrakkConfigure2, profile.BrakkConfigure3) = (ships[0], ships[1], ships[2]);
 

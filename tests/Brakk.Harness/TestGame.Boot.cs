@@ -32,18 +32,24 @@ public sealed partial class TestGame
     public static TestGame AtNickName(TestOptions? options = null) => Boot(options, game =>
         game.RunUntil(() => game.Visible<TextEntry>().Any(), what: "the nickname entry is open"));
 
-    /// <summary>In the lobby as a <see cref="Profiles.Newcomer"/>, whose profile <paramref name="arrange"/> may change first.</summary>
+    /// <summary>
+    /// In the lobby as a <see cref="Profiles.Newcomer"/>, whose profile <paramref name="arrange"/> may change first.
+    /// </summary>
     public static TestGame InLobby(TestOptions? options = null, Action<PlayerDataParam>? arrange = null) =>
         InLobbyAs(Profiles.Newcomer + arrange, options);
 
-    /// <summary>In the lobby as a <see cref="Profiles.Veteran"/>, whose profile <paramref name="arrange"/> may change first.</summary>
+    /// <summary>
+    /// In the lobby as a <see cref="Profiles.Veteran"/>, whose profile <paramref name="arrange"/> may change first.
+    /// </summary>
     public static TestGame Veteran(TestOptions? options = null, Action<PlayerDataParam>? arrange = null) =>
         InLobbyAs(Profiles.Veteran + arrange, options);
 
     /// <summary>The profile as the server holds it now.</summary>
     public PlayerDataParam StoredProfile() => StoredProfiles.Read(Server.Controls, AccountId);
 
-    /// <summary>Changes the profile on the server. The game sees that at its next login, so do it before the first frame.</summary>
+    /// <summary>
+    /// Changes the profile on the server. The game sees that at its next login, so do it before the first frame.
+    /// </summary>
     public void EditStoredProfile(Action<PlayerDataParam> edit)
     {
         PlayerDataParam profile = StoredProfile();
@@ -51,7 +57,9 @@ public sealed partial class TestGame
         StoredProfiles.Write(Server.Controls, AccountId, profile);
     }
 
-    /// <summary>After a start or a restart: waits out the loading, presses the start button and lets the lobby come to rest.</summary>
+    /// <summary>
+    /// After a start or a restart: waits out the loading, presses the start button and lets the lobby come to rest.
+    /// </summary>
     public void EnterLobby()
     {
         RunUntil(() => !MainSceneUIControl.isFirstStartGame, what: "the lobby's panels are loaded");
@@ -66,10 +74,14 @@ public sealed partial class TestGame
         Run(0.6f);
     }
 
-    /// <summary>Waits for the host's prompt (a payment, a video, the exit, a notice) and taps its confirm or cancel button.</summary>
+    /// <summary>
+    /// Waits for the host's prompt (a payment, a video, the exit, a notice) and taps its confirm or cancel button.
+    /// </summary>
     public void AnswerPrompt(bool confirm = true) => Tap(confirm ? HostPromptTemplate.Confirm : HostPromptTemplate.Cancel);
 
-    /// <summary>Takes the server down and waits until a connected game has noticed. Connection errors are allowed from now on.</summary>
+    /// <summary>
+    /// Takes the server down and waits until a connected game has noticed. Connection errors are allowed from now on.
+    /// </summary>
     public void StopServer()
     {
         World.MakeCurrent();

@@ -26,7 +26,8 @@ internal static class HostPrompts
         OnAnswer = onAnswer,
     };
 
-    public static HostPrompt About() => new("Host_About", "icon_app", "Host_Ok") { Detail = NetWorkConfigData.Instance.programVersion };
+    public static HostPrompt About() =>
+        new("Host_About", "icon_app", "Host_Ok") { Detail = NetWorkConfigData.Instance.programVersion };
 
     public static HostPrompt MoreGames() => new("Host_More", "guide_parrot", "Host_Ok");
 }

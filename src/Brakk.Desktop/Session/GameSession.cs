@@ -26,7 +26,9 @@ public sealed class GameSession : IDisposable
             MaintenanceUrl = pages + LocalServer.MaintenancePath,
             ContentUrl = options.ContentUrl,
             ShowsOffers = options.ShowsOffers,
-            TellOfOrder = options.PaysThroughServer && Server != null ? (account, product) => Server.TellOfOrder(account, product) : null,
+            TellOfOrder = options.PaysThroughServer && Server != null
+                ? (account, product) => Server.TellOfOrder(account, product)
+                : null,
         };
 
         // The host has no message for these two: they belong to the build.

@@ -24,7 +24,9 @@ public sealed record SessionOptions
     /// <summary>A PEM file with the certificate of <see cref="Server"/>; null for the system's trust store.</summary>
     public string? TrustFile { get; init; }
 
-    /// <summary>The server's port for the activity page and the maintenance text. An own server takes a free one if it is busy.</summary>
+    /// <summary>
+    /// The server's port for the activity page and the maintenance text. An own server takes a free one if it is busy.
+    /// </summary>
     public int PagePort { get; init; } = ServerOptions.DefaultPagePort;
 
     /// <summary>The content server's address; null leaves the content update off.</summary>

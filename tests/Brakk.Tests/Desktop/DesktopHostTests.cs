@@ -46,7 +46,9 @@ public sealed class DesktopHostTests
 
         Assert.Equal([answer], till.Answers);
         Assert.Equal(!throughServer, AndroidSDKManage.Instance!.isUseSDKPayCallback);
-        Assert.Equal(Enumerable.Repeat("Pouch", orders), game.Server.Controls.UnfinishedOrdersOf(game.AccountId).Select(order => order.ProductName));
+        Assert.Equal(
+            Enumerable.Repeat("Pouch", orders),
+            game.Server.Controls.UnfinishedOrdersOf(game.AccountId).Select(order => order.ProductName));
     }
 
     [Fact]

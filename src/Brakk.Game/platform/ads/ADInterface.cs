@@ -23,12 +23,14 @@ public sealed class ADInterface : MonoSingletonBase<ADInterface>
     public void ShowChangeLeagueOppoAd(Action? success, Action? fail) =>
         ShowVideo("更换定级赛对手", "ShowChangeLeagueOppoVideoAd", success, fail);
 
-    public void ShowUpgradeChestAd(Action? success, Action? fail) => ShowVideo("升级宝箱", "ShowUpgradeChestVideoAd", success, fail);
+    public void ShowUpgradeChestAd(Action? success, Action? fail) =>
+        ShowVideo("升级宝箱", "ShowUpgradeChestVideoAd", success, fail);
 
     public void ShowReduceChestTimeAd(Action? success, Action? fail) =>
         ShowVideo("减少宝箱时间", "ShowReduceChestTimeVideoAd", success, fail);
 
-    public void ShowChangeEnemyAd(Action? success, Action? fail) => ShowVideo("更换对手", "ShowChangeEnemyVideoAd", success, fail);
+    public void ShowChangeEnemyAd(Action? success, Action? fail) =>
+        ShowVideo("更换对手", "ShowChangeEnemyVideoAd", success, fail);
 
     public void ShowChallengeProductSpeedupAd(Action? success, Action? fail) =>
         ShowVideo("加速开采", "ShowChallengeProductSpeedupVideoAd", success, fail);

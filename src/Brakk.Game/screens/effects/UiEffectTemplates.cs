@@ -101,7 +101,8 @@ internal static class UiEffectTemplates
     });
 
     private static Particles Flash(Colour colour, float scale) =>
-        new Particles("fx_flash") { Burst = 1, Life = 0.3f, Scale = scale / 2, Growth = 2, Colour = colour, IsAdditive = true }.Raised(1);
+        new Particles("fx_flash") { Burst = 1, Life = 0.3f, Scale = scale / 2, Growth = 2, Colour = colour, IsAdditive = true }
+            .Raised(1);
 
     private static Particles Gain(string icon, Colour colour) => Flash(colour, 0.7f).Holding(
         new Particles(icon)

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Plays the screens' particle effects out of a pool. An effect takes the layer and sorting order of its parent.</summary>
+/// <summary>
+/// Plays the screens' particle effects out of a pool. An effect takes the layer and sorting order of its parent.
+/// </summary>
 public sealed class UiPSManager : Component
 {
     public const string PoolName = "UiPSPool";

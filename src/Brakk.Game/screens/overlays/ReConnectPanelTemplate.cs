@@ -9,6 +9,8 @@ internal static class ReConnectPanelTemplate
             Kit.Text("Reconnect_Text", 24, 490).OnPaper().Wrapped(96).At(0, -90)).PopsIn(),
         TutorialShield());
 
-    /// <summary>During a tutorial the input stays on the overlay's layer, and its steps must not go on without a server.</summary>
+    /// <summary>
+    /// During a tutorial the input stays on the overlay's layer, and its steps must not go on without a server.
+    /// </summary>
     private static Touchable TutorialShield() => new Touchable(Screen.Width, Screen.Height).OnLayer(Layer.Guide).At(0, 0, -1000);
 }

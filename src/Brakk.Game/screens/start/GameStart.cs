@@ -28,7 +28,9 @@ public sealed class GameStart : Component
     public void LoadLoadingPage()
     {
         if (LoadingPanel.Instance is null)
-            ResourcesManager.Instance.LoadUIPanel(nameof(LoadingPanel))?.OnPanelLayer(PanelLayerType.InfomationUI).SetActive(true);
+            ResourcesManager.Instance.LoadUIPanel(nameof(LoadingPanel))
+                ?.OnPanelLayer(PanelLayerType.InfomationUI)
+                .SetActive(true);
     }
 
     /// <summary>The client connects and logs in by itself.</summary>

@@ -42,7 +42,9 @@ public sealed class StartUpTests
 
         new StartSceneBG().SetUidAndStartGame("anne");
 
-        Assert.Equal((isKept, isKept, isKept), (store.IsExistKey("loot"), Preferences.Has("loot"), FileTool.IsFileExists("MessageData")));
+        Assert.Equal(
+            (isKept, isKept, isKept),
+            (store.IsExistKey("loot"), Preferences.Has("loot"), FileTool.IsFileExists("MessageData")));
         Assert.True(FileTool.IsFileExists("SettingData"));
         Assert.Equal("anne", store.GetString("uid", ""));
     }

@@ -85,7 +85,8 @@ public sealed class WidgetTests : IDisposable
     {
         SceneObject dot = Group("Dot"), marker = Group("Marker");
         Grid grid = new Grid { cellWidth = 30, IsInOrder = true }.Holding(dot);
-        PagePoint dots = Scenes.Add(new PagePoint { backSprite = dot, curPage = marker, gird = grid }.Holding(grid, marker));
+        PagePoint dots =
+            Scenes.Add(new PagePoint { backSprite = dot, curPage = marker, gird = grid }.Holding(grid, marker));
 
         dots.Init(3, 1, firstInit: true);
         dots.Init(3, 0, firstInit: false);
