@@ -22,7 +22,7 @@ internal static class LoadingPanelTemplate
             resVerText = Kit.Label(16),
             zoneIdText = Kit.Label(16),
             progressBar = Kit.Bar(Tone.Gold, BarLength + BarHeight, BarHeight),
-            loadText = Kit.Label(22, 860),
+            loadText = Kit.Label(22, 660),
             loadPS = Group("Boat", Kit.Picture("title_boat").At(0, 18).With(new Sway { Tilt = 7, Period = 1.2f })).At(-260, 0),
         };
         panel.networkConnectText.UsesMarkup = false;
@@ -33,8 +33,8 @@ internal static class LoadingPanelTemplate
             panel,
             Scenery(),
             Kit.Rays(900).Tinted(Colour.White.Faded(0.35f)).At(0, 170),
-            Logo.Build().Scaled(0.92f).At(0, 165),
-            Kit.Shade(900, 40).At(0, -300),
+            Logo.Build().Scaled(0.86f).At(0, 152),
+            Kit.Shade(690, 40).At(0, -300),
             panel.loadText.At(0, -300),
             Versions(panel).At(-626, -342),
             panel.progressBar.Holding(panel.loadPS).At(0, -240),
@@ -53,8 +53,12 @@ internal static class LoadingPanelTemplate
     private static SceneObject Ship(string hull, string gun, float phase) => Group(
         hull,
         Kit.Picture(hull)
-            .Holding(HullShape.Named(hull).WeaponSlots.Select(slot => Kit.Picture(gun).At(slot).Rotated(25)))
+            .Holding(HullShape.Named(hull).WeaponSlots.Take(2).Select(slot => Kit.Picture(gun).At(slot).Rotated(25)))
+            .Holding(HullShape.Named(hull).Flags.Select(Flag))
             .With(new Sway { Move = new Vector2(0, 7), Tilt = 2.5f, Period = 3.6f, Phase = phase })).Raised(ArenaOrder.BehindShips);
+
+    private static Sprite Flag(ShapePiece flag) =>
+        Kit.Picture(flag.Sprite).At(flag.At).With(new Sway { Tilt = 5, Swell = new Vector2(0.08f, 0), Period = 0.9f });
 
     private static SceneObject Notice(string titleKey, Label text) =>
         Kit.Dialog(titleKey, 660, 250, null, text.At(0, -14)).At(0, -150);

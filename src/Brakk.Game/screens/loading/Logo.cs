@@ -1,17 +1,17 @@
 namespace Brakk.Game;
 
-/// <summary>The game's name on its board, about 900 wide and 320 high.</summary>
+/// <summary>The game's name on its board, about 970 wide and 380 high.</summary>
 public static class Logo
 {
     private const string Letters = "brakk";
-    private const float LetterPitch = 140;
+    private const float LetterPitch = 148;
 
     public static SceneObject Build() => Group(
         nameof(Logo),
-        Kit.Picture("logo_wheel").Scaled(0.92f).At(0, 22).With(new Sway { Spin = -5 }),
-        Kit.Picture("logo_board"),
+        Kit.Picture("logo_wheel").Scaled(0.92f).At(0, 52).With(new Sway { Spin = -5 }),
+        Kit.Picture("logo_board").Scaled(1.08f),
+        Kit.Picture("logo_skull").At(0, 166).With(new Sway { Tilt = 4, Period = 3.2f }),
         Group("Letters", Letters.Select(Letter)),
-        Kit.Picture("logo_skull").At(0, 138).With(new Sway { Tilt = 4, Period = 3.2f }),
         Kit.Picture("logo_banner").At(0, -112),
         Kit.Text("Load_Tagline", 26, 420).At(0, -103),
         new Particles("fx_twinkle")

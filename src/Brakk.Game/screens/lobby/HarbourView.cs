@@ -24,6 +24,7 @@ public sealed class HarbourView : Component
         if (ShipCreator.Instance.CreateShip(Json.Read<BrakkConfigureParam>(ship), berth) is not { } hull)
             return;
 
+        hull.HideAllComponentPoint();
         Util.ChangeLayer(hull.Owner, Layer.Default);
     }
 

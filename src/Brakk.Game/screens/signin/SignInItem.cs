@@ -3,8 +3,6 @@ namespace Brakk.Game;
 /// <summary>One day's gift on the sign-in screen.</summary>
 public sealed class SignInItem : Component
 {
-    public const int FirstPartOrder = 305;
-
     private const float StampSeconds = 0.35f;
     private const float StampStartScale = 2.5f;
 
@@ -15,7 +13,7 @@ public sealed class SignInItem : Component
     public required Label titleText;
     public required Label desText;
     public required Sprite iconSprite;
-    public required SceneObject componentTran;
+    public required PartPicture componentTran;
     public required SceneObject hasGetGO;
     public required SceneObject notHasGetGO;
 
@@ -35,11 +33,11 @@ public sealed class SignInItem : Component
 
         bool isMoney = Table.GetType(index) is SignInData.GoldType or SignInData.GemType;
         iconSprite.SetActive(isMoney);
-        componentTran.Active = !isMoney;
+        componentTran.SetActive(!isMoney);
         if (isMoney)
             iconSprite.Name = Table.GetSpriteName(index);
         else
-            ShowPart();
+            componentTran.Show(Table.GetComponentID(itemIndex));
     }
 
     /// <param name="isSigning">This is the gift that can be claimed now.</param>
@@ -75,40 +73,9 @@ public sealed class SignInItem : Component
                 PlayerData.Instance.Gem += Table.GetCount(itemIndex);
                 break;
             default:
-                GrantPart();
+                PartGrant.Give(Table.GetComponentID(itemIndex));
+                AudioManager.Instance.PlaySound(SoundName.GetCard);
                 break;
         }
-    }
-
-    private void GrantPart()
-    {
-        if (LoadPart() is not { } part)
-            return;
-
-        var pool = Current<BrakkPoolArea>.Required;
-        pool.AddToPool(part, true);
-        pool.SaveData(BrakkIDTool.GetBrakkType(Table.GetComponentID(itemIndex)), true);
-        AudioManager.Instance.PlaySound(SoundName.GetCard);
-    }
-
-    private void ShowPart()
-    {
-        if (LoadPart() is not { } part)
-            return;
-
-        part.Owner.SetParent(componentTran);
-        part.At(0, 0).Scaled(1);
-        part.SetPlaceOnPool();
-        part.MarkOrigPos();
-        foreach (var (rank, sprite) in part.Owner.GetAll<Sprite>().OrderBy(sprite => sprite.Order).ToList().Index())
-            sprite.Order = FirstPartOrder + rank;
-    }
-
-    private BrakkObj? LoadPart()
-    {
-        int id = Table.GetComponentID(itemIndex);
-        BrakkObj? part = ResourcesManager.Instance.LoadComponentById(id)?.Get<BrakkObj>();
-        part?.Init(new BrakkObjParam(id, 1), false);
-        return part;
     }
 }

@@ -6,9 +6,7 @@ internal static class SignInPanelTemplate
     private const float CellHeight = 206;
     private const float Pitch = 220;
     private const int Columns = 3;
-
-    /// <summary>Above every sprite of a part that lies in the cell.</summary>
-    private const int MarksOrder = SignInItem.FirstPartOrder + 30;
+    private const int PartRaise = 5;
 
     [Template("UI/Panel/" + nameof(SignInPanel))]
     private static SceneObject Build()
@@ -35,8 +33,8 @@ internal static class SignInPanelTemplate
             titleText = Kit.Label(24, width - 24),
             desText = Kit.Label(22, width - 24),
             iconSprite = Kit.Icon("", 112),
-            componentTran = Group("Part").Scaled(1.2f),
-            hasGetGO = Group("Claimed", Kit.Shade(width - 8, height - 8), Kit.Picture("lobby_stamp").Rotated(10)).Ordered(MarksOrder),
+            componentTran = new PartPicture { Size = new Vector2(150, 104) }.Raised(PartRaise),
+            hasGetGO = Group("Claimed", Kit.Shade(width - 8, height - 8), Kit.Picture("lobby_stamp").Rotated(10)).Raised(2 * PartRaise),
             notHasGetGO = Kit.Icon("icon_lock", 34).At(width / 2 - 26, height / 2 - 28).Owner,
             todayGO = Today(width, height),
             touchable = button.Touchable,
