@@ -5,7 +5,6 @@ public sealed class MainPanel : BasePanel
 {
     public const int ChallengeGameLevel = 2;
 
-    private const int MaxRequests = 3;
     private const int ChallengeTipsLineWidth = 32;
     private static readonly PerRun<bool> IsWebNoteDue = new(() => true);
 
@@ -24,8 +23,7 @@ public sealed class MainPanel : BasePanel
     public required SceneObject challengeLock;
     public required SceneObject challengeNote;
 
-    /// <summary>The opponent requests sent for the current press of the quick-game button.</summary>
-    public int requstTimes;
+    private readonly QuickGameSearch search = new();
 
     public static MainPanel? Instance => Current<MainPanel>.Value;
 
@@ -61,43 +59,7 @@ public sealed class MainPanel : BasePanel
         harbour.ShowShip();
     }
 
-    public void QuickGameOnClick()
-    {
-        requstTimes = 1;
-        int played = PlayerData.Instance.QuickGameAllCount;
-        if (played <= 0)
-            RankNetClient.Instance.GetQuickGameGuidePlayerData(played, QuickGameRequestCallBack);
-        else
-            RankNetClient.Instance.GetQuickGamePlayerData(QuickGameRequestCallBack);
-
-        WaitPanel.Instance?.Show();
-        CollectInfoEvent.SendEvent(EventType.QuickGameStart, "state", "start");
-        if (played <= 0)
-            CollectInfoEvent.SendEvent(EventType.QuickGameStart_first, "state", "start");
-    }
-
-    /// <param name="dataStr">The opponent's record; empty when the request failed.</param>
-    public void QuickGameRequestCallBack(string dataStr)
-    {
-        if (!string.IsNullOrEmpty(dataStr) && QuickGameData.Instance.Init(dataStr))
-        {
-            requstTimes = 0;
-            PlayerData.Instance.GameMode = GameMode.QuickGame;
-            PublicSceneObj.Instance?.LoadScene(SceneType.GameScene);
-            QuickGameData.Instance.StatisticCompont();
-        }
-        else if (requstTimes >= MaxRequests)
-        {
-            requstTimes = 0;
-            WaitPanel.Instance?.Hide(false);
-            Log.Error("no quickgame data");
-        }
-        else
-        {
-            requstTimes++;
-            RankNetClient.Instance.GetQuickGamePlayerData(QuickGameRequestCallBack);
-        }
-    }
+    public void QuickGameOnClick() => search.Start();
 
     public void WantedGameOnClick() =>
         LeagueGameData.Instance.IsShowLeagueGame(isLeague => OpenOnce(isLeague ? PanelType.LeagueGamePanel : PanelType.WantedGamePanel));

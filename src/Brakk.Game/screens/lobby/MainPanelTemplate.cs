@@ -41,6 +41,7 @@ internal static class MainPanelTemplate
             Mode("mode_challenge", "Main_Challenge", panel.ChallengeGameOnClick, panel.challengeNote, panel.challengeLock)
                 .At(ModesX, -14),
             Mode("mode_wanted", "Main_Wanted", panel.WantedGameOnClick, Kit.Text("Main_WantedNote", 18, 176)).At(ModesX, -148),
+            ChestAreaTemplate.Build().At(-200, -280),
             QuickGame(panel).At(394, -284));
         return Kit.Panel(panel, panel.harbour, controls.Raised(ControlsRaise));
     }
