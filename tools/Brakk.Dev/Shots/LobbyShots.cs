@@ -41,10 +41,10 @@ internal sealed class LobbyShots : IShots
         game.Tap(nameof(MainPanel.SettingOnClick));
         game.Run(0.5f);
         studio.Snap(game, nameof(SettingPanel));
-        game.Wheel(Vector2.Zero, -6);
+        game.Wheel(Vector2.Zero, 6);
         game.Run(1);
         studio.Snap(game, "SettingPanel-footer");
-        game.Wheel(Vector2.Zero, 6);
+        game.Wheel(Vector2.Zero, -6);
         game.Run(1);
         game.Tap(nameof(SettingPanel.LanguageOnClick));
         game.Run(0.5f);

@@ -55,6 +55,7 @@ public sealed class LoadingPanel : Component
         else
         {
             nickName.Show();
+            SetVersionInfo();
             progressBar.SetActive(false);
             EventControl.Instance?.ChangeEventLayer(EventLayer.InformationUI);
         }
