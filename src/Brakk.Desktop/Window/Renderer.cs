@@ -66,7 +66,11 @@ public sealed class Renderer : ITextureStore, IDisposable
         clipping.Dispose();
     }
 
-    public void AddPage(int size) => pages.Add(new Texture2D(device, size, size));
+    public int AddPage(int size)
+    {
+        pages.Add(new Texture2D(device, size, size));
+        return pages.Count - 1;
+    }
 
     public void Write(int page, int x, int y, int width, int height, byte[] pixels) =>
         pages[page].SetData(0, new Xna.Rectangle(x, y, width, height), pixels, 0, width * height * 4);

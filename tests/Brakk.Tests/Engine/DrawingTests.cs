@@ -5,7 +5,10 @@ namespace Brakk.Tests;
 public sealed class DrawingTests : IDisposable
 {
     private readonly TestGame game = TestGame.Bare(new TestOptions { IsWatched = true });
-    private readonly DrawList list = new(new NoTextures());
+    private readonly NoTextures textures = new();
+    private readonly DrawList list;
+
+    public DrawingTests() => list = new DrawList(textures);
 
     public void Dispose() => game.Dispose();
 
@@ -61,6 +64,20 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(label.Bounds.Width, 180, 200);
         label.Text = "Gun";
         Assert.Equal(30, label.ShownSize);
+    }
+
+    [Fact]
+    public void Ever_new_letters_neither_fill_the_memory_nor_scatter_over_the_pages()
+    {
+        Label label = Scenes.Add(Kit.Label(40));
+        for (int line = 0; line < 150; line++)
+        {
+            label.Text = string.Concat(Enumerable.Range(0x4e00 + line * 20, 20).Select(code => (char)code));
+            Quads();
+        }
+
+        Quads();
+        Assert.Equal((2, 1), (textures.Pages, list.Batches.Length));
     }
 
     [Fact]
@@ -131,7 +148,9 @@ public sealed class DrawingTests : IDisposable
 
     private sealed class NoTextures : ITextureStore
     {
-        public void AddPage(int size) { }
+        public int Pages { get; private set; }
+
+        public int AddPage(int size) => Pages++;
 
         public void Write(int page, int x, int y, int width, int height, byte[] pixels) { }
 

@@ -5,8 +5,9 @@ internal sealed class EngineBench : IBench
 {
     private const int Sprites = 2000, Tweened = 200, Frames = 1500;
 
-    public IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    public IEnumerable<(string Name, double Value)> Measure()
     {
+        using var window = GameWindow.Open();
         using var game = TestGame.Bare(new TestOptions { IsWatched = true });
         for (int i = 0; i < Sprites; i++)
         {

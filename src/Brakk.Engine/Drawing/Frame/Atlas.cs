@@ -7,7 +7,6 @@ namespace Brakk.Engine;
 /// <summary>Rasterises pictures and glyphs at the size they are seen at, and packs them onto a few textures.</summary>
 public sealed class Atlas(ITextureStore store)
 {
-    private const int UsualPageLimit = 4;
     private const float SmallPictureArea = 260 * 260;
 
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix(
@@ -15,29 +14,36 @@ public sealed class Atlas(ITextureStore store)
 
     private readonly Dictionary<(Picture Picture, int Level, bool Grey), AtlasRegion> pictures = [];
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
-    private readonly List<ShelfPacker> pages = [];
-    private int pageSize, pageLimit;
-    private float density;
 
-    public int PageCount => pages.Count;
+    // Letters and small pictures alternate all over a screen, so they share one page; large pictures are few, and take the others.
+    private PageSet small = new(usualLimit: 1), large = new(usualLimit: 3);
+    private int pageSize;
+    private float density;
 
     // On a coarse screen, small things are rasterised larger than they show, which keeps them crisp between pixels.
     private float Oversampling => density < 1.5f ? 2 : 1;
 
-    /// <summary>Starts a frame. Everything is dropped when the pixel density has changed or too much has piled up.</summary>
+    /// <summary>Starts a frame. What has piled up is dropped, and everything is when the pixel density has changed.</summary>
     internal void BeginFrame(float pixelsPerUnit)
     {
-        if (pageLimit == 0)
-            pageLimit = Math.Max(UsualPageLimit, pages.Count + 1);
-        if (pixelsPerUnit == density && pages.Count <= pageLimit)
-            return;
-        density = pixelsPerUnit;
-        pageSize = density < 1.5f ? 2048 : 4096;
-        pageLimit = 0;
-        pictures.Clear();
-        glyphs.Clear();
-        pages.Clear();
-        store.RemoveAll();
+        if (pixelsPerUnit != density)
+        {
+            density = pixelsPerUnit;
+            pageSize = density < 1.5f ? 2048 : 4096;
+            (small, large) = (new PageSet(small.UsualLimit), new PageSet(large.UsualLimit));
+            pictures.Clear();
+            glyphs.Clear();
+            store.RemoveAll();
+        }
+
+        if (small.EmptyIfCrowded())
+        {
+            glyphs.Clear();
+            ForgetPicturesOn(small);
+        }
+
+        if (large.EmptyIfCrowded())
+            ForgetPicturesOn(large);
     }
 
     internal AtlasRegion Of(Picture picture, float magnification, bool grey)
@@ -63,10 +69,19 @@ public sealed class Atlas(ITextureStore store)
         return entry;
     }
 
+    private void ForgetPicturesOn(PageSet pages)
+    {
+        foreach (var (key, region) in pictures)
+        {
+            if (pages.Holds(region.Page))
+                pictures.Remove(key);
+        }
+    }
+
     private AtlasRegion Rasterise(Picture picture, float scale, bool grey)
     {
         Vector2 size = Vector2.Clamp(Vector2.Round(picture.Bounds.Size * scale), new Vector2(2), new Vector2(pageSize - 2));
-        return Store((int)size.X, (int)size.Y, canvas =>
+        return Store(size.X * size.Y <= pageSize * pageSize / 100 ? small : large, (int)size.X, (int)size.Y, canvas =>
         {
             using var greying = new SKPaint { ColorFilter = Greying };
             if (grey)
@@ -81,7 +96,7 @@ public sealed class Atlas(ITextureStore store)
         using SKPath shape = glyph.Shape(size);
         float stroke = strokeWidth + glyph.Boldening * size;
         SKRectI box = SKRectI.Ceiling(SKRect.Inflate(shape.TightBounds, stroke / 2 + 1, stroke / 2 + 1), outwards: true);
-        AtlasRegion region = Store(box.Width, box.Height, canvas =>
+        AtlasRegion region = Store(small, box.Width, box.Height, canvas =>
         {
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
             canvas.Translate(-box.Left, -box.Top);
@@ -93,7 +108,7 @@ public sealed class Atlas(ITextureStore store)
         return (region, new Rect((float)box.Left / size, (float)-box.Bottom / size, (float)box.Width / size, (float)box.Height / size));
     }
 
-    private AtlasRegion Store(int width, int height, Action<SKCanvas> paint)
+    private AtlasRegion Store(PageSet pages, int width, int height, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
@@ -102,7 +117,7 @@ public sealed class Atlas(ITextureStore store)
             paint(canvas);
         }
 
-        (int page, int x, int y) = Reserve(width + 2, height + 2);
+        (int page, int x, int y) = pages.Reserve(width + 2, height + 2, pageSize, store);
         byte[] framed = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
         Frame(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, MemoryMarshal.Cast<byte, uint>(framed.AsSpan()));
         store.Write(page, x, y, width + 2, height + 2, framed);
@@ -120,21 +135,6 @@ public sealed class Atlas(ITextureStore store)
             Span<uint> to = target.Slice(y * (width + 2), width + 2);
             from.CopyTo(to[1..]);
             (to[0], to[^1]) = (from[0], from[^1]);
-        }
-    }
-
-    private (int Page, int X, int Y) Reserve(int width, int height)
-    {
-        for (int page = 0; ; page++)
-        {
-            if (page == pages.Count)
-            {
-                pages.Add(new ShelfPacker(pageSize));
-                store.AddPage(pageSize);
-            }
-
-            if (pages[page].Place(width, height) is { } spot)
-                return (page, spot.X, spot.Y);
         }
     }
 }

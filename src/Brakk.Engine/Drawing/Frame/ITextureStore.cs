@@ -3,7 +3,8 @@ namespace Brakk.Engine;
 /// <summary>The renderer's square textures, numbered from 0, which the <see cref="Atlas"/> fills.</summary>
 public interface ITextureStore
 {
-    void AddPage(int size);
+    /// <returns>The new page's number.</returns>
+    int AddPage(int size);
 
     /// <summary>Writes premultiplied RGBA pixels, top row first.</summary>
     void Write(int page, int x, int y, int width, int height, byte[] pixels);

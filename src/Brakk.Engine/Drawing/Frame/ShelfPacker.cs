@@ -6,6 +6,14 @@ internal sealed class ShelfPacker(int size)
     private readonly List<(int Y, int Height, int Filled)> shelves = [];
     private int used;
 
+    public bool IsEmpty => used == 0;
+
+    public void Clear()
+    {
+        shelves.Clear();
+        used = 0;
+    }
+
     public (int X, int Y)? Place(int width, int height)
     {
         int best = -1;
