@@ -8,8 +8,8 @@ internal static class Workloads
     /// <summary>Two full flagships that burn, poison and bomb each other in the last arena while the volcano erupts.</summary>
     public static BattleSetup HeaviestFight => new()
     {
-        Own = Veteran(BattleSetup.Ship(140301, 241001, 240901, 240201, 240601, 340801, 340701, 340301)),
-        Enemies = [Veteran(BattleSetup.Ship(140301, 240401, 240901, 240201, 231001, 340801, 340701, 340301))],
+        Own = Sturdy(Duel.Ship(140301, 241001, 240901, 240201, 240601, 340801, 340701, 340301)),
+        Enemies = [Sturdy(Duel.Ship(140301, 240401, 240901, 240201, 231001, 340801, 340701, 340301))],
         Level = 7,
         Weather = WeatherState.VolcanoEruption,
     };
@@ -19,7 +19,7 @@ internal static class Workloads
     {
         static List<BrakkObjParam> Row(string table)
         {
-            int[] ids = [.. TableSource.Load(table).Ids.Select(int.Parse)];
+            int[] ids = [.. TableSource.Load(table).Rows.Select(row => row.Number)];
             return [.. Enumerable.Range(0, 300).Select(index => new BrakkObjParam(ids[index % ids.Length], 1))];
         }
 
@@ -27,9 +27,9 @@ internal static class Workloads
     }
 
     // A hull at its highest level under weapons at their lowest makes the fight last.
-    private static BrakkConfigureParam Veteran(BrakkConfigureParam ship)
+    private static PlayerServerData Sturdy(PlayerServerData player)
     {
-        ship.Hull!.lv = 25;
-        return ship;
+        player.BrakkConfigure!.Hull!.lv = 25;
+        return player;
     }
 }
