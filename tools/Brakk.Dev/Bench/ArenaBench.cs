@@ -7,8 +7,9 @@ internal sealed class ArenaBench : IBench
 {
     private const int Frames = 480;
 
-    public IEnumerable<(string Name, double Value)> Measure(GameWindow window)
+    public IEnumerable<(string Name, double Value)> Measure()
     {
+        using var window = GameWindow.Open();
         using var game = TestGame.Bare(new TestOptions { IsWatched = true });
         new BattleSetup
         {

@@ -8,8 +8,8 @@ internal static class Workloads
     /// <summary>Two full flagships that burn, poison and bomb each other in the last arena while the volcano erupts.</summary>
     public static BattleSetup HeaviestFight => new()
     {
-        Own = Sturdy(Duel.Ship(140301, 241001, 240901, 240201, 240601, 340801, 340701, 340301)),
-        Enemies = [Sturdy(Duel.Ship(140301, 240401, 240901, 240201, 231001, 340801, 340701, 340301))],
+        Own = Sturdy(Duel.Ship(140301, 241001, 240901, 240201, 240601, 340801, 340701)),
+        Enemies = [Sturdy(Duel.Ship(140301, 240401, 240901, 240201, 231001, 340801, 340701))],
         Level = 7,
         Weather = WeatherState.VolcanoEruption,
     };
