@@ -58,7 +58,7 @@ public static class EnvironmentBGTemplates
             art.Landmark("fangs", 560, 0.75f), art.Landmark("floe", 1120, -0.65f), art.Landmark("fangs", 1800, -0.9f),
         ], Frost);
 
-        Sprite Aurora(float x, float y, float phase) => art.Light(x, y, 1.15f)
+        Sprite Aurora(float x, float y, float phase) => art.Light(x, y)
             .With(new Sway { Move = new Vector2(50, 10), Swell = new Vector2(0, 0.12f), Flicker = 0.4f, Period = 8, Phase = phase });
     }
 
@@ -81,7 +81,7 @@ public static class EnvironmentBGTemplates
     {
         var art = new SceneryLayers(6);
         var arena = new EnvironmentBG6();
-        return art.Compose(arena, [arena.xingxingParent.At(0, 720), art.Light(0, 130, 1.8f).With(new Sway { Flicker = 0.3f })],
+        return art.Compose(arena, [arena.xingxingParent.At(0, 720), art.Light(0, 170, 1.3f).With(new Sway { Flicker = 0.3f })],
         [
             art.Landmark("volcano", -1800, -0.55f), art.Landmark("basalt", -1080, -0.7f), art.Landmark("islet", -580, 0.65f),
             art.Landmark("volcano", 0, 0.82f).Holding(Eruption().At(0, 400)),
@@ -94,7 +94,7 @@ public static class EnvironmentBGTemplates
     {
         var art = new SceneryLayers(7);
         var arena = new EnvironmentBG7();
-        return art.Compose(arena, [art.Light(0, 220, 2.3f).With(new Sway { Spin = -9 }), arena.cloudParent.At(0, 560)],
+        return art.Compose(arena, [art.Light(0, 220, 2).With(new Sway { Spin = -9 }), arena.cloudParent.At(0, 560)],
         [
             art.Landmark("horns", -1750, 0.9f), art.Landmark("horns", -1050, -0.7f), Beacon(-520), art.Landmark("citadel", 0, 0.82f),
             Beacon(520), art.Landmark("horns", 1050, 0.7f), art.Landmark("horns", 1750, -0.9f),

@@ -37,9 +37,9 @@ public static class WeatherEffectTemplates
     /// <summary>One unit wide and high; the arena scales it to 600 by 200.</summary>
     [Template("PS/FX_gaowen")]
     public static INode Heat() => Weather(Group("Haze",
-        Veil(0xffb040, 0.55f, 600).At(0, Seascape.Horizon + 300),
+        Veil(0xffb040, 0.6f, 400).At(0, Seascape.Horizon + 200),
         Veil(0xffb040, 0.55f, 120).At(0, Seascape.Horizon - 60).Rotated(180),
-        new Sprite("fx_rays") { Colour = Colour.Hex(0xffe9a0, 0.7f) }.At(-360, 520).Scaled(3.4f).With(new Sway { Spin = 5 }),
+        new Sprite("fx_rays") { Colour = Colour.Hex(0xffe9a0, 0.7f) }.At(-360, 440).Scaled(2.2f).With(new Sway { Spin = 5 }),
         new Particles("fx_shimmer")
         {
             Rate = 60,
@@ -56,13 +56,12 @@ public static class WeatherEffectTemplates
 
     [Template("PS/FX_XueHua")]
     public static INode Snow() => Weather(
-        Veil(0xdff4ff, 0.3f, 700),
         Falling(260, (0.2f, 0.4f), White, "fx_dot"),
         Falling(60, (0.5f, 0.95f), White, "fx_snowflake"));
 
     [Template("PS/FX_WuMai")]
     public static INode Ashfall() => Weather(
-        new Sprite("fx_veil") { Size = new Vector2(Width, 1300), Colour = Colour.Hex(0x3a2228, 0.85f) }.At(0, 400).Rotated(180)
+        new Sprite("fx_veil") { Size = new Vector2(Width, 1140), Colour = Colour.Hex(0x3a2228, 0.95f) }.At(0, 500).Rotated(180)
             .Ordered(ArenaOrder.BehindShips),
         Falling(220, (0.4f, 0.85f), 0x9a9098, "fx_flake"),
         Falling(80, (0.2f, 0.36f), Ember, "fx_dot"),
@@ -121,10 +120,10 @@ public static class WeatherEffectTemplates
     private static Particles Weather(params INode[] parts) =>
         Effect(parts).Ordered(ArenaOrder.Weather);
 
-    /// <summary>A tint that is strongest at the sea and thins out upward.</summary>
+    /// <summary>A tint that is strongest at its lower edge.</summary>
     private static Sprite Veil(uint colour, float strength, float height) =>
         new Sprite("fx_veil") { Size = new Vector2(Width, height), Colour = Colour.Hex(colour, strength) }
-            .At(0, height / 2 - 300).Ordered(ArenaOrder.BehindShips);
+            .Ordered(ArenaOrder.BehindShips);
 
     private static Particles Falling(float rate, Interval scale, uint colour, string sprite) => new Particles(sprite)
     {
