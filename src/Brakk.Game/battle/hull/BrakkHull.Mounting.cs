@@ -43,6 +43,10 @@ public sealed partial class BrakkHull
         return AddBrakkComponent(cc, index, parent);
     }
 
+    /// <summary>The slot that a component would go to from where it is; null when the hull has none of its type.</summary>
+    public ComponentPoint? SlotFor(BrakkObj component) =>
+        brakkComponentPointListDict[component.brakkType] is [_, ..] markers ? markers[ChooseSlot(markers, component.Owner.Position)] : null;
+
     public void RemoveBrakkComponent(BrakkComponent cc)
     {
         if (cc.hullPointIndex < 0)

@@ -29,6 +29,8 @@ public sealed partial class BrakkHull : BrakkObj
 
     public override string brakkObjShortDesc => HullData.Instance.GetShortDesc(id);
 
+    public override int LoadFigure => sp;
+
     public int WeaponCount => Weapons.Count();
 
     public IEnumerable<ItemBase> Items => itemList.OfType<ItemBase>();

@@ -17,6 +17,8 @@ public abstract class BrakkComponent : BrakkObj
         set => brakkObjParam.hullPointIndex = field = value;
     } = BrakkObjParam.NotMounted;
 
+    public override int LoadFigure => spCost;
+
     public bool IsCanCreateDamageState => !isFrozen && !isElectric;
 
     public override void DropToConfigureArea(ConfigureArea area) => area.DropToArea(this);

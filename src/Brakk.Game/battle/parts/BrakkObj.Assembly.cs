@@ -127,6 +127,17 @@ public abstract partial class BrakkObj
             TweenScale(GetUneffectScalePercent(), 0.3f);
     }
 
+    /// <summary>Ends a touch with neither a drop nor a tap.</summary>
+    public void CancelTouch()
+    {
+        if (isPressing)
+            RecoverToOrigPos();
+        hasDrag = isPressing = false;
+        Owner.Layer = OrigLayer;
+        scaling?.Kill();
+        this.Scaled(GetScalePercent());
+    }
+
     public virtual void OnClick()
     {
         SelectStateOnClick?.Invoke();

@@ -61,6 +61,9 @@ public abstract partial class BrakkObj : Component
 
     public virtual string brakkObjShortDesc => "";
 
+    /// <summary>A hull's load capacity, or the load that a component takes.</summary>
+    public abstract int LoadFigure { get; }
+
     public bool hasAdditionEffect => additionSubId != 0;
 
     public int AdditionSubId => additionSubId;

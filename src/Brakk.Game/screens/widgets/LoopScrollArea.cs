@@ -71,7 +71,7 @@ public sealed class LoopScrollArea : Component
     }
 
     /// <summary>Starts a list from its first row. The owner binds the returned slots itself this first time.</summary>
-    public List<SceneObject> Init(int datacount, ItemBinder updateitem)
+    public List<SceneObject> Init(int datacount, ItemBinder? updateitem)
     {
         Init();
         (UpdateItem, dataCount, beginShowIndex) = (updateitem, datacount, 0);
@@ -111,8 +111,16 @@ public sealed class LoopScrollArea : Component
             ShiftWindow(1);
         }
 
-        for (int i = 0; i < Math.Min(itemCount, dataCount); i++)
-            UpdateItem?.Invoke(beginShowIndex + i, i, i);
+        BindSlots();
+    }
+
+    /// <summary>Places and binds the slots from that row on, wherever the content has been scrolled to.</summary>
+    public void ShowFrom(int row)
+    {
+        ForceResetPos();
+        beginShowIndex = 0;
+        ShiftWindow(row);
+        BindSlots();
     }
 
     /// <summary>Puts the slots back at the start of the content, without rebinding them.</summary>
@@ -167,6 +175,12 @@ public sealed class LoopScrollArea : Component
         allChildList.RemoveAt(from);
         allChildList.Insert(to, slot);
         UpdateItem?.Invoke(row, from, to);
+    }
+
+    private void BindSlots()
+    {
+        for (int i = 0; i < Math.Min(itemCount, dataCount); i++)
+            UpdateItem?.Invoke(beginShowIndex + i, i, i);
     }
 
     private void ShiftWindow(int rows)

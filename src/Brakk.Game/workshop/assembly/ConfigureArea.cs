@@ -1,27 +1,161 @@
 namespace Brakk.Game;
 
-/// <summary>The workshop's ship area, on which parts are dropped.</summary>
-public sealed class ConfigureArea : Component
+/// <summary>The workshop's three ships: which one is shown, and how each is loaded from the profile and saved to it.</summary>
+public sealed partial class ConfigureArea : Component
 {
-    public BrakkHull? curSelectHull;
+    private static readonly BrakkType[] ComponentTypes = [BrakkType.Item, BrakkType.Weapon];
+
+    public required RotateObjHandler rotateHandler;
+    public required BrakkPoolArea brakkPoolArea;
+    public required PropertyArea propertyArea;
+    public required SceneObject ship1, ship2, ship3;
+
+    /// <summary>The pictures of the ship buttons. Like <see cref="hulls"/> it is indexed by ship number, from 1.</summary>
+    public required Sprite?[] indexSprite;
+
+    /// <summary>Stands on the slipway while the shown ship has no hull.</summary>
+    public required SceneObject emptyHint;
+
+    public int curSelectIndex = 1;
+    public readonly BrakkHull?[] hulls = new BrakkHull?[PlayerData.ShipCount + 1];
 
     public static ConfigureArea? Instance => Current<ConfigureArea>.Value;
 
-    public void HoldBrakkObj(BrakkObj part) => curSelectHull?.HighLightConfigureEffect(part);
+    public SceneObject curSelectShip => ShipAnchor(curSelectIndex);
 
-    public void ReleaseBrakkObj(BrakkObj part) => curSelectHull?.RecoverHighLightConfigureEffect(part);
+    public BrakkHull? curSelectHull => hulls[curSelectIndex];
 
-    public void DropToArea(BrakkComponent component)
+    /// <summary>Uploads the profile's ship 1, 2 or 3.</summary>
+    public static void UploadShip(int index)
     {
-        if (curSelectHull?.AddBrakkComponent(component, out _, out _, Owner) != true)
-            component.RecoverToOrigPos();
+        if (index == 1)
+            PlayerDataNetClient.Instance.SetBrakkConfigure1();
+        else if (index == 2)
+            PlayerDataNetClient.Instance.SetBrakkConfigure2();
+        else if (index == 3)
+            PlayerDataNetClient.Instance.SetBrakkConfigure3();
     }
 
-    public void DropToArea(BrakkHull hull) => curSelectHull = Owner.Attach(hull);
+    public void Init()
+    {
+        Current<ConfigureArea>.Value = this;
+        rotateHandler.Init();
+        LoadShips();
+    }
 
-    public void RemoveFromArea(BrakkComponent component, bool addtoPool) => curSelectHull?.RemoveBrakkComponent(component);
+    /// <summary>Builds the ships from the profile, in place of any that stand here.</summary>
+    public void LoadShips()
+    {
+        rotateHandler.CancleRotateState();
+        propertyArea.Init();
+        curSelectIndex = Math.Clamp(PlayerData.Instance.GetSelectConfigureIndex(), 1, PlayerData.ShipCount);
+        for (int index = 1; index <= PlayerData.ShipCount; index++)
+        {
+            foreach (BrakkObj old in ShipAnchor(index).GetAll<BrakkObj>())
+                old.Hidden().DestroyForever();
+            hulls[index] = ShipCreator.Instance.CreatePlayerShip(ShipAnchor(index), index);
+            if (hulls[index] is not { } hull)
+                continue;
 
-    public void RemoveFromArea(BrakkHull hull, bool addtoPool) => hull.ClearAllConfigureToPool();
+            hull.configureIndex = index;
+            SaveStrayParts(hull);
+        }
+        SetShip();
+    }
 
-    protected override void OnCreate() => Current<ConfigureArea>.Value = this;
+    public void SelectIndex1OnClick() => SelectIndex(1);
+
+    public void SelectIndex2OnClick() => SelectIndex(2);
+
+    public void SelectIndex3OnClick() => SelectIndex(3);
+
+    public void ConfigureChange()
+    {
+        emptyHint.Active = curSelectHull == null;
+        propertyArea.OnConfigureChange(this);
+    }
+
+    /// <summary>Saves and uploads the shown ship after a change to <paramref name="part"/>; null stands for its removed hull.</summary>
+    public void SaveData(BrakkObj? part)
+    {
+        PlayerData profile = PlayerData.Instance;
+        if (part is BrakkComponent)
+        {
+            profile.SetBrakkConfigurObjByType(part.brakkType, curSelectHull?.GetConfigureData(part.brakkType), curSelectIndex);
+        }
+        else
+        {
+            profile.SetConfigureHull(curSelectIndex, part?.GetSaveData());
+            foreach (BrakkType type in ComponentTypes)
+                profile.SetBrakkConfigurObjByType(type, null, curSelectIndex);
+        }
+        profile.SaveData();
+        ConfigureChange();
+        PlayerDataNetClient.Instance.SetPlayerInfo();
+        UploadShip(curSelectIndex);
+    }
+
+    /// <summary>Leaves the workshop with a ship that can fight, and uploads the whole profile.</summary>
+    public void ChangeToMainPanel()
+    {
+        if (curSelectHull == null)
+            SelectIndex1OnClick();
+        else
+            SaveSelection();
+        foreach (BrakkHull hull in hulls.OfType<BrakkHull>())
+            hull.SaveAllConfigureData(hull.configureIndex);
+        PlayerData.Instance.SaveData();
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
+    }
+
+    public List<BrakkObj>? GetConfigureBrakkObjList(int configureindex) =>
+        hulls.ElementAtOrDefault(configureindex)?.GetAllConfigureBrakkObj();
+
+    private SceneObject ShipAnchor(int index) => index switch { 1 => ship1, 2 => ship2, _ => ship3 };
+
+    private void SelectIndex(int index)
+    {
+        if (index == curSelectIndex)
+            return;
+
+        curSelectIndex = index;
+        SetShip();
+        if (curSelectHull != null)
+            SaveSelection();
+        BrakkObjDetail.Instance?.SelectHull(curSelectHull);
+    }
+
+    private void SetShip()
+    {
+        for (int index = 1; index <= PlayerData.ShipCount; index++)
+        {
+            ShipAnchor(index).Active = index == curSelectIndex;
+            indexSprite[index]?.Colour = WorkshopEffects.Lit(index == curSelectIndex);
+        }
+        ConfigureChange();
+    }
+
+    private void SaveSelection()
+    {
+        PlayerData.Instance.SetSelectConfigureIndex(curSelectIndex);
+        PlayerDataNetClient.Instance.SetPlayerInfo();
+    }
+
+    // A saved part that fits no slot has been put in its row; unless row and ship are both saved, it is lost or doubled.
+    private void SaveStrayParts(BrakkHull hull)
+    {
+        foreach (BrakkType type in ComponentTypes)
+        {
+            List<BrakkObjParam> mounted = hull.GetConfigureData(type);
+            BrakkObjParam[] strays = [.. PlayerData.Instance.GetBrakkConfigureByType(type, hull.configureIndex)?.Except(mounted) ?? []];
+            if (strays.Length == 0)
+                continue;
+
+            foreach (BrakkObjParam stray in strays)
+                (stray.hullPointIndex, stray.objRotate) = (BrakkObjParam.NotMounted, BrakkObjParam.DefaultRotation);
+            PlayerData.Instance.SetBrakkConfigurObjByType(type, mounted, hull.configureIndex);
+            brakkPoolArea.SaveData(type, false);
+            PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
+        }
+    }
 }

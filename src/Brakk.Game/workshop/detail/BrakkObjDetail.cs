@@ -1,17 +1,197 @@
 namespace Brakk.Game;
 
-/// <summary>The workshop's view of the selected part.</summary>
-public sealed class BrakkObjDetail : Component
+/// <summary>The workshop's board for the selected part. This file has the selection and what the board shows.</summary>
+public sealed partial class BrakkObjDetail : Component
 {
-    public BrakkObj? curBrakkObj;
+    /// <summary>Where the shutter is when it hides the board, and when it is out of the way.</summary>
+    public const float ShutY = 0, OpenY = 400;
+
+    public required Label nameText, hpText, apText, spText, lvText, shortDescText;
+    public required Label upgradePartText, upgradeGoldText, toPartText, toSaleText;
+    public required SceneObject bottomPart, hpObj, apObj, upgradePart, maxlvPart;
+
+    /// <summary>Stands in for the buttons of <see cref="bottomPart"/> while the part is mounted.</summary>
+    public required Label mountedHint;
+
+    /// <summary>The shutter that covers the board while its content changes.</summary>
+    public required SceneObject mask;
+
+    public required Sprite upgradeSprite;
+    public required ParticleLayer selectPS;
+    public required LinkBonus addition;
+
+    /// <summary>The part that wears <see cref="selectPS"/>. The board shows it once the shutter has closed.</summary>
+    private BrakkObj? selected;
 
     public static BrakkObjDetail? Instance => Current<BrakkObjDetail>.Value;
 
-    public void SelectHull(BrakkHull? hull) => curBrakkObj = hull;
+    /// <summary>The part on the board. It stays when the selection is cleared, but not when the part is destroyed.</summary>
+    public BrakkObj? curBrakkObj { get; private set; }
 
-    public void SelectWeapon(WeaponBase? weapon) => curBrakkObj = weapon;
+    public BrakkObjItem? brakkobjItem { get; private set; }
 
-    public void SelectItem(ItemBase? item) => curBrakkObj = item;
+    public void Init()
+    {
+        Current<BrakkObjDetail>.Value = this;
+        brakkobjItem = null;
+    }
 
-    protected override void OnCreate() => Current<BrakkObjDetail>.Value = this;
+    public void SelectHull(BrakkHull? hull) => Select(hull);
+
+    public void SelectWeapon(WeaponBase? weapon) => Select(weapon);
+
+    public void SelectItem(ItemBase? item) => Select(item);
+
+    public void RemoveFromConfigureArea(BrakkObj moveobj)
+    {
+        if (moveobj == selected)
+            FollowSelection();
+    }
+
+    /// <summary>Catches up with a selected part that may have moved between pool and ship.</summary>
+    public void FollowSelection()
+    {
+        if (selected == null)
+            return;
+
+        selected.SetSelectPS(selectPS);
+        ShowPlace(selected);
+    }
+
+    /// <summary>Lets go of a part that is about to be destroyed, and shows the ship's hull in its place.</summary>
+    public void Forget(BrakkObj part)
+    {
+        if (part == curBrakkObj)
+            curBrakkObj = null;
+        if (part != selected)
+            return;
+
+        BrakkHull? hull = ConfigureArea.Instance?.curSelectHull;
+        SelectHull(hull == part ? null : hull);
+    }
+
+    /// <summary>Lets go of every part, and of what was about to be done with one.</summary>
+    public void ForgetAll()
+    {
+        CancelCalls(nameof(DissBrakkObj));
+        curBrakkObj = asked = leaving = null;
+        SelectNothing();
+    }
+
+    // Gold and material also come and go on other screens.
+    protected override void OnEnable()
+    {
+        if (curBrakkObj is { } part)
+            SetLvData(part);
+    }
+
+    private static bool CanAfford(int parts, int gold) => PlayerData.Instance.Part >= parts && PlayerData.Instance.Gold >= gold;
+
+    private void Select(BrakkObj? part)
+    {
+        if (part == null)
+            SelectNothing();
+        else if (part.isConfigure)
+            SelectConfigureBrakkObj(part);
+        else
+            SelectPoolBrakkObj(part);
+    }
+
+    private void SelectPoolBrakkObj(BrakkObj part)
+    {
+        if (BrakkObjItem.Of(part) is not { isSelect: false } cell)
+            return;
+
+        SelectCell(cell);
+        ShowAnim(part);
+    }
+
+    private void SelectConfigureBrakkObj(BrakkObj part)
+    {
+        ShowAnim(part);
+        SelectCell(null);
+    }
+
+    private void SelectNothing()
+    {
+        Tweens.Kill(mask);
+        mask.MoveYTo(ShutY, 0.2f);
+        bottomPart.Active = false;
+        addition.SetActive(false);
+        Owner.Attach(selectPS.Hidden());
+        selected = null;
+        SelectCell(null);
+    }
+
+    private void SelectCell(BrakkObjItem? cell)
+    {
+        BrakkPoolArea.Instance?.UnSelectBrakkItem(brakkobjItem);
+        brakkobjItem = cell;
+        if (cell != null)
+            BrakkPoolArea.Instance?.SelectBrakkItem(cell);
+    }
+
+    private void ShowAnim(BrakkObj part)
+    {
+        selected = part;
+        part.SetSelectPS(selectPS);
+        Tweens.Kill(mask);
+        mask.MoveYTo(ShutY, 0.1f).OnComplete(() =>
+        {
+            SetDetailData(part);
+            mask.MoveYTo(OpenY, 0.2f);
+        });
+    }
+
+    private void SetDetailData(BrakkObj part)
+    {
+        curBrakkObj = part;
+        if (Owner.IsActiveInScene)
+            AudioManager.Instance.PlaySound(SoundName.RefreshPaper);
+        ShowPlace(part);
+        nameText.Text = part.brakkObjName;
+        SetLvData(part);
+    }
+
+    private void ShowPlace(BrakkObj part)
+    {
+        bottomPart.Active = part.CanBeToPartOrToSale();
+        mountedHint.Text = bottomPart.Active ? "" : PartTexts.Format($"Workshop_{part.brakkType}Hint");
+    }
+
+    private void SetLvData(BrakkObj part)
+    {
+        PropertyTool rules = PropertyTool.Instance;
+        bool isMax = part.lv >= part.maxlv;
+        lvText.Text = isMax ? PartTexts.Format("Brakk_MaxLv") : PartTexts.Level(part.lv);
+        addition.Show(part, longDesc: true);
+        (maxlvPart.Active, upgradePart.Active) = (isMax, !isMax);
+
+        (int parts, int gold) = UpgradeCost(part);
+        (upgradePartText.Text, upgradeGoldText.Text) = ($"{parts}", $"{gold}");
+        upgradeSprite.Colour = WorkshopEffects.Lit(CanAfford(parts, gold));
+        toPartText.Text = $"{rules.GetBrakkObjToPart(part.lv, part.quality)}";
+        toSaleText.Text = $"{rules.GetBrakkObjToSale(part.lv, part.quality)}";
+        ShowFigures(part);
+    }
+
+    private void ShowFigures(BrakkObj part)
+    {
+        (apObj.Active, hpObj.Active) = (part is WeaponBase, part is not WeaponBase);
+        spText.Text = $"{part.LoadFigure}";
+        shortDescText.Text = part.brakkObjShortDesc;
+        switch (part)
+        {
+            case BrakkHull hull:
+                hpText.Text = $"{hull.hp}";
+                break;
+            case WeaponBase weapon:
+                apText.Text = $"{weapon.showApValue}";
+                break;
+            case ItemBase item:
+                hpText.Text = $"{item.hp}";
+                shortDescText.Text = item.brakkObjShortDesc.Replace(PartTexts.Placeholder, $"{item.ap}");
+                break;
+        }
+    }
 }

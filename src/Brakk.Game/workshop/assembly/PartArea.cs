@@ -1,0 +1,51 @@
+namespace Brakk.Game;
+
+/// <summary>The counter of upgrade material.</summary>
+public sealed class PartArea : Component
+{
+    public required Label partCountText;
+    public required SceneObject partIcon;
+
+    private int curpart;
+
+    public static PartArea? Instance => Current<PartArea>.Value;
+
+    public void Init()
+    {
+        Current<PartArea>.Value = this;
+        ShowAtOnce();
+    }
+
+    public void ShowGetPartPS()
+    {
+        WorkshopEffects.Play("UI_cailiao01", partIcon, seconds: 0.5f);
+        AudioManager.Instance.PlaySound(SoundName.GetParts);
+        Tweens.Kill(partIcon);
+        partIcon.Scaled(1).PunchScale(Vector2.One, 0.3f, vibrato: 100);
+    }
+
+    protected override void OnEnable()
+    {
+        PlayerData.Instance.OnPartChange += OnPartChange;
+        ShowAtOnce();
+    }
+
+    protected override void OnDisable() => PlayerData.Instance.OnPartChange -= OnPartChange;
+
+    private void ShowAtOnce()
+    {
+        Tweens.Kill(nameof(OnPartChange));
+        ShowCount(PlayerData.Instance.Part);
+    }
+
+    private void OnPartChange(int value)
+    {
+        Tweens.Kill(nameof(OnPartChange));
+        if (value > curpart)
+            ShowGetPartPS();
+        if (value != curpart)
+            this.TweenInt(curpart, value, 0.5f, ShowCount).Id(nameof(OnPartChange));
+    }
+
+    private void ShowCount(int count) => (curpart, partCountText.Text) = (count, $"{count}");
+}

@@ -1,0 +1,26 @@
+namespace Brakk.Game;
+
+/// <summary>The boost that a part gives to another; hidden for a part that gives none.</summary>
+public sealed class LinkBonus : Component
+{
+    public required Sprite additionIcon;
+    public required Label additionDesc;
+
+    /// <summary>An icon and its words, kept centred.</summary>
+    public static LinkBonus Build(Label words)
+    {
+        var bonus = new LinkBonus { additionIcon = Kit.Icon("icon_hp", words.FontSize * 1.4f), additionDesc = words };
+        return bonus.Holding(Kit.Row(bonus.additionIcon, words));
+    }
+
+    /// <param name="longDesc">Names the boosted part too.</param>
+    public void Show(BrakkObj part, bool longDesc)
+    {
+        Owner.Active = part.hasAdditionEffect;
+        if (!part.hasAdditionEffect)
+            return;
+
+        additionDesc.Text = PropertyTool.Instance.GetAdditonDesc(part.qualityIndex, part.lv, part.AdditionSubId, out string icon, longDesc);
+        additionIcon.Name = icon;
+    }
+}
