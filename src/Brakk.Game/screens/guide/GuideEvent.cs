@@ -15,6 +15,11 @@ public sealed class GuideEvent : MonoSingletonBase<GuideEvent>
     {
     }
 
+    /// <summary>Runs when the skill book is shown.</summary>
+    public void SkillGuideCheck()
+    {
+    }
+
     /// <summary>Runs when the battle screen is shown.</summary>
     public void GameSceneStartGameGuideCheck()
     {

@@ -14,5 +14,8 @@ public sealed class GuidePanel : BasePanel
         base.Init();
     }
 
+    /// <summary>Leaves the step that is shown.</summary>
+    public void ClickNext() => SceneUIControl.OfScene?.Hide(PanelType.GuidePanel);
+
     public void SetDataById(int id) => PlayerData.Instance.GuideData.guideId = id;
 }

@@ -10,7 +10,7 @@ public sealed class BrakkItemDesPanel : BasePanel
     public required Label spAdditionText;
 
     public required LinkBonus addition;
-    public required PartView preview;
+    public required PartPicture preview;
 
     private BrakkObj? brakkobj;
     private int oldLv;

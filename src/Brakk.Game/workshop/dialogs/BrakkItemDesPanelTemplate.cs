@@ -26,7 +26,7 @@ internal static class BrakkItemDesPanelTemplate
             descText = Kit.Label(23, 720).OnPaper().Wrapped(92),
             spAdditionText = Kit.Label(20, FigureWidth).OnPaper().Tinted(Theme.FadedBrown),
             addition = LinkBonus.Build(Kit.Label(22, FigureWidth - 40).Tinted(Theme.Sky)),
-            preview = new PartView(270, 280),
+            preview = new PartPicture { Size = new Vector2(250, 270) }.Raised(PartPicture.Rise),
         };
         return Kit.Panel(panel, Kit.Dialog(panel.titleText, 840, 560, panel.CloseOnClick,
             Group("Preview", Kit.Picture("workshop_blueprint"), Kit.Glow(260).Tinted(Colour.White.Faded(0.5f)), panel.preview).At(-208, 50),
