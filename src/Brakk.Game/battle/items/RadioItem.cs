@@ -3,6 +3,7 @@ namespace Brakk.Game;
 /// <summary>Calls a rain of bombs down ahead of the opponent.</summary>
 public sealed class RadioItem : ItemBase
 {
+    public const string Bomb = "bomb";
     private const float CallingTime = 2;
     private const int Scatter = 350;
     private const int LowestDrop = 800;
@@ -18,7 +19,7 @@ public sealed class RadioItem : ItemBase
         for (int i = 0; i < BombCount; i++)
         {
             var drop = new Vector3(target.X / 2 + Rng.Game.Range(-Scatter, Scatter), LowestDrop + Rng.Game.Range(0, DropSpread), target.Z);
-            BulletManager.Instace.ShootBullet(new BulletParam { name = "bomb", firePos = drop, ap = ap, layer = Owner.Layer });
+            BulletManager.Instace.ShootBullet(new BulletParam { name = Bomb, firePos = drop, ap = ap, layer = Owner.Layer });
         }
 
         CallLater(Explode, CallingTime);

@@ -15,12 +15,13 @@ public static class ProjectileTemplate
     [Template(Folder)]
     public static INode? Build(string name) => ProjectileShape.All.GetValueOrDefault(name)?.Kind switch
     {
+        nameof(FireBullet) when name == RadioItem.Bomb => Unturned(new FireBullet(), name),
         nameof(FireBullet) => Shell(new FireBullet(), name),
         nameof(FrozenBullet) => Shell(new FrozenBullet(), name),
         nameof(PoisonBullet) => Shell(new PoisonBullet(), name),
         nameof(MagmaBullet) => Shell(new MagmaBullet(), name),
         nameof(RailBullet) => Shell(new RailBullet(), name, gravity: 0),
-        nameof(MineBullet) => Projectile(new MineBullet(), name, new Sprite(name)).Tagged(BattleTag.Mine).Ordered(ArenaOrder.Projectiles),
+        nameof(MineBullet) => Unturned(new MineBullet(), name).Tagged(BattleTag.Mine),
         nameof(ShootBullet) => Keg(name),
         _ => null,
     };
@@ -33,7 +34,10 @@ public static class ProjectileTemplate
     }
 
     private static BulletBase Shell(BulletBase shell, string name, float gravity = 1) =>
-        Projectile(shell, name, new Sprite(name), gravity).With(new NoseFirst(shell)).Ordered(ArenaOrder.Projectiles);
+        Unturned(shell, name, gravity).With(new NoseFirst(shell));
+
+    private static BulletBase Unturned(BulletBase shell, string name, float gravity = 1) =>
+        Projectile(shell, name, new Sprite(name), gravity).Ordered(ArenaOrder.Projectiles);
 
     private static BulletBase Keg(string name)
     {
