@@ -6,6 +6,10 @@ public sealed class BounceItem : ItemBase, IContactListener
     private const float PunchTime = 0.5f;
 
     public Sprite hitSprite = null!;
+
+    /// <summary>The stretch of spring that shows behind the fist as it shoots out.</summary>
+    public Sprite coil = null!;
+
     public int force = 500000000;
     public bool hasHit;
     public BrakkHull? otherHull;
@@ -52,6 +56,7 @@ public sealed class BounceItem : ItemBase, IContactListener
         other.AddRelativeForce(new Vector2(Facing * force, 0));
         other.IsRotationLocked = hasHit = true;
         hitSprite.MoveXBy(50, PunchTime).Ease(Ease.OutExpo);
+        coil.ScaleTo(1, PunchTime).Ease(Ease.OutExpo);
         CallLater(Explode, PunchTime);
     }
 }

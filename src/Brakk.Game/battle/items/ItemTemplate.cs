@@ -27,7 +27,8 @@ public static class ItemTemplate
     private static BounceItem Spring(string name)
     {
         Sprite fist = Piece(name, PieceRole.Ram);
-        return new BounceItem { hitSprite = fist, force = SpringForce }.Mountable(name, fist);
+        Sprite coil = new Sprite("spring_coil").At(fist.Owner.X, fist.Owner.Y).Scaled(0, 1);
+        return new BounceItem { hitSprite = fist, coil = coil, force = SpringForce }.Mountable(name, coil, fist);
     }
 
     private static CubitItem Bow(string name)

@@ -76,10 +76,10 @@ internal sealed class PartRule : IContentRule
         audit.RequireIntegers(row, "SP", "HP", "HPadd", "Energy");
         audit.RequireAboveZero(row, "SP", "HP");
 
-        // The ram formula throws a lighter ship, or one with more drive for its weight, off the screen.
+        // The ram formula throws a lighter or livelier ship off the screen, and barely parts a heavier one from its opponent.
         int mass = row.Int("Mass");
-        audit.Require(mass is >= 3000 and <= 6000, row, "Mass must be 3,000 to 6,000");
-        audit.Require(row.Int("Energy") >= mass / 25 && row.Int("Energy") <= mass / 14, row, "Energy must be about Mass / 20");
+        audit.Require(mass is >= 3000 and <= 3700, row, "Mass must be 3,000 to 3,700");
+        audit.Require(row.Int("Energy") >= mass / 15 && row.Int("Energy") <= mass / 10, row, "Energy must be about Mass / 12");
     }
 
     private static void CheckWeapon(ContentAudit audit, TableRow row)

@@ -76,10 +76,14 @@ public sealed class ArmamentTests
 
         SnailBullet wave = ((SnailItem)duel.Left.own_hull.itemList[0]!).snailBullet;
         duel.Game.RunUntil(() => wave.IsRunning);
+        wave.Owner.Y += 1000;
         foreach (Body shell in shells)
-            shell.Owner.Position = wave.Owner.Position + new Vector3(0, shell == shells[0] ? 25 : -15, 0);
-        shells[0].Owner.Require<CircleCollider>().Radius = shells[1].Owner.Require<CircleCollider>().Radius = 1;
-        duel.Game.Step(2);
+        {
+            shell.Owner.Position = wave.Owner.Position;
+            duel.Game.Step(2);
+            shell.Owner.Y += 500;
+        }
+
         Assert.Equal(speed, shells[0].Velocity.X, 0.1f);
         Assert.Equal(-speed / 2, shells[1].Velocity.X, 0.1f);
     }

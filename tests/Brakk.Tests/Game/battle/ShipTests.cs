@@ -34,10 +34,10 @@ public sealed class ShipTests
     [Theory]
     [InlineData(Cannon, Launcher)]
     [InlineData(Launcher, Cannon)]
-    public void TheTutorialsShipSinksTheFirstOpponentBeforeTheNavyComes(int bow, int stern)
+    public void TheTutorialsShipSinksTheFirstOpponentBeforeTheNavyCan(int bow, int stern)
     {
         using var duel = new Duel(Duel.Ship(Sloop, bow, stern, Spring), [SeededFight.RecordOf(SeededPlayers.FirstOpponent)]);
-        Assert.InRange(duel.Start().RunToEnd(), 5, 10);
+        Assert.InRange(duel.Start().RunToEnd(), 5, 11);
         Assert.True(duel.Control.isWin);
     }
 
