@@ -9,6 +9,9 @@ public static class ResultDressing
     /// <summary>The effects that go with them, by the names that <see cref="BrakkPSManager"/> knows.</summary>
     public const string VictoryEffect = "UI_shengli01", DefeatEffect = "UI_shibai01";
 
+    /// <summary>Golden rays for behind a gain, known to <see cref="UiPSManager"/> as well.</summary>
+    public const string GlowEffect = "UI_beiguang01";
+
     public static SceneObject Victory(string titleKey = "Game_Victory") => Group(
         "Victory",
         Kit.Halo(Theme.Gold, 760).At(0, 100),
@@ -22,7 +25,7 @@ public static class ResultDressing
         Banner("result_torn_ribbon", Kit.Text(titleKey, 56)).Rotated(-3));
 
     [Template("PS/" + VictoryEffect)]
-    private static SceneObject Confetti() => Group(
+    public static SceneObject Confetti() => Group(
         "Confetti",
         new uint[] { 0xffd35c, 0xff6a55, 0x9be84f, 0x5cc4ff }.SelectMany(colour => (INode[])
         [
@@ -40,6 +43,12 @@ public static class ResultDressing
                 Colour = Colour.Hex(colour),
             }.At(0, 380),
         ]));
+
+    [Template("PS/" + GlowEffect)]
+    private static SceneObject BattleGlow() => Kit.Halo(Theme.Gold, 820);
+
+    [Template("PS/UI/" + GlowEffect)]
+    private static SceneObject LobbyGlow() => BattleGlow();
 
     [Template("PS/" + DefeatEffect)]
     private static Particles Bubbles() => new Particles("fx_bubble")

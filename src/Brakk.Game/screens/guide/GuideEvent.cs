@@ -20,6 +20,11 @@ public sealed class GuideEvent : MonoSingletonBase<GuideEvent>
     {
     }
 
+    /// <summary>Runs when the wanted map is shown.</summary>
+    public void WantedGameGuideCheck()
+    {
+    }
+
     /// <summary>Runs when the battle screen is shown.</summary>
     public void GameSceneStartGameGuideCheck()
     {

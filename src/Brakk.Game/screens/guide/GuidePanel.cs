@@ -17,5 +17,11 @@ public sealed class GuidePanel : BasePanel
     /// <summary>Leaves the step that is shown.</summary>
     public void ClickNext() => SceneUIControl.OfScene?.Hide(PanelType.GuidePanel);
 
+    public void ShowGuideBuyId(int id)
+    {
+        SetDataById(id);
+        SceneUIControl.OfScene?.Show(PanelType.GuidePanel);
+    }
+
     public void SetDataById(int id) => PlayerData.Instance.GuideData.guideId = id;
 }

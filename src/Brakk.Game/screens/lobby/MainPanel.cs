@@ -61,8 +61,7 @@ public sealed class MainPanel : BasePanel
 
     public void QuickGameOnClick() => search.Start();
 
-    public void WantedGameOnClick() =>
-        LeagueGameData.Instance.IsShowLeagueGame(isLeague => OpenOnce(isLeague ? PanelType.LeagueGamePanel : PanelType.WantedGamePanel));
+    public void WantedGameOnClick() => LeagueGameData.Instance.ShowLeagueOrMap();
 
     public void ChallengeGameOnClick()
     {
@@ -122,11 +121,4 @@ public sealed class MainPanel : BasePanel
     }
 
     private static void Open(PanelType type) => MainSceneUIControl.Instance?.Show(type);
-
-    /// <summary>For a screen that opens on the server's answer: two taps before the answer would need two closes.</summary>
-    private static void OpenOnce(PanelType type)
-    {
-        if (MainSceneUIControl.Instance?.panelStack.Contains(type) == false)
-            Open(type);
-    }
 }

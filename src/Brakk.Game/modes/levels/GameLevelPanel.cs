@@ -1,0 +1,138 @@
+namespace Brakk.Game;
+
+/// <summary>Celebrates a completed league level and hands over its golden chest, which is credited unseen if the game is quit first.</summary>
+public sealed class GameLevelPanel : GrantingPanel
+{
+    public const string Entrance = "01", Idle = "idle";
+
+    private const int ChallengeGuideStep = 1001;
+    private const float SlideSeconds = 0.2f;
+
+    public required Label gamelevelIndexText;
+    public required Label gamelevelName;
+    public required Sprite gamelevelSprite;
+    public required Sprite badge;
+    public required ClipPlayer winHead;
+    public required SceneObject glowAnchor;
+    public required SceneObject confetti;
+    public required SceneObject showGO;
+    public required SceneObject rewardGO;
+    public required Sprite boxHeadSprite;
+    public required SceneObject rewardBody;
+
+    private UiPSParam? ps;
+    private UiPSParam? cangetPS;
+    private bool owesChest;
+
+    private static PlayerData Player => PlayerData.Instance;
+
+    public override void Show()
+    {
+        base.Show();
+        owesChest = true;
+        (showGO.Active, rewardGO.Active, confetti.Active) = (true, false, false);
+        NameLevel(Math.Max(Player.MaxScoreLevel - 1, 1));
+        SwapStagePicture();
+        StopRoutines();
+        StartRoutine(AnimateName());
+        AudioManager.Instance.PlaySound(SoundName.assembly_upgrade);
+        if (Player.GameLevel == PropertyTool.maxGameLevel)
+            IOSSocialManage.Instance.ReportProgress(IOSSocialManage.AchievementType.achievement_ace, 100);
+    }
+
+    public void ContinueOnClick()
+    {
+        StopRoutines();
+        UiPSManager.Instance?.Recycle(ps);
+        RattleLid();
+        cangetPS = PlayEffect("UI_xiangzi02", rewardBody);
+        (showGO.Active, rewardGO.Active) = (false, true);
+        AudioManager.Instance.PlaySound(SoundName.assembly_upgrade);
+    }
+
+    public void GetRewardOnClick()
+    {
+        owesChest = false;
+        Tweens.Kill(Owner.InstanceId);
+        UiPSManager.Instance?.Recycle(cangetPS);
+        MainSceneUIControl.Instance?.Hide(PanelType.GameLevelPanel);
+        bool introducesChallenge = Player.GameLevel >= MainPanel.ChallengeGameLevel && !Player.GuideData.challengeGameEnterGuide;
+        ChestRoll.Open(ChestType.Golden, Player.MaxScoreLevel, introducesChallenge ? IntroduceChallenge : ShowUnlocks);
+    }
+
+    protected override void GrantTheRest()
+    {
+        if (owesChest)
+            ChestRoll.Roll(ChestType.Golden, Player.MaxScoreLevel).Credit();
+
+        owesChest = false;
+    }
+
+    private static void IntroduceChallenge() => GuidePanel.Instance?.ShowGuideBuyId(ChallengeGuideStep);
+
+    private static void ShowUnlocks()
+    {
+        List<int> unlocked = LeagueLevelData.Instance.GetUnlockBrakkObjList(Player.MaxScoreLevel);
+        if (unlocked.Count == 0)
+            return;
+
+        ComponentRewardPanel.Instance.SetIdList(unlocked, false, LocalizationData.Instance.GetText("Skill_UnLock"));
+        MainSceneUIControl.Instance?.Show(PanelType.ComponentRewardPanel);
+    }
+
+    private static UiPSParam PlayEffect(string name, SceneObject parent)
+    {
+        var effect = new UiPSParam(name, parent, Vector3.Zero, recycleTime: -1);
+        UiPSManager.Instance?.PlayPS(effect);
+        return effect;
+    }
+
+    private void NameLevel(int level)
+    {
+        gamelevelIndexText.Text = LeagueLevelData.Instance.GetLevelName(level);
+        gamelevelName.Text = LeagueLevelData.Instance.GetLeagueName(level);
+        badge.Name = LeagueLevelData.Instance.GetLevelIcon(level);
+    }
+
+    private void SwapStagePicture()
+    {
+        Tweens.Kill(gamelevelSprite.Owner);
+        gamelevelSprite.Owner.X = 0;
+        gamelevelSprite.Name = GameLevelUnlockData.Instance.GetSpriteName(Player.GameLevel - 1);
+        gamelevelSprite.MoveXTo(-Screen.Width, SlideSeconds).Delay(0.5f).OnComplete(() =>
+        {
+            gamelevelSprite.Name = GameLevelUnlockData.Instance.GetSpriteName(Player.GameLevel);
+            gamelevelSprite.Owner.X = Screen.Width;
+            gamelevelSprite.MoveXTo(0, SlideSeconds);
+        });
+    }
+
+    private IEnumerator<Wait> AnimateName()
+    {
+        winHead.Play(Entrance);
+        winHead.Stop();
+        yield return Wait.Seconds(0.2f);
+        winHead.Play(Entrance);
+        ps = PlayEffect(ResultDressing.GlowEffect, glowAnchor);
+        yield return Wait.Seconds(0.42f);
+        winHead.Play(Idle, loop: true);
+        yield return Wait.Seconds(0.5f);
+        NameLevel(Player.MaxScoreLevel);
+        gamelevelIndexText.Scaled(10).ScaleTo(1, 0.3f);
+        confetti.Active = true;
+        AudioManager.Instance.PlaySound(SoundName.Star);
+    }
+
+    private void RattleLid()
+    {
+        Sprite lid = boxHeadSprite.At(0, 0).Rotated(0);
+        new Sequence(lid)
+            .Then(lid.MoveYBy(5, 0.1f))
+            .Then(lid.PunchAngle(10, 0.2f, vibrato: 100))
+            .Then(lid.MoveYBy(-5, 0.1f))
+            .ThenWait(0.4f)
+            .Delay(0.6f + Rng.Effects.Range(0.2f, 0.4f))
+            .Loops(Tween.Forever, LoopType.Yoyo)
+            .Replacing(Owner.InstanceId);
+    }
+}

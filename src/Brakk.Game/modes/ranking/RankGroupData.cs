@@ -1,0 +1,124 @@
+namespace Brakk.Game;
+
+/// <summary>
+/// A ranking among a group that the server chooses anew for every period. The group is kept in a working file named after the
+/// class and ordered here; when a period is over, the player's place in it earns a mail.
+/// </summary>
+public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
+{
+    public FileDataParam selfData;
+
+    protected RankGroupData() => selfData = InitRecord<FileDataParam>(fileName);
+
+    public string fileName => typeof(T).Name;
+
+    /// <summary>The members' records are fetched again when more than this has passed since the last call.</summary>
+    protected abstract TimeSpan Patience { get; }
+
+    protected abstract bool HasPlayed { get; }
+
+    private List<RankItem> Members => selfData.RankData ?? [];
+
+    /// <summary>Brings the group up to date and hands over its members, best first. A failed request never calls back.</summary>
+    public void GetRankData(Action<List<PlayerInfoParam>>? callback) =>
+        UserInfoNetClient.Instance?.GetTimeStamp(now => Refresh(now, callback));
+
+    /// <summary>Takes the group of a reply.</summary>
+    public void RefreshData(string str)
+    {
+        selfData.RankData = Json.Read<FileDataParam>(str)?.RankData ?? [];
+        Save();
+    }
+
+    public void Save() => SaveData(Json.Write(selfData));
+
+    public List<string> GetRankPlayerIdList() => Members.ConvertAll(member => member._id);
+
+    public bool IsRightServerData() => GetRankPlayerIdList().Contains(PlayerData.Instance.userIdInServer);
+
+    /// <summary>The members, best first, with the player's live record in place of the stored one.</summary>
+    public List<PlayerInfoParam> GetRankPlayerDataList()
+    {
+        foreach (RankItem member in Members.Where(member => IsOwn(member.PlayerInfo)))
+            member.PlayerInfo = PlayerData.Instance.playerData.PlayerInfo;
+
+        return [.. Order(Members.Select(member => member.PlayerInfo).OfType<PlayerInfoParam>())];
+    }
+
+    /// <summary>Mails the reward for the player's place in the stored group, if they have one.</summary>
+    public void CheckSelfRank()
+    {
+        int place = HasPlayed ? GetRankPlayerDataList().FindLastIndex(IsOwn) + 1 : 0;
+        if (place == 0)
+            return;
+
+        SendReward(place);
+
+        // Should the new group never arrive, the next start must not find the old period still unpaid.
+        Save();
+    }
+
+    public abstract void SendReward(int selfRankIndex);
+
+    protected abstract bool IsSamePeriod(DateTime nowTime, DateTime lastTime);
+
+    protected abstract IEnumerable<PlayerInfoParam> Order(IEnumerable<PlayerInfoParam> members);
+
+    /// <summary>Runs at every refresh, once the mail for a finished period has been sent.</summary>
+    protected virtual void AfterPlaceMail(long now)
+    {
+    }
+
+    /// <summary>Sends money and pieces of a random skill, and the chest to those in the first tier.</summary>
+    protected static void Mail(string titleKey, int place, RewardType money, int amount, int pieces, RewardType chest)
+    {
+        string configure = $"{(int)money}*{amount}|{RewardData.Instance.ConverSkillIndexInGameLevelToRewardId()}*{pieces}";
+        if (RankRewardData.TierOf(place) == 1)
+            configure += $"|{(int)chest}*{PlayerData.Instance.GameLevel}";
+
+        Log.Info("rewardConfig:" + configure);
+        string title = string.Format(LocalizationData.Instance.GetText(titleKey), place);
+        MessageNetClient.Instance.SendPersonalMessage(title, "", configure, MessageNetClient.MesType.reward);
+    }
+
+    private static bool IsOwn(PlayerInfoParam? member) => member?.nickName == PlayerData.Instance.NickName;
+
+    private void Refresh(long now, Action<List<PlayerInfoParam>>? callback)
+    {
+        DateTime nowTime = Util.TimeStamp2DateTime(now), lastTime = Util.TimeStamp2DateTime(selfData.refreshTime);
+        selfData.refreshTime = now;
+        bool needsNewGroup = !IsSamePeriod(nowTime, lastTime) || !IsRightServerData();
+        if (needsNewGroup)
+            CheckSelfRank();
+
+        AfterPlaceMail(now);
+        if (needsNewGroup)
+            RankNetClient.Instance.GetWantedRank(Take);
+        else if (nowTime - lastTime > Patience)
+            RankNetClient.Instance.UpdateWantedRank(GetRankPlayerIdList(), Take);
+        else
+            callback?.Invoke(GetRankPlayerDataList());
+
+        void Take(string reply)
+        {
+            RefreshData(reply);
+            callback?.Invoke(GetRankPlayerDataList());
+        }
+    }
+
+    /// <summary>The content of the working file.</summary>
+    public sealed class FileDataParam
+    {
+        /// <summary>The server's time at the last refresh, whether that fetched anything or not.</summary>
+        public long refreshTime;
+
+        /// <summary>In the server's order; null before the first fetch.</summary>
+        public List<RankItem>? RankData;
+    }
+
+    public sealed class RankItem
+    {
+        public string _id = "";
+        public PlayerInfoParam? PlayerInfo;
+    }
+}
