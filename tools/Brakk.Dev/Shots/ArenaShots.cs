@@ -21,9 +21,11 @@ internal sealed class ArenaShots : IShots
         foreach (BattleSetup fight in Fights)
             Play(studio, fight, (game, _) => SnapAfter(studio, game, 4.6f, $"Arena{fight.Level}"));
         foreach (WeatherState weather in Enum.GetValues<WeatherState>())
-            Play(studio, Fights[(int)weather % 3] with { Weather = weather }, (game, battle) => SnapWeather(studio, game, battle, weather));
+            Play(studio, Fights[(int)weather % 3] with { Weather = weather },
+                (game, battle) => SnapWeather(studio, game, battle, weather));
         Play(studio, new BattleSetup(), (game, battle) => SnapNavy(studio, game, battle));
-        Play(studio, Fights[1] with { Mode = GameMode.WantedGame, Enemies = [.. Fights[..5].Select(fight => fight.Own)] }, (game, battle) =>
+        PlayerServerData[] wanted = [.. Fights[..5].Select(fight => fight.Own)];
+        Play(studio, Fights[1] with { Mode = GameMode.WantedGame, Enemies = wanted }, (game, battle) =>
         {
             game.RunUntil(() => battle.enemyHullIndex == 1);
             SnapAfter(studio, game, 0.4f, "WantedFight");
@@ -43,7 +45,8 @@ internal sealed class ArenaShots : IShots
     private static BattleSetup Cast(BattleSetup setup)
     {
         setup.Own.PlayerInfo.nickName = "Sea Otter";
-        setup.Own.SkillData = new SkillParam { ApplySkillId = BrakkIDTool.MakeSkillId(1), CurrentApplySkillEffect = SkillType.AddHP };
+        setup.Own.SkillData =
+            new SkillParam { ApplySkillId = BrakkIDTool.MakeSkillId(1), CurrentApplySkillEffect = SkillType.AddHP };
         foreach (PlayerServerData enemy in setup.Enemies)
             (enemy.PlayerInfo.nickName, enemy.PlayerInfo.SelectCaptainId) = ("Grey Gull", 2 * setup.Level + 1);
         return setup;

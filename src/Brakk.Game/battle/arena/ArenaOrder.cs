@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>The sorting orders of the battle scene. The ships' parts lie from 100 to 170, the dimmer of a dialog at 299.</summary>
+/// <summary>
+/// The sorting orders of the battle scene. The ships' parts lie from 100 to 170, the dimmer of a dialog at 299.
+/// </summary>
 public static class ArenaOrder
 {
     public const int Scenery = 0;

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Carries its object sideways for ever, out at one end of the arena and in at the other. A tiled sprite slides in place.</summary>
+/// <summary>
+/// Carries its object sideways for ever, out at one end of the arena and in at the other. A tiled sprite slides in place.
+/// </summary>
 /// <param name="speed">Units a second; positive is to the right.</param>
 public sealed class Drift(float speed) : Component
 {

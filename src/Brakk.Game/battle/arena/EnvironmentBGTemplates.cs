@@ -59,7 +59,14 @@ public static class EnvironmentBGTemplates
         ], Frost);
 
         Sprite Aurora(float x, float y, float phase) => art.Light(x, y)
-            .With(new Sway { Move = new Vector2(50, 10), Swell = new Vector2(0, 0.12f), Flicker = 0.4f, Period = 8, Phase = phase });
+            .With(new Sway
+            {
+                Move = new Vector2(50, 10),
+                Swell = new Vector2(0, 0.12f),
+                Flicker = 0.4f,
+                Period = 8,
+                Phase = phase,
+            });
     }
 
     [Template("EnvironmentBG/EnvironmentBG5")]
@@ -96,7 +103,8 @@ public static class EnvironmentBGTemplates
         var arena = new EnvironmentBG7();
         return art.Compose(arena, [art.Light(0, 220, 2).With(new Sway { Spin = -9 }), arena.cloudParent.At(0, 560)],
         [
-            art.Landmark("horns", -1750, 0.9f), art.Landmark("horns", -1050, -0.7f), Beacon(-520), art.Landmark("citadel", 0, 0.82f),
+            art.Landmark("horns", -1750, 0.9f), art.Landmark("horns", -1050, -0.7f), Beacon(-520),
+            art.Landmark("citadel", 0, 0.82f),
             Beacon(520), art.Landmark("horns", 1050, 0.7f), art.Landmark("horns", 1750, -0.9f),
         ], Gold);
 

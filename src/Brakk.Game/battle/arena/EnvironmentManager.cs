@@ -54,5 +54,6 @@ public sealed class EnvironmentManager : Component
         }
     }
 
-    private SceneObject? AddEffect(string name) => ResourcesManager.Instance.LoadPS(name) is { } effect ? Owner.Attach(effect) : null;
+    private SceneObject? AddEffect(string name) =>
+        ResourcesManager.Instance.LoadPS(name) is { } effect ? Owner.Attach(effect) : null;
 }

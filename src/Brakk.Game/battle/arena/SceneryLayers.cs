@@ -2,13 +2,17 @@ using static Brakk.Game.Seascape;
 
 namespace Brakk.Game;
 
-/// <summary>Builds the layers that every arena has out of one arena's pictures, which are named "arena" + level + "_" + part.</summary>
+/// <summary>
+/// Builds the layers that every arena has out of one arena's pictures, which are named "arena" + level + "_" + part.
+/// </summary>
 internal sealed class SceneryLayers(int level)
 {
     public const string FrontName = "Front";
     private const int CloudCount = 14;
 
-    /// <summary>Stacks an arena from back to front: sky, what hangs in it, clouds, the far range, the landmarks and the sea.</summary>
+    /// <summary>
+    /// Stacks an arena from back to front: sky, what hangs in it, clouds, the far range, the landmarks and the sea.
+    /// </summary>
     public T Compose<T>(T arena, INode[] heavens, INode[] landmarks, uint glitter) where T : EnvironmentBG
     {
         SceneObject distance = Group("Distance",
@@ -60,7 +64,12 @@ internal sealed class SceneryLayers(int level)
     }
 
     private Sprite Wave(string part, float y, float speed, float heave) =>
-        Strip(part, y).With(new Drift(speed), new Sway { Move = new Vector2(heave * 2, heave), Period = 2.8f, Phase = y / 170 + 2 });
+        Strip(part, y).With(new Drift(speed), new Sway
+        {
+            Move = new Vector2(heave * 2, heave),
+            Period = 2.8f,
+            Phase = y / 170 + 2,
+        });
 
     // Scattered by arithmetic, so that an arena looks the same at every visit.
     private Sprite Cloud(int index)

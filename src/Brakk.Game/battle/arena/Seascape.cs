@@ -19,8 +19,8 @@ public static class Seascape
     public static int Clamp(int level) => Math.Clamp(level, 1, Count);
 
     /// <summary>
-    /// A draft of a level's scenery for use outside the battle. It covers y from -490 to <see cref="SkyTop"/> and is sorted at its
-    /// parent's order, except for the two front waves, which are raised by <paramref name="frontRaise"/> so that a ship fits between.
+    /// A draft of a level's scenery for use outside the battle, from y -490 to <see cref="SkyTop"/>. It is sorted at its
+    /// parent's order, but the two front waves are raised by <paramref name="frontRaise"/>, so that a ship fits between.
     /// </summary>
     public static SceneObject Build(int level, int frontRaise = ArenaOrder.FrontWaves)
     {

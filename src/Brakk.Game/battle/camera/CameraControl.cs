@@ -6,7 +6,8 @@ namespace Brakk.Game;
 /// </summary>
 public sealed class CameraControl : Component
 {
-    private const string ZoomId = "ZoomCameraView", MoveId = "MoveCamera", ShakeId = "ShakeCamera", RigShakeId = "ShakeCameraControl";
+    private const string ZoomId = "ZoomCameraView", MoveId = "MoveCamera";
+    private const string ShakeId = "ShakeCamera", RigShakeId = "ShakeCameraControl";
     private const float StartZoom = 0.7f, CloseZoom = 0.8f, CloseInSeconds = 2, CloseDistance = 1000;
     private const float NavyZoom = 0.5f, NavyHeight = 300, NavySeconds = 0.5f;
     private const float HeightPerZoom = 330;
@@ -80,7 +81,8 @@ public sealed class CameraControl : Component
         ZoomCameraView(CloseZoom, CloseInSeconds);
     }
 
-    private static float DrawnX(SceneObject ship) => ship.Get<Body>() is { IsSimulated: true } body ? body.DrawnPosition.X : ship.Position.X;
+    private static float DrawnX(SceneObject ship) =>
+        ship.Get<Body>() is { IsSimulated: true } body ? body.DrawnPosition.X : ship.Position.X;
 
     private static float HeightAt(float zoom) => (1 - zoom) * HeightPerZoom;
 

@@ -9,7 +9,9 @@ public sealed class BrakkPSParam
     /// <summary>The pooled instance; null before it is played and after it is recycled.</summary>
     public SceneObject? psTrans;
 
-    /// <summary>Without a parent, the effect is put where this object is at that moment. It does not follow it afterwards.</summary>
+    /// <summary>
+    /// Without a parent, the effect is put where this object is at that moment. It does not follow it afterwards.
+    /// </summary>
     public SceneObject? psFollowTrans;
 
     public SceneObject? psParent;

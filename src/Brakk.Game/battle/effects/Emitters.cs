@@ -29,7 +29,14 @@ public static class Emitters
 
     /// <summary>A column of water that rises from behind the front wave.</summary>
     public static Particles Spout(float size) =>
-        new Particles("fx_splash") { Burst = 1, Life = 0.5f, Scale = size / 3, Growth = 3, FadeOut = 0.35f }.Ordered(ArenaOrder.Trails);
+        new Particles("fx_splash")
+        {
+            Burst = 1,
+            Life = 0.5f,
+            Scale = size / 3,
+            Growth = 3,
+            FadeOut = 0.35f,
+        }.Ordered(ArenaOrder.Trails);
 
     public static Particles Flare(float size, float life, uint colour, float delay = 0) => new("fx_glow")
     {

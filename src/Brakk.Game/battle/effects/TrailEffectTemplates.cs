@@ -12,7 +12,8 @@ public static class TrailEffectTemplates
     public static INode FrostTrail() => Trail(Wake("fx_glow", 46, 0.6f, 0.35f, Frost), Wake("fx_snowflake", 20, 0.7f, 0.55f));
 
     [Template("PS/FX_duqi_paodan01")]
-    public static INode PoisonTrail() => Trail(Wake("fx_smoke", 42, 0.42f, 0.45f, Venom), Wake("fx_bubble", 14, 0.6f, 0.6f, 0xd9ff9e));
+    public static INode PoisonTrail() =>
+        Trail(Wake("fx_smoke", 42, 0.42f, 0.45f, Venom), Wake("fx_bubble", 14, 0.6f, 0.6f, 0xd9ff9e));
 
     [Template("PS/FX_yanjiangpao_paodan01")]
     public static INode MagmaTrail() => Trail(
@@ -34,7 +35,15 @@ public static class TrailEffectTemplates
     /// <summary>Grows for six seconds, as the wave's reach does.</summary>
     [Template("PS/FX_woniushengbo01")]
     public static INode SonicWave() => Trail(
-        new Particles("fx_sonic") { Burst = 1, Life = 6, Scale = 0.45f, Growth = 13, FadeOut = 0.3f, Colour = Colour.Hex(0xb8fff0, 0.55f) },
+        new Particles("fx_sonic")
+        {
+            Burst = 1,
+            Life = 6,
+            Scale = 0.45f,
+            Growth = 13,
+            FadeOut = 0.3f,
+            Colour = Colour.Hex(0xb8fff0, 0.55f),
+        },
         new Particles("fx_sonic")
         {
             Burst = 1,

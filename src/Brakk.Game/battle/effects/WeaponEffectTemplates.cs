@@ -187,5 +187,14 @@ public static class WeaponEffectTemplates
             Growth = 2,
             FadeOut = 0.6f,
         },
-        new Particles("fx_muzzle") { Burst = 1, Delay = delay, Duration = 1.1f, Loops = true, Life = 0.16f, Scale = 0.7f, Growth = 1.8f });
+        new Particles("fx_muzzle")
+        {
+            Burst = 1,
+            Delay = delay,
+            Duration = 1.1f,
+            Loops = true,
+            Life = 0.16f,
+            Scale = 0.7f,
+            Growth = 1.8f,
+        });
 }

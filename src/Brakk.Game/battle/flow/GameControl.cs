@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>The battle scene's controller: it sets up each fight, stops it at the first death and opens the mode's result.</summary>
+/// <summary>
+/// The battle scene's controller: it sets up each fight, stops it at the first death and opens the mode's result.
+/// </summary>
 public sealed partial class GameControl : Component
 {
     private const float NextEnemySeconds = 1, EndSeconds = 2, FireworkSeconds = 2;

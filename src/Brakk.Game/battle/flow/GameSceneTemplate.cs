@@ -20,7 +20,8 @@ internal static class GameSceneTemplate
             new BoxCollider(SeaWidth, SeaDepth).Named("Sea").Tagged(BattleTag.Sea).At(0, Seascape.SeaLevel - SeaDepth / 2),
             MonsterTemplates.Leviathan(),
             LimitAreaTemplate.Build(),
-            new GameControl { playerShip = player, enemyShip = enemy }.Holding(player, player.posFollower, enemy, enemy.posFollower),
+            new GameControl { playerShip = player, enemyShip = enemy }
+                .Holding(player, player.posFollower, enemy, enemy.posFollower),
             new GameSceneUIControl());
     }
 

@@ -21,7 +21,9 @@ public sealed class APInfo : Component
         ShowValue(ship.own_hull.GetAllAP() + ship.own_hull.WeaponCount * (int)skill);
     }
 
-    /// <summary>Counts to what the weapons deal now. In a fight their attack already holds the link bonus and the skill.</summary>
+    /// <summary>
+    /// Counts to what the weapons deal now. In a fight their attack already holds the link bonus and the skill.
+    /// </summary>
     public void RefreshData()
     {
         int dealt = ship.own_hull.Weapons.Sum(weapon => weapon.GetShowApValue());

@@ -34,7 +34,8 @@ public sealed class GameMainUIPanel : BasePanel
 
     private static WeatherState Weather => ActivityData.Instance.GetCurrentWeather();
 
-    public static float GetFontSizeByString(string? text) => string.IsNullOrEmpty(text) ? 0 : 36.15f - 1.15f * Util.GetStrLength(text);
+    public static float GetFontSizeByString(string? text) =>
+        string.IsNullOrEmpty(text) ? 0 : 36.15f - 1.15f * Util.GetStrLength(text);
 
     public override void Init()
     {

@@ -45,7 +45,8 @@ internal static class GameMainUIPanelTemplate
             panel.navyNotice,
             Prompt(panel),
             panel.wantedGamePart.Holding(
-                Kit.Shade(110, 36).At(0, 220).Holding(panel.wantedGameFightCount), panel.wantedGameCut, panel.wantedGameShowFightCount),
+                Kit.Shade(110, 36).At(0, 220).Holding(panel.wantedGameFightCount), panel.wantedGameCut,
+                panel.wantedGameShowFightCount),
             panel.backBtnGO.Holding(Kit.BackButton(panel.BackOnClick).At(-578, 180))).Ordered(ArenaOrder.Hud));
     }
 

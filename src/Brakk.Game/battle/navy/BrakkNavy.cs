@@ -40,7 +40,8 @@ public sealed class BrakkNavy : Component, IContactListener
         midPosx = (game.playerShip.Owner.Position.X + game.enemyShip.Owner.Position.X) * 0.5f;
 
         Tweens.Kill(Owner);
-        this.At(midPosx - dir.X * StartDistance, Height).MoveXTo(midPosx - dir.X * EndDistance, ApproachSeconds).Delay(ApproachDelay);
+        this.At(midPosx - dir.X * StartDistance, Height).MoveXTo(midPosx - dir.X * EndDistance, ApproachSeconds)
+            .Delay(ApproachDelay);
         tuijinqiAnim.Play();
         BrakkPSManager.Instance.PlayBrakkPS(seaPS = new BrakkPSParam("FX_tuijinqi02", Owner, WakePlace));
     }

@@ -11,7 +11,8 @@ public sealed class BrakkWarn : Component, IContactListener
     {
         AudioManager.Instance.PlaySound(SoundName.explode_2);
         Owner.Active = false;
-        BrakkPSManager.Instance.PlayBrakkPS(new BrakkPSParam("FX_xiaoshi02", 1, Owner.Parent!, Owner.LocalPosition + ToWaterline));
+        BrakkPSManager.Instance.PlayBrakkPS(
+            new BrakkPSParam("FX_xiaoshi02", 1, Owner.Parent!, Owner.LocalPosition + ToWaterline));
     }
 
     public void OnContactEnter(Collider other)

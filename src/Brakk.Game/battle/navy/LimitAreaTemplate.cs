@@ -7,7 +7,8 @@ public static class LimitAreaTemplate
 
     public static LimitArea Build()
     {
-        var area = new LimitArea { leftNavy = Fleet(true), rightNavy = Fleet(false), leftWarn = Buoy(-BuoyX), rightWarn = Buoy(BuoyX) };
+        var area =
+            new LimitArea { leftNavy = Fleet(true), rightNavy = Fleet(false), leftWarn = Buoy(-BuoyX), rightWarn = Buoy(BuoyX) };
         return area.Holding(area.leftWarn, area.rightWarn, area.leftNavy, area.rightNavy).Ordered(ArenaOrder.Navy);
     }
 
@@ -17,12 +18,15 @@ public static class LimitAreaTemplate
 
     private static BrakkNavy Fleet(bool isLeft)
     {
-        var fleet = new BrakkNavy { isLeft = isLeft, tuijinqiAnim = Propeller(), weapon1Anim = Gun(100, 84), weapon2Anim = Gun(262, 64) };
+        var fleet =
+            new BrakkNavy { isLeft = isLeft, tuijinqiAnim = Propeller(), weapon1Anim = Gun(100, 84), weapon2Anim = Gun(262, 64) };
         return fleet.Scaled(isLeft ? 1 : -1, 1).Hidden()
             .With(new BoxCollider(600, 240) { Offset = new Vector2(20, -110) })
             .Holding(
-                new Sprite("navy_ship") { Colour = Colour.Hex(0xb4c0dc) }.Named("Escort").At(-430, -54).Scaled(0.8f).With(Rocking(0.4f)),
-                Group("Flagship", fleet.tuijinqiAnim, new Sprite("navy_ship"), fleet.weapon1Anim, fleet.weapon2Anim).With(Rocking(0)));
+                new Sprite("navy_ship") { Colour = Colour.Hex(0xb4c0dc) }.Named("Escort").At(-430, -54).Scaled(0.8f)
+                    .With(Rocking(0.4f)),
+                Group("Flagship", fleet.tuijinqiAnim, new Sprite("navy_ship"), fleet.weapon1Anim, fleet.weapon2Anim)
+                    .With(Rocking(0)));
     }
 
     private static Sway Rocking(float phase) => new() { Move = new Vector2(0, 5), Tilt = 1, Period = 2.8f, Phase = phase };

@@ -37,7 +37,8 @@ public sealed class ShipWeather : Component
     {
         if (invokeMethodName == "")
             return;
-        CallRepeating(invokeMethodName == nameof(ThunderByTime) ? ThunderByTime : CheckMonsterByTime, 0, CheckSeconds, invokeMethodName);
+        Action check = invokeMethodName == nameof(ThunderByTime) ? ThunderByTime : CheckMonsterByTime;
+        CallRepeating(check, 0, CheckSeconds, invokeMethodName);
     }
 
     public void StopBrakk()

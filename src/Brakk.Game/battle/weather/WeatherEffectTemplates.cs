@@ -111,11 +111,21 @@ public static class WeatherEffectTemplates
     [Template("PS/FX_LeiDian02")]
     public static INode Lightning() => Effect(
         Flare(9, 0.25f, 0x6078b0).At(0, -150).Ordered(ArenaOrder.BehindShips),
-        new Particles("fx_bolt") { Burst = 1, Rate = 9, Duration = 0.25f, Life = 0.14f, Scale = 0.82f, Angle = (-7, 7), FadeOut = 0.1f }.At(0, -320));
+        new Particles("fx_bolt")
+        {
+            Burst = 1,
+            Rate = 9,
+            Duration = 0.25f,
+            Life = 0.14f,
+            Scale = 0.82f,
+            Angle = (-7, 7),
+            FadeOut = 0.1f,
+        }.At(0, -320));
 
     [Template("PS/FX_LeiDian03")]
     public static INode LightningHit() => Effect(
-        Shockwave(2, 0.35f, 0xffe866), Sparks(16, 1100, 0.45f), Billow("fx_smoke", 5, 0.9f, 0.7f, Soot), Pop("fx_flash", 1.1f, 0.14f, 0xfff3a0));
+        Shockwave(2, 0.35f, 0xffe866), Sparks(16, 1100, 0.45f), Billow("fx_smoke", 5, 0.9f, 0.7f, Soot),
+        Pop("fx_flash", 1.1f, 0.14f, 0xfff3a0));
 
     private static Particles Weather(params INode[] parts) =>
         Effect(parts).Ordered(ArenaOrder.Weather);

@@ -26,7 +26,8 @@ public sealed class ArenaWeatherTests : IDisposable
 
         Assert.Equal($"EnvironmentBG{arena}", Arena.bg!.GetType().Name);
         Assert.Equal(Arena.cameraColor[arena - 1], Arena.backdrop.Colour);
-        IEnumerable<BrakkPSParam> playing = BrakkPSManager.Instance.PSList.Where(effect => effect.psTrans!.IsInside(Arena.bg.Owner));
+        IEnumerable<BrakkPSParam> playing =
+            BrakkPSManager.Instance.PSList.Where(effect => effect.psTrans!.IsInside(Arena.bg.Owner));
         Assert.Equal(effects, string.Join(' ', playing.Select(effect => effect.psName)));
     }
 
@@ -58,7 +59,8 @@ public sealed class ArenaWeatherTests : IDisposable
         GameControl battle = new BattleSetup { Weather = WeatherState.Thunder, Enemies = [Ship(Galleon, Rail)] }.Enter(game);
         BrakkShip ship = battle.playerShip;
         ShipWeather own = ship.shipWeather, enemy = battle.enemyShip.shipWeather;
-        Assert.Equal((WeatherData.Instance.GetValue1(), WeatherData.Instance.GetValue3()), (own.thunderPercent, enemy.thunderPercent));
+        Assert.Equal((WeatherData.Instance.GetValue1(), WeatherData.Instance.GetValue3()),
+            (own.thunderPercent, enemy.thunderPercent));
         game.Step(2);
         Assert.Equal(0, own.thunder2!.Owner.GetAll<Particles>().Sum(part => part.Count));
 

@@ -83,7 +83,8 @@ public sealed class BattleFlowTests
     public void AWantedRunGoesOnAfterALossWithAFreshShip()
     {
         using var game = TestGame.Bare();
-        GameControl battle = new BattleSetup { Mode = GameMode.WantedGame, Enemies = [Ship(Sloop), Ship(Raft), Ship(Junk)] }.Fight(game);
+        GameControl battle =
+            new BattleSetup { Mode = GameMode.WantedGame, Enemies = [Ship(Sloop), Ship(Raft), Ship(Junk)] }.Fight(game);
         battle.enemyShip.DestroyShip();
         game.Run(1.1f);
         BrakkHull sunk = battle.playerShip.own_hull;
