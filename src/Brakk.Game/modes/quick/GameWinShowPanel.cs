@@ -9,6 +9,7 @@ public sealed class GameWinShowPanel : QuickGameResultPanel
     public required SceneObject winGetGO;
     public required SceneObject continueWinGo;
     public required SceneObject unLockGO;
+    public required SceneObject practiceGO;
     public required Label winSteakText;
     public required SceneObject chestPointsGO;
     public required SceneObject chestEarnedGO;
@@ -33,6 +34,7 @@ public sealed class GameWinShowPanel : QuickGameResultPanel
         winPS = new BrakkPSParam(ResultDressing.VictoryEffect, winShowGO, Vector3.Zero);
         StartRoutine(Salute(winPS));
         continueWinGo.Active = unLockGO.Active = IsQuickGame;
+        practiceGO.Active = !IsQuickGame;
         if (IsQuickGame)
         {
             InitWin();

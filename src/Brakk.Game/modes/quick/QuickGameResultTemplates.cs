@@ -16,6 +16,7 @@ internal static class QuickGameResultTemplates
             winGetGO = Group("Spoils"),
             continueWinGo = Group("Streak"),
             unLockGO = Group("NextReward"),
+            practiceGO = Kit.Text("Game_PracticeWon", 28, 900).Tinted(Theme.Sky).Owner,
             winSteakText = Kit.Label(60, 120).Tinted(Theme.Gold),
             chestPointsGO = Group("Points", ChestAreaTemplate.KeyRow(96, out SceneObject[] keys)),
             chestEarnedGO = Group("Earned", Kit.Halo(Theme.Gold, 720), Kit.Celebration()),
@@ -36,6 +37,7 @@ internal static class QuickGameResultTemplates
                 Kit.TapAnywhere(panel.WinShowOnClick),
                 ResultDressing.Victory().At(0, DressingY),
                 Streak(panel.continueWinGo, panel.winSteakText).At(-290, BlockY),
+                panel.practiceGO.At(0, BlockY),
                 NextReward(panel).At(125, BlockY)),
             Spoils(panel),
             Buttons(panel, "Chest_Continue", panel.ContinueOnClick));

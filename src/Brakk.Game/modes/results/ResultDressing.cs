@@ -29,8 +29,8 @@ public static class ResultDressing
         "Confetti",
         new uint[] { 0xffd35c, 0xff6a55, 0x9be84f, 0x5cc4ff }.SelectMany(colour => (INode[])
         [
-            Streamers(colour, -620, (25, 70)),
-            Streamers(colour, 620, (110, 155)),
+            Streamers(colour, -620, (58, 86)),
+            Streamers(colour, 620, (94, 122)),
             new Particles("fx_confetti")
             {
                 Rate = 3,
@@ -64,15 +64,15 @@ public static class ResultDressing
         Colour = Theme.Sky.Faded(0.5f),
     };
 
-    private static Particles Streamers(uint colour, float x, Interval direction) => new Particles("fx_confetti", "fx_star")
+    private static Particles Streamers(uint colour, float x, Interval direction) => new Particles("fx_confetti", "fx_confetti", "fx_star")
     {
         Burst = 14,
         Life = (1.6f, 2.6f),
         Direction = direction,
-        Speed = (600, 1500),
+        Speed = (900, 1700),
         Drag = 1.8f,
         Gravity = new Vector2(0, -420),
-        Scale = (0.4f, 0.9f),
+        Scale = (0.35f, 0.7f),
         Spin = (-400, 400),
         Colour = Colour.Hex(colour),
     }.At(x, -320);

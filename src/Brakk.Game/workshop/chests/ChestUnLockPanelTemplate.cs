@@ -28,7 +28,8 @@ internal static class ChestUnLockPanelTemplate
             panel.titileText, 760, 520, panel.CloseOnClick,
             Showcase(panel.chest).At(-190, 78),
             Kit.Inset(372, 230).At(140, 78),
-            Kit.Row(Kit.Icon("icon_any_part", 64), panel.dropCountText, Kit.Text("Chest_Parts", 28, 170).OnPaper()).At(140, 142),
+            new Row { Gap = 14 }.At(140, 142)
+                .Holding(Kit.Icon("icon_any_part", 64), panel.dropCountText, Kit.Text("Chest_Parts", 28, 170).OnPaper()),
             panel.descText.At(140, 68),
             panel.gameLevelText.At(140, 2),
             panel.progress.At(14, -80),

@@ -43,8 +43,9 @@ public sealed class OpenChestPanel : GrantingPanel
         InitCredited(roll);
         roll.CreditAllButGold();
         owedGold = roll.Gold;
-        if (roll.SkillPieces != 0)
-            PlayerDataNetClient.Instance.SetSkillData();
+
+        // A moment later, when the caller has taken the chest away, one save stores that together with what it held.
+        CallLater(SaveProfile, 0);
     }
 
     /// <summary>Fills the view with contents that the caller has credited.</summary>
@@ -100,6 +101,8 @@ public sealed class OpenChestPanel : GrantingPanel
         owedGold = 0;
         PlayerDataNetClient.Instance.SetPlayerInfo();
     }
+
+    private static void SaveProfile() => PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
 
     /// <summary>Column by column, centred while they fit the window; a wider grid starts at its left edge and scrolls.</summary>
     private void LayOutCards(IReadOnlyList<int> ids)

@@ -21,7 +21,7 @@ internal static class OpenChestPanelTemplate
             Kit.Spotlight(),
             Kit.Halo(Theme.Gold, 520).At(-190, 282),
             Kit.Ribbon(panel.titleText, 470).At(60, 284),
-            Group("Chest", panel.chest.Scaled(1.05f).Rotated(6), Treasure()).At(-190, 286).With(Kit.GrowIn()),
+            Group("Chest", panel.chest.Rotated(6), Treasure()).At(-190, 280).With(Kit.GrowIn()),
             panel.scrollArea,
             panel.continueBtn.At(0, -300).With(Kit.GrowIn()).Holding(
                 Kit.Text("Chest_CardHint", 20, 380).Tinted(Theme.Sky).At(-390, 0),

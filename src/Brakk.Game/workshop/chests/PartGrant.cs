@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>Gives the player new ship parts. The lobby's pool must have been built.</summary>
+/// <summary>Gives the player new ship parts, in the lobby.</summary>
 public static class PartGrant
 {
     /// <summary>Puts the parts into the pool, marked as new, and that into the profile. An id of no part is logged and skipped.</summary>
@@ -10,8 +10,9 @@ public static class PartGrant
         {
             if (PartFactory.Create(id) is not { } part)
                 continue;
+
             part.IsNew = true;
-            BrakkPoolArea.Instance?.AddToPool(part, true);
+            Current<BrakkPoolArea>.Required.AddToPool(part, true);
         }
 
         SavePool();
