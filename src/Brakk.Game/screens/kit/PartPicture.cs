@@ -25,27 +25,17 @@ public sealed class PartPicture : Component
             collider.Enabled = false;
 
         // The part is still at the root of the scene, where its pieces' world bounds are its own.
-        (Vector2 low, Vector2 high) = Extent(Part.At(0, 0).Scaled(1).Rotated(0));
-        float scale = Math.Min(Size.X / (high.X - low.X), Size.Y / (high.Y - low.Y));
-        return Owner.Attach(Part).Scaled(scale).At((low + high) * -scale / 2);
+        Rect bounds = Part.At(0, 0).Scaled(1).Rotated(0).Owner.GetAll<Sprite>()
+            .Where(piece => piece.IsRunning)
+            .Select(piece => piece.Bounds.Transformed(piece.Owner.Matrix))
+            .Aggregate((all, next) => all.Union(next));
+        float scale = Math.Min(Size.X / bounds.Width, Size.Y / bounds.Height);
+        return Owner.Attach(Part).Scaled(scale).At(-bounds.Centre * scale);
     }
 
     public void Clear()
     {
         Part?.Hidden().DestroyForever();
         Part = null;
-    }
-
-    private static (Vector2 Low, Vector2 High) Extent(BrakkObj part)
-    {
-        (Vector2 low, Vector2 high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (Sprite piece in part.Owner.GetAll<Sprite>().Where(piece => piece.IsRunning))
-        {
-            Rect bounds = piece.Bounds.Transformed(piece.Owner.Matrix);
-            low = Vector2.Min(low, bounds.Centre - bounds.Size / 2);
-            high = Vector2.Max(high, bounds.Centre + bounds.Size / 2);
-        }
-
-        return (low, high);
     }
 }

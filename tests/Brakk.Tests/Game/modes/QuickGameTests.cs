@@ -122,7 +122,7 @@ public sealed class QuickGameTests
     private static T Result<T>(TestGame game, GameMode mode, bool wasLong = false) where T : QuickGameResultPanel
     {
         new BattleSetup { Mode = mode }.Enter(game);
-        QuickGameData.Instance.GetEnemyData()!.userId = Server.SeededPlayers.All[0].Id;
+        QuickGameData.Instance.GetEnemyData()!.userId = Server.SeededPlayers.All[0].UserId;
         GameMainUIPanel.Instance.isFightTimeEnough = wasLong;
         GameSceneUIControl.Instance!.Show(Enum.Parse<PanelType>(typeof(T).Name));
         return game.Visible<T>().Single();
