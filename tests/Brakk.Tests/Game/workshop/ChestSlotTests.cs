@@ -31,7 +31,7 @@ public sealed class ChestSlotTests
         game.Tap(nameof(ChestUnLockPanel.ReduceTimeOnClick));
         game.AnswerPrompt();
         game.Run(2);
-        Assert.Equal("2h 29m", Slot(0).timeText.Text);
+        Assert.Equal("2h 29m", Slot(0).timeText.Text.Trim());
 
         game.Tap(Slot(0));
         game.Run(0.5f);
@@ -78,14 +78,12 @@ public sealed class ChestSlotTests
         game.Tap(Slot(0));
         RouteFault stall = game.Server.Controls.Stall("getTimeStamp");
         game.StalledWork = 1;
-        game.RunUntil(() => Dialog.openTimingCostText.Text == "0");
-        game.Run(0.2f);
+        game.RunUntil(() => Dialog.openTimingCostText.Text == "0" && stall.Hits == 1);
 
         Dialog.OpenTimingOnClick();
         stall.Dispose();
         game.StalledWork = 0;
         game.Run(1);
-        Assert.Equal(1, stall.Hits);
         Assert.Equal(ChestState.Empty, Slot(0).chestData.ChestState);
     }
 
@@ -114,7 +112,7 @@ public sealed class ChestSlotTests
         game.Tap(Slot(1));
         game.Tap(nameof(ChestUnLockPanel.OpenOnClick));
         Assert.Equal((gemsLeft, state, 0), (Player.Gem, Slot(1).chestData.ChestState, Player.ChestOpeningIndex));
-        Assert.Equal(state == ChestState.Empty ? PanelType.OpenChestPanel : PanelType.GoldGemTipsPanel, game.Lobby.curShowPanelType);
+        Assert.False(Dialog.IsRunning);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class RewardScreenTests : IDisposable
     private readonly TestGame game = TestGame.InLobby(arrange: profile =>
     {
         profile.PlayerInfo.Gold = 0;
+        profile.SkillData.SkillList![0].SkillPieceNum = 0;
         profile.BrakkPool = new BrakkPoolParam { Hull = [], Weapon = [], Item = [] };
     });
 
@@ -64,7 +65,7 @@ public sealed class RewardScreenTests : IDisposable
     {
         Open(Chest);
         game.Run(2);
-        game.Tap(View.itemList[1]);
+        game.Tap(View.itemList[1].face);
         Assert.Equal(PanelType.BrakkItemDesPanel, game.Lobby.curShowPanelType);
     }
 
