@@ -1,11 +1,17 @@
 namespace Brakk.Harness;
 
-/// <summary>The real battle scene in a bare game, with no server: one ship on the left against one or several on the right.</summary>
+/// <summary>
+/// The real battle scene in a bare game, with no server: one ship on the left against one or several on the right.
+/// </summary>
 public sealed class Duel : IDisposable
 {
+    /// <summary>A little less than the length of a hull's solid box.</summary>
+    private const float ClosestApproach = 250;
+
     /// <summary>Loads the scene and leaves it waiting for the tap. Several opponents make it a wanted game.</summary>
     public Duel(
-        PlayerServerData left, IReadOnlyList<PlayerServerData> opponents, WeatherState weather = default, TestOptions? options = null)
+        PlayerServerData left, IReadOnlyList<PlayerServerData> opponents,
+        WeatherState weather = default, TestOptions? options = null)
     {
         Game = TestGame.Bare(options);
         GameMode mode = opponents.Count > 1 ? GameMode.WantedGame : GameMode.QuickGame;
@@ -35,7 +41,8 @@ public sealed class Duel : IDisposable
             Weapon = Mounted(BrakkType.Weapon),
             Item = Mounted(BrakkType.Item),
         };
-        return new PlayerServerData(new PlayerInfoParam { nickName = "Skipper", SelectCaptainId = 1, HighestGameLevel = 1 }, ship, null);
+        var info = new PlayerInfoParam { nickName = "Skipper", SelectCaptainId = 1, HighestGameLevel = 1 };
+        return new PlayerServerData(info, ship, null);
     }
 
     /// <summary>Gives the tap that starts the fight.</summary>
@@ -45,11 +52,13 @@ public sealed class Duel : IDisposable
         return this;
     }
 
-    /// <summary>Plays until a ship sinks, and gives the seconds that this took.</summary>
+    /// <summary>Plays until a ship sinks, and gives the seconds that this took. Fails if the ships run into each other.</summary>
     public float RunToEnd(float longest = 40)
     {
         double start = Time.Now;
-        Game.RunUntil(() => !Control.IsFighting, longest);
+        Game.RunUntil(() => !Control.IsFighting || Right.Owner.X - Left.Owner.X < ClosestApproach, longest);
+        if (Control.IsFighting)
+            throw new HarnessException("The ships ran into each other");
         return (float)(Time.Now - start);
     }
 

@@ -41,10 +41,10 @@ public sealed class Body : Component
         }
     }
 
-    /// <summary>Where the object is drawn in this frame, between its last two steps. A camera that follows this does not judder.</summary>
+    /// <summary>
+    /// Where the object is drawn in this frame, between its last two steps. A camera that follows this does not judder.
+    /// </summary>
     public Vector2 DrawnPosition => Owner.Position.AsVector2() - lastMove * Lag;
-
-    internal float Inertia => Mass * Gyration * Gyration;
 
     internal bool IsMoving => isSimulated && IsRunning;
 
@@ -66,7 +66,8 @@ public sealed class Body : Component
         torque += Figure.Cross(point - Owner.Position.AsVector2(), push);
     }
 
-    public void AddTorqueImpulse(float impulse) => AngularVelocity += float.RadiansToDegrees(impulse / Inertia);
+    public void AddTorqueImpulse(float impulse) =>
+        AngularVelocity += float.RadiansToDegrees(impulse / (Mass * Gyration * Gyration));
 
     internal void Accelerate()
     {
@@ -77,12 +78,12 @@ public sealed class Body : Component
         (force, torque) = (Vector2.Zero, 0);
     }
 
-    internal void Move(Vector2 move, float turn)
+    internal void Move(Vector2 move)
     {
-        (lastMove, lastTurn) = (move, turn);
+        (lastMove, lastTurn) = (move, AngularVelocity * Time.PhysicsStep);
         Owner.Position += new Vector3(move, 0);
-        if (turn != 0)
-            Owner.Angle += turn;
+        if (lastTurn != 0)
+            Owner.Angle += lastTurn;
     }
 
     internal void BlendDrawing() =>

@@ -1,6 +1,8 @@
 namespace Brakk.Engine;
 
-/// <summary>A collider as it lies in the world: a circle, or a box with two half-sides, which an uneven scale may shear.</summary>
+/// <summary>
+/// A collider as it lies in the world: a circle, or a box with two half-sides, which an uneven scale may shear.
+/// </summary>
 internal readonly record struct Figure(Vector2 Centre, Vector2 Across, Vector2 Up, float Radius)
 {
     /// <summary>Half the size of the upright rectangle around the figure.</summary>

@@ -13,14 +13,17 @@ public static class Physics
     public static List<Collider> AtPoint(Vector2 point, LayerMask layers) =>
         Simulation.Current.Colliders.FindAll(collider => layers.Contains(collider.Owner.Layer) && collider.Contains(point));
 
-    /// <summary>Every running collider on those layers that a ray touches or starts in, triggers included, nearest first.</summary>
+    /// <summary>
+    /// Every running collider on those layers that a ray touches or starts in, triggers included, nearest first.
+    /// </summary>
     public static List<RayHit> Ray(Vector2 origin, Vector2 direction, float length, LayerMask layers)
     {
         direction = Vector2.Normalize(direction);
         var hits = new List<RayHit>();
         foreach (Collider collider in Simulation.Current.Colliders)
         {
-            if (layers.Contains(collider.Owner.Layer) && collider.Figure.Cast(origin, direction) is { } distance && distance <= length)
+            float? reached = layers.Contains(collider.Owner.Layer) ? collider.Figure.Cast(origin, direction) : null;
+            if (reached is { } distance && distance <= length)
                 hits.Add(new RayHit(collider, origin + direction * distance, distance));
         }
 

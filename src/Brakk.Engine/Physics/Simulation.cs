@@ -1,6 +1,8 @@
 namespace Brakk.Engine;
 
-/// <summary>One world's simulated bodies and running colliders, and the step that moves them and reports their contacts.</summary>
+/// <summary>
+/// One world's simulated bodies and running colliders, and the step that moves them and reports their contacts.
+/// </summary>
 internal sealed class Simulation
 {
     private static readonly PerRun<Simulation> OfRun = new(() => new Simulation(World.Current));
@@ -36,7 +38,7 @@ internal sealed class Simulation
         foreach (Body body in Bodies)
         {
             if (!body.HasSolid)
-                body.Move(body.Velocity * Time.PhysicsStep, body.AngularVelocity * Time.PhysicsStep);
+                body.Move(body.Velocity * Time.PhysicsStep);
         }
 
         Triggers.Step(Colliders);

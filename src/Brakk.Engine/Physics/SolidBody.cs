@@ -3,7 +3,9 @@ using SolverVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Brakk.Engine;
 
-/// <summary>The solver's twin of a body and its one solid box. The body holds the truth; the twin is loaded from it every step.</summary>
+/// <summary>
+/// The solver's twin of a body and its one solid box. The body holds the truth; the twin is loaded from it every step.
+/// </summary>
 internal sealed class SolidBody(Body body, Solver.World world)
 {
     /// <summary>The solver is tuned for things a few units long, and caps a step's movement at 2 of them.</summary>
@@ -16,7 +18,6 @@ internal sealed class SolidBody(Body body, Solver.World world)
     private Solver.Fixture? fixture;
     private Figure fitted;
     private SolverVector loadedPosition;
-    private float loadedRotation;
 
     public Body Body => body;
 
@@ -25,24 +26,21 @@ internal sealed class SolidBody(Body body, Solver.World world)
         body.HasSolid = true;
         Vector2 position = body.Owner.Position.AsVector2();
         loadedPosition = ToSolver(position);
-        loadedRotation = float.DegreesToRadians(Degrees.Between(0, body.Owner.Angle));
-        Matrix3x2 toBody = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-loadedRotation);
+        float angle = float.DegreesToRadians(body.Owner.Angle);
+        Matrix3x2 toBody = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-angle);
         Fit(Figure.Box(box.Offset, box.Size, box.Owner.Matrix * toBody));
 
-        twin.SetTransform(loadedPosition, loadedRotation);
+        twin.SetTransform(loadedPosition, 0);
         twin.SleepingAllowed = false;
-        twin.FixedRotation = body.IsRotationLocked;
+        twin.FixedRotation = true;
         twin.Mass = body.Mass;
-        twin.Inertia = body.Inertia * Scale * Scale;
         twin.LinearVelocity = ToSolver(body.Velocity);
-        twin.AngularVelocity = float.DegreesToRadians(body.AngularVelocity);
     }
 
     public void Unload()
     {
         body.Velocity = FromSolver(twin.LinearVelocity);
-        body.AngularVelocity = float.RadiansToDegrees(twin.AngularVelocity);
-        body.Move(FromSolver(twin.Position - loadedPosition), float.RadiansToDegrees(twin.Rotation - loadedRotation));
+        body.Move(FromSolver(twin.Position - loadedPosition));
     }
 
     public void Remove() => world.Remove(twin);
@@ -53,8 +51,9 @@ internal sealed class SolidBody(Body body, Solver.World world)
 
     private void Fit(Figure box)
     {
-        float change = (box.Centre - fitted.Centre).Length() + (box.Across - fitted.Across).Length() + (box.Up - fitted.Up).Length();
-        if (change < Tolerance)
+        Vector2 change = Vector2.Abs(box.Centre - fitted.Centre) + Vector2.Abs(box.Across - fitted.Across)
+            + Vector2.Abs(box.Up - fitted.Up);
+        if (change.Length() < Tolerance)
             return;
         fitted = box;
         if (fixture != null)

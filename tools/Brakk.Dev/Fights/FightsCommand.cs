@@ -25,9 +25,11 @@ internal sealed class FightsCommand : IDevCommand
 
         var watch = Stopwatch.StartNew();
         SeededFight[] fights = [.. Enumerable.Range(firstSeed, count).AsParallel().AsOrdered().Select(SeededFight.Play)];
-        Console.WriteLine($"{count} fights, {fights.Sum(fight => fight.Seconds):0} s of play, took {watch.Elapsed.TotalSeconds:0.0} s");
+        float played = fights.Sum(fight => fight.Seconds);
+        Console.WriteLine($"{count} fights, {played:0} s of play, took {watch.Elapsed.TotalSeconds:0.0} s");
 
-        List<string> faults = [.. fights.Where(fight => fight.Failure != null).Select(fight => $"seed {fight.Seed}: {fight.Failure}")];
+        List<string> faults =
+            [.. fights.Where(fight => fight.Failure != null).Select(fight => $"seed {fight.Seed}: {fight.Failure}")];
         SeededFight[] ended = [.. fights.Where(fight => fight.Failure == null)];
         if (ended.Length > 0)
             faults.AddRange([.. ReportLengths(ended), .. ReportWinners(ended), .. Replay(ended)]);
@@ -53,7 +55,8 @@ internal sealed class FightsCommand : IDevCommand
         float left = (float)fights.Count(fight => fight.LeftWon) / fights.Length;
         Console.WriteLine($"Wins by side: left {left:P0}, right {1 - left:P0}");
         Console.WriteLine("Wins by weapon, in the fights in which one side alone carried it:");
-        foreach (var kind in fights.SelectMany(fight => fight.WeaponOutcomes()).GroupBy(each => each.Kind).OrderBy(kind => kind.Key))
+        var kinds = fights.SelectMany(fight => fight.WeaponOutcomes()).GroupBy(each => each.Kind);
+        foreach (var kind in kinds.OrderBy(kind => kind.Key))
         {
             float rate = (float)kind.Count(each => each.Won) / kind.Count();
             Console.WriteLine($"  {kind.Key,-10} {rate,5:P0} of {kind.Count()}");
@@ -65,7 +68,8 @@ internal sealed class FightsCommand : IDevCommand
     private static IEnumerable<string> Replay(SeededFight[] fights)
     {
         SeededFight[] sample = [.. fights.Where((_, index) => index % ReplayEvery == 0)];
-        int[] changed = [.. sample.AsParallel().Where(fight => SeededFight.Play(fight.Seed) != fight).Select(fight => fight.Seed)];
+        int[] changed =
+            [.. sample.AsParallel().Where(fight => SeededFight.Play(fight.Seed) != fight).Select(fight => fight.Seed)];
         Console.WriteLine($"Played {sample.Length} again: {sample.Length - changed.Length} ended exactly alike");
         return changed.Select(seed => $"seed {seed} gave two different results");
     }

@@ -5,13 +5,15 @@ namespace Brakk.Dev;
 /// <summary>One headless fight. Its seed picks two of the server's players of one league level, and the weather.</summary>
 /// <param name="Failure">What went wrong: an error that the game logged, or a fight that did not end.</param>
 internal sealed record SeededFight(
-    int Seed, SeededPlayer Left, SeededPlayer Right, bool LeftWon = false, float Seconds = 0, int WinnerHp = 0, string? Failure = null)
+    int Seed, SeededPlayer Left, SeededPlayer Right,
+    bool LeftWon = false, float Seconds = 0, int WinnerHp = 0, string? Failure = null)
 {
     public static SeededFight Play(int seed)
     {
         var dice = new Rng(seed);
         SeededPlayer left = dice.Pick(SeededPlayers.All);
-        SeededPlayer right = dice.Pick([.. SeededPlayers.All.Where(player => player != left && player.LeagueLevel == left.LeagueLevel)]);
+        SeededPlayer right =
+            dice.Pick([.. SeededPlayers.All.Where(player => player != left && player.LeagueLevel == left.LeagueLevel)]);
         WeatherState weather = dice.Pick(Enum.GetValues<WeatherState>());
         try
         {

@@ -1,3 +1,5 @@
+using Brakk.Server;
+
 namespace Brakk.Dev;
 
 /// <summary>Every weapon and item at work on both ships at once, at the moments that show it best.</summary>
@@ -20,7 +22,7 @@ internal sealed class WeaponShots : IShots
         ("Magma", [230901], [1.8f, 4.3f, 5]),
         ("CargoAndMine", [310201, 310101], [1.7f, 2.45f, 2.7f]),
         ("Propeller", [310301], [1.1f, 1.7f, 2.9f]),
-        ("Spring", [310401], [3.3f, 3.55f, 3.8f]),
+        ("Spring", [310401], [3.1f, 3.35f, 3.6f]),
         ("Snail", [320501], [1.9f, 2.5f, 3.6f]),
         ("Bow", [320601], [0.9f, 1.6f, 2.2f]),
         ("Octopus", [330701], [4.2f, 5, 6.7f]),
@@ -39,6 +41,19 @@ internal sealed class WeaponShots : IShots
                 duel.Game.RunUntil(() => Time.Now >= start + seconds);
                 studio.Snap(duel.Game, $"Weapon{name}{index + 1}");
             }
+        }
+
+        TakeWholeFight(studio);
+    }
+
+    private static void TakeWholeFight(Studio studio)
+    {
+        PlayerServerData[] rivals = [.. SeededPlayers.All.Where(each => each.LeagueLevel == 14).Select(SeededFight.RecordOf)];
+        using var duel = new Duel(rivals[0], [rivals[1]], options: studio.Options).Start();
+        for (int second = 1; duel.Control.IsFighting; second++)
+        {
+            duel.Game.Run(1);
+            studio.Snap(duel.Game, $"WeaponsTogether{second:00}");
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>A fist on a spring that knocks away the first hull to touch it. A touch while it is frozen or shocked is remembered.</summary>
+/// <summary>
+/// A fist on a spring that knocks away the first hull to touch it. A touch while it is frozen or shocked is remembered.
+/// </summary>
 public sealed class BounceItem : ItemBase, IContactListener
 {
     private const float PunchTime = 0.5f;

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>An item: it adds hit points to its ship, acts once <see cref="startCD"/> into the fight, and then mostly vanishes.</summary>
+/// <summary>
+/// An item: it adds hit points to its ship, acts once <see cref="startCD"/> into the fight, and then mostly vanishes.
+/// </summary>
 public abstract class ItemBase : BrakkComponent
 {
     private const int InformationOrder = 415;

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Drops into the sea and swims at the opponent. Mounted or swimming, it goes off on a hull and when the fight ends.</summary>
+/// <summary>
+/// Drops into the sea and swims at the opponent. Mounted or swimming, it goes off on a hull and when the fight ends.
+/// </summary>
 public sealed class MineItem : ItemBase, IContactListener
 {
     private const float SwimmingHeight = -255;

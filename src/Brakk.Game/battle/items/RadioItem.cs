@@ -18,7 +18,8 @@ public sealed class RadioItem : ItemBase
         Vector3 target = brakkShip.Opponent.Owner.Position;
         for (int i = 0; i < BombCount; i++)
         {
-            var drop = new Vector3(target.X / 2 + Rng.Game.Range(-Scatter, Scatter), LowestDrop + Rng.Game.Range(0, DropSpread), target.Z);
+            float x = target.X / 2 + Rng.Game.Range(-Scatter, Scatter);
+            var drop = new Vector3(x, LowestDrop + Rng.Game.Range(0, DropSpread), target.Z);
             BulletManager.Instace.ShootBullet(new BulletParam { name = Bomb, firePos = drop, ap = ap, layer = Owner.Layer });
         }
 

@@ -134,7 +134,8 @@ public abstract partial class BrakkObj : Component
 
     public virtual void BeDestroy(BrakkObj obj) => ObjBeDestroy?.Invoke(obj);
 
-    public virtual void ToAlpha(float alpha) => bodySprite.FadeTo(alpha, 0.5f).Replacing($"ToAlpha{InstanceId}").OnUpdate(FadePieces);
+    public virtual void ToAlpha(float alpha) =>
+        bodySprite.FadeTo(alpha, 0.5f).Replacing($"ToAlpha{InstanceId}").OnUpdate(FadePieces);
 
     /// <summary>Raises the part above the workshop's dimmer. False when it is there already.</summary>
     public virtual bool HighLightEffect()

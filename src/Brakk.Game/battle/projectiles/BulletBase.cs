@@ -23,7 +23,7 @@ public abstract class BulletBase : Component, IContactListener
     {
         (bulletParam, damage, isRecycle) = (bp, bp.ap, false);
         Owner.Layer = bp.layer;
-        rb2d.AddForce(bp.angleXYPercent * bp.speed);
+        rb2d.AddForce(bp.Launch);
         if (Trail != null)
             bulletTailPS = PartEffects.On(this, Trail);
     }

@@ -20,5 +20,8 @@ public struct BulletParam
     /// <summary>The unit vector of <see cref="angle"/>.</summary>
     public Vector2 angleXYPercent;
 
+    /// <summary>The push that launches the projectile.</summary>
+    public readonly Vector2 Launch => angleXYPercent * speed;
+
     public void Aim(float degrees) => (angle, angleXYPercent) = (degrees, Degrees.Direction(degrees));
 }

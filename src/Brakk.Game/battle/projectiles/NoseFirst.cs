@@ -7,6 +7,6 @@ public sealed class NoseFirst(BulletBase bullet) : Component
     {
         // Until its first physics step a projectile has only the direction of its launch.
         Vector2 velocity = bullet.rb2d.Velocity;
-        Owner.Angle = Degrees.Of(velocity != Vector2.Zero ? velocity : bullet.bulletParam.angleXYPercent * bullet.bulletParam.speed);
+        Owner.Angle = Degrees.Of(velocity != Vector2.Zero ? velocity : bullet.bulletParam.Launch);
     }
 }

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Flies off its launcher, and a second later homes on the opponent, unless that is invincible then. Never pooled.</summary>
+/// <summary>
+/// Flies off its launcher, and a second later homes on the opponent, unless that is invincible then. Never pooled.
+/// </summary>
 public sealed class RocketBullet : BulletBase
 {
     private const float FreeFlightTime = 1;
@@ -25,7 +27,7 @@ public sealed class RocketBullet : BulletBase
         Owner.Opacity = 1;
         isShoot = rb2d.IsSimulated = true;
         base.Shoot(bp);
-        Owner.Angle = Degrees.Of(bp.angleXYPercent * bp.speed);
+        Owner.Angle = Degrees.Of(bp.Launch);
         CallLater(StartTrace, FreeFlightTime);
         BulletManager.Instace.RecycleDelegate += Recycle;
     }

@@ -13,6 +13,7 @@ public sealed partial class BrakkShip : Component
     private const float HitForce = 5000000;
     private const float ColdTorque = 3000f * 50000000;
     private const float HeightTolerance = 10;
+    private const float WaitingBob = 6;
 
     public bool isEnemy;
 
@@ -38,6 +39,7 @@ public sealed partial class BrakkShip : Component
     public bool isDead;
     public float checkShipTime = 1;
     private float checkCountTime;
+    private Tween? waiting;
 
     /// <summary>With the current and the greatest hit points.</summary>
     public event Action<int, int>? OnShipHpChange;
@@ -52,7 +54,7 @@ public sealed partial class BrakkShip : Component
 
     private float Facing => Owner.Scale.X;
 
-    /// <summary>Mounts a hull and readies the ship, which then waits outside the simulation.</summary>
+    /// <summary>Mounts a hull and readies the ship, which then waits, bobbing, outside the simulation.</summary>
     public void Init(BrakkHull hull)
     {
         own_hull = Owner.Attach(hull).At(0, 0).Rotated(0).Scaled(1);
@@ -70,10 +72,13 @@ public sealed partial class BrakkShip : Component
         shipMass = hull.GetAllMass();
         shipWeather.Init();
         CatchWind();
+        waiting = hull.MoveYBy(-WaitingBob, 1.3f).Ease(Ease.InOutSine).Loops(Tween.Forever, LoopType.Yoyo);
     }
 
     public void StartBrakk()
     {
+        waiting?.Kill();
+        own_hull.At(0, 0);
         rb2d.IsSimulated = true;
         Util.ChangeBrakkObjLayer(Owner, Owner.Layer);
         (isStartBrakk, isDead, brakkCountTimes) = (true, false, 0);
@@ -113,7 +118,8 @@ public sealed partial class BrakkShip : Component
         brakkCountTimes++;
         rb2d.Velocity = Vector2.Zero;
         float strength = 1 - (float)brakkCountTimes / brakkMaxTimes;
-        rb2d.AddRelativeForce(new Vector2((own_hull.energy + otherHull.energy) * -Facing * RamForcePerEnergy / shipMass * strength, 0));
+        float force = (own_hull.energy + otherHull.energy) * RamForcePerEnergy / shipMass * strength;
+        rb2d.AddRelativeForce(new Vector2(-Facing * force, 0));
         if (isEnemy)
             return;
         CameraControl.Instance.ShakeCamera(0.8f, 20);

@@ -33,7 +33,11 @@ public sealed class ShipCreator : Component
         if (CreateHull(PlayerData.Instance.GetConfigureHull(index), parent) is not { } hull)
             return null;
         foreach (BrakkType type in dataDict.Keys)
-            CreateComponents(hull, PlayerData.Instance.GetBrakkConfigureByType(type, index), type, parent, BrakkPoolArea.Instance);
+        {
+            List<BrakkObjParam>? records = PlayerData.Instance.GetBrakkConfigureByType(type, index);
+            CreateComponents(hull, records, type, parent, BrakkPoolArea.Instance);
+        }
+
         return hull;
     }
 
@@ -54,7 +58,8 @@ public sealed class ShipCreator : Component
     }
 
     /// <param name="spares">Takes what fits no slot. Only the player's own parts may end up there.</param>
-    private void CreateComponents(BrakkHull hull, List<BrakkObjParam>? records, BrakkType type, SceneObject parent, BrakkPoolArea? spares)
+    private void CreateComponents(
+        BrakkHull hull, List<BrakkObjParam>? records, BrakkType type, SceneObject parent, BrakkPoolArea? spares)
     {
         foreach (BrakkObjParam record in records ?? [])
         {
@@ -79,7 +84,9 @@ public sealed class ShipCreator : Component
 
     private BrakkComponent? CreateComponent(BrakkObjParam record, BrakkType type, SceneObject parent)
     {
-        string name = type == BrakkType.Weapon ? WeaponData.Instance.GetPrefabName(record.id) : ItemData.Instance.GetPrefabName(record.id);
+        string name = type == BrakkType.Weapon
+            ? WeaponData.Instance.GetPrefabName(record.id)
+            : ItemData.Instance.GetPrefabName(record.id);
         if (name.Length == 0)
         {
             Log.Info($"id : {record.id} {name} is null");

@@ -2,7 +2,9 @@ namespace Brakk.Game;
 
 public static class ShipTemplate
 {
-    /// <summary>One side's ship, inactive until it has a hull. Its <see cref="BrakkShip.posFollower"/> goes beside it in the scene.</summary>
+    /// <summary>
+    /// One side's ship, inactive until it has a hull. Its <see cref="BrakkShip.posFollower"/> goes beside it in the scene.
+    /// </summary>
     public static BrakkShip Build(bool isEnemy)
     {
         string name = isEnemy ? "EnemyShip" : "PlayerShip";

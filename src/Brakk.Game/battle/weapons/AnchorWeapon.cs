@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Spins once every <see cref="WeaponBase.damageCD"/>, strikes the hull that it swings into, and sets off mines.</summary>
+/// <summary>
+/// Spins once every <see cref="WeaponBase.damageCD"/>, strikes the hull that it swings into, and sets off mines.
+/// </summary>
 public sealed class AnchorWeapon : WeaponBase, IContactListener
 {
     private const float CoastTime = 2;

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>A weapon: its stats, and the cycle of one action after <see cref="startCD"/> and then every <see cref="damageCD"/>.</summary>
+/// <summary>
+/// A weapon: its stats, and the cycle of one action after <see cref="startCD"/> and then every <see cref="damageCD"/>.
+/// </summary>
 public abstract class WeaponBase : BrakkComponent
 {
     private const float PoisonedShare = 0.7f;

@@ -93,7 +93,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void SolidsShoveWithoutPassingAlikeOnEveryThreadAndAllocateNothing()
+    public void TurningSolidsShoveWithoutPassingAlikeOnEveryThreadAndAllocateNothing()
     {
         var results = new (float Left, float Right, long Allocated)[8];
         Parallel.For(0, results.Length, i => results[i] = Shove());
@@ -122,7 +122,7 @@ public sealed class PhysicsTests : IDisposable
 
     private static Body Ship(float x, float mass)
     {
-        var body = new Body { Mass = mass, GravityScale = 0, IsRotationLocked = true };
+        var body = new Body { Mass = mass, GravityScale = 0, AngularVelocity = mass / 100 };
         Scenes.Add(Group("ship", new BoxCollider(320, 200), new BoxCollider(290, 200) { IsSolid = true })
             .With(body).At(x, 0).Scaled(-MathF.Sign(x), 1));
         return body;

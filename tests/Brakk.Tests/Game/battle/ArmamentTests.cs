@@ -68,7 +68,7 @@ public sealed class ArmamentTests
         using Duel duel = new Duel(Duel.Ship(Sloop, Cannon, Snail), [Duel.Ship(Sloop, Cannon)]).Start();
         duel.Game.RunUntil(() => BulletManager.Instace.bulletList.Count == 2);
         duel.Game.Step(2);
-        Body[] shells = [.. BulletManager.Instace.bulletList.Select(shell => shell.Require<Body>()).OrderBy(shell => shell.Owner.X)];
+        Body[] shells = [.. BulletManager.Instace.bulletList.OrderBy(each => each.X).Select(each => each.Require<Body>())];
         float speed = shells[0].Velocity.X;
         Assert.True(speed > 800 && shells[0].Velocity.Y > 400);
         Assert.Equal(-speed, shells[1].Velocity.X, 0.1f);

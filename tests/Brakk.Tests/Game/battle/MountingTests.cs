@@ -131,7 +131,10 @@ public sealed class MountingTests : IDisposable
         WeaponBase held = Make<WeaponBase>(Cannon);
         Drop(hull, launcher, slot: 0);
         (string, float, int)[] Markers() =>
-            [.. hull.weaponPointList.Concat(hull.itemPointList).Select(marker => marker.pointSprite).Select(s => (s.Name, s.Alpha, s.Order))];
+        [
+            .. hull.weaponPointList.Concat(hull.itemPointList)
+                .Select(marker => (marker.pointSprite.Name, marker.pointSprite.Alpha, marker.pointSprite.Order)),
+        ];
 
         hull.HighLightConfigureEffect(held);
         game.Run(0.6f);
@@ -178,7 +181,8 @@ public sealed class MountingTests : IDisposable
     private (ConfigureErrorCode Code, BrakkComponent? Displaced) Drop(BrakkHull hull, BrakkComponent component, int slot)
     {
         Vector3 before = component.Owner.Position;
-        component.Owner.Position = hull.brakkComponentPointListDict[component.brakkType][slot].Owner.Position + new Vector3(9, -7, 0);
+        ComponentPoint marker = hull.brakkComponentPointListDict[component.brakkType][slot];
+        component.Owner.Position = marker.Owner.Position + new Vector3(9, -7, 0);
         bool mounted = hull.AddBrakkComponent(component, out BrakkComponent? displaced, out ConfigureErrorCode code, dock);
         Assert.Equal(mounted, code == ConfigureErrorCode.None);
         if (!mounted)

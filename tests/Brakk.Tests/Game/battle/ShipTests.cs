@@ -46,7 +46,8 @@ public sealed class ShipTests
     {
         static (float, int, int) Play(bool isWatched)
         {
-            PlayerServerData left = Duel.Ship(Galleon, Anchor, Launcher, Scatter, Radio), right = Duel.Ship(Leviathan, Frost, Magma, Mine);
+            PlayerServerData left = Duel.Ship(Galleon, Anchor, Launcher, Scatter, Radio);
+            PlayerServerData right = Duel.Ship(Leviathan, Frost, Magma, Mine);
             using var duel = new Duel(left, [right], WeatherState.Thunder, new TestOptions { Seed = 7, IsWatched = isWatched });
             return (duel.Start().RunToEnd(), duel.Left.shipHp, duel.Right.shipHp);
         }
@@ -60,14 +61,16 @@ public sealed class ShipTests
         static PlayerServerData Skilled(SkillType type)
         {
             PlayerServerData player = Duel.Ship(Sloop, Cannon);
-            player.SkillData = new SkillParam { CurrentApplySkillEffect = type, ApplySkillId = BrakkIDTool.MakeSkillId((int)type, 30) };
+            int skillId = BrakkIDTool.MakeSkillId((int)type, 30);
+            player.SkillData = new SkillParam { CurrentApplySkillEffect = type, ApplySkillId = skillId };
             return player;
         }
 
         using (var duel = new Duel(Skilled(SkillType.AddHP), [Skilled(SkillType.AddAP)]))
         {
             Assert.Equal((int)SkillLevelData.Instance.GetHP(30), duel.Left.shipMaxHP - duel.Right.shipMaxHP);
-            Assert.Equal((int)SkillLevelData.Instance.GetAP(30), duel.Right.own_hull.Weapons.Single().ap - duel.Left.own_hull.Weapons.Single().ap);
+            int extra = duel.Right.own_hull.Weapons.Single().ap - duel.Left.own_hull.Weapons.Single().ap;
+            Assert.Equal((int)SkillLevelData.Instance.GetAP(30), extra);
         }
 
         using (Duel duel = new Duel(Skilled(SkillType.ReduceDamageCD), [Skilled(SkillType.AttackRecoverHP)]).Start())
@@ -77,7 +80,8 @@ public sealed class ShipTests
             duel.Left.own_hull.BeAttack(new AttackParam(100));
             duel.Right.own_hull.BeAttack(new AttackParam(200));
             duel.Left.own_hull.BeAttack(new AttackParam(100));
-            Assert.Equal((full - 200, full - 200 + (int)(100 * SkillLevelData.Instance.GetVamp(30))), (duel.Left.shipHp, duel.Right.shipHp));
+            int stolen = (int)(100 * SkillLevelData.Instance.GetVamp(30));
+            Assert.Equal((full - 200, full - 200 + stolen), (duel.Left.shipHp, duel.Right.shipHp));
         }
     }
 
