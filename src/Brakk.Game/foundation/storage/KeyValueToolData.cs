@@ -28,6 +28,15 @@ public sealed class KeyValueToolData : SingletonBase<KeyValueToolData>
 
     public void SetString(string key, string value) => Set(key, value);
 
+    /// <summary>Stores several texts in one write, so that a crash leaves all of them or none.</summary>
+    public void SetStrings(params IEnumerable<(string Key, string Value)> pairs)
+    {
+        Read();
+        foreach ((string key, string value) in pairs)
+            values[key] = value;
+        Write();
+    }
+
     public void SetInt(string key, int value) => Set(key, value);
 
     public void SetLong(string key, long value) => Set(key, value);

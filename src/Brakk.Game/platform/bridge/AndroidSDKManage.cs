@@ -26,6 +26,8 @@ public sealed partial class AndroidSDKManage : Component
     /// <summary>Runs after every finished login.</summary>
     public void SetLoginEvent()
     {
+        InitServerEvent();
+        CheckUnfinishPayOrder();
         UserInfoNetClient.Instance?.SetChannelInfo("", PlatformSetting.channelID, Device.Id, Device.Name, PlatformSetting.openId);
         HostCall.Try(reason => "SetCurZoneId error:" + reason, "SetCurZoneId", PlatformSetting.zoneId);
     }

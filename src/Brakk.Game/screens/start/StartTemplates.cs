@@ -13,6 +13,7 @@ internal static class StartTemplates
         nameof(SceneType.MainScene),
         new MainSceneUIControl().With(new MainSceneUITouch()),
         new GameStart(),
+        new Notification(),
         new UpdateAssetBundle());
 
     /// <summary>Beside its services, the root carries what every scene shares: the dimmer and the screens' effects.</summary>

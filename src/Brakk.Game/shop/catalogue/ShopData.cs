@@ -22,6 +22,9 @@ public sealed class ShopData : ICSVData<ShopData>
     /// <summary>For real-money goods this is also the product name by which an order is credited.</summary>
     public string GetName(int id) => GetProperty("NameZH", id);
 
+    /// <summary>The name that the player reads, in their language.</summary>
+    public string GetTitle(int id) => GetProperty("Title", id);
+
     public float GetPrice(int id) => GetPropertyToFloat("Price", id);
 
     public string GetPriceStr(int id) => GetProperty("Price", id);

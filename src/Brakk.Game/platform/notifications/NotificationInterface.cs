@@ -1,0 +1,13 @@
+namespace Brakk.Game;
+
+/// <summary>For platforms whose reminders do not go through the host. This build has none: see <see cref="Notification"/>.</summary>
+public sealed class NotificationInterface : MonoSingletonBase<NotificationInterface>
+{
+    public void SetNotification(string text, DateTime alertTime)
+    {
+    }
+
+    public void CleanNotification()
+    {
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Brakk.Game;
+
+/// <summary>The month card's state and its mails. The count of rewards grows only once the server has the mail.</summary>
+public static class MonthCard
+{
+    public const int Days = 30;
+
+    private static ShopGiftJsonDataParam Record => PlayerData.Instance.playerData.ShopGiftData;
+
+    /// <summary>A card that starts now. The record holds just one, so a second that was paid for gives all its gems at once.</summary>
+    public static Prize Purchase() => Record.IsBuyMonthCard
+        ? Prize.Rewards(new RewardStruct(RewardType.Gem, Days * IosMonthCardPanel.monthGem))
+        : new Prize(Start, _ => MainPanel.Instance?.iosMonthCardBtn.SetActive(false));
+
+    /// <summary>Dates a new card by the server's clock and mails the reward of its first day.</summary>
+    public static void SendFirstMail() => UserInfoNetClient.Instance?.GetTimeStamp(now =>
+    {
+        Record.MonthCardBuyTimeStamp = now;
+        string title = "月卡收益-" + Util.TimeStamp2DateTime(now).ToString("MM月dd日", CultureInfo.InvariantCulture);
+        MessageNetClient.Instance.SendPersonalMessage(title, "", Configure(1), MessageNetClient.MesType.reward, () =>
+        {
+            CountMailed(1);
+            if (MainSceneUIControl.Instance is { TopLayerType: PanelLayerType.UITab } lobby && WaitPanel.Instance?.IsShow() != true)
+                lobby.Show(PanelType.MessagePanel);
+        });
+    });
+
+    /// <summary>Sends all the rewards that have fallen due by that day of the server's calendar, in one mail.</summary>
+    public static void MailDueRewards(DateTime today)
+    {
+        DateTime buyDay = IosMonthCardPanel.GetStandDay(Util.TimeStamp2DateTime(Record.MonthCardBuyTimeStamp));
+        int daysPassed = (today - buyDay).Days;
+        int count = Math.Min(daysPassed + 1, Days) - Record.MonthCardRewardTimes;
+        if (!Record.IsBuyMonthCard || daysPassed < 1 || count < 1)
+            return;
+        string content = Describe(buyDay.AddDays(Record.MonthCardRewardTimes), count);
+        MessageNetClient.Instance.SendPersonalMessage(
+            Text("Month_Title"), content, Configure(count), MessageNetClient.MesType.info_reward, () => CountMailed(count));
+    }
+
+    private static void Start()
+    {
+        Record.IsBuyMonthCard = true;
+        Record.MonthCardRewardTimes = 0;
+        Record.MonthCardBuyTimeStamp = Clock.UnixSeconds;
+    }
+
+    private static void CountMailed(int count)
+    {
+        Record.MonthCardRewardTimes += count;
+        if (Record.MonthCardRewardTimes >= Days)
+            (Record.IsBuyMonthCard, Record.MonthCardRewardTimes) = (false, 0);
+        PlayerDataNetClient.Instance.SetShopGiftJsonDataData();
+        MainPanel.Instance?.messageNote.SetActive(true);
+    }
+
+    private static string Describe(DateTime first, int count)
+    {
+        string Date(DateTime day) => day.ToString(Text("Month_TimeFormat"), CultureInfo.InvariantCulture);
+        string days = count > 1 ? $"{Date(first)}-{Date(first.AddDays(count - 1))}" : Date(first);
+        return PlayerData.Instance.NickName + Text("Month_Content") + days + Text("Month_Reward") + count * IosMonthCardPanel.monthGem;
+    }
+
+    private static string Configure(int count) => $"{(int)RewardType.Gem}*{count * IosMonthCardPanel.monthGem}";
+
+    private static string Text(string key) => LocalizationData.Instance.GetText(key);
+}
