@@ -13,6 +13,7 @@ public sealed class DesktopHost : IHost
     private const string Cancelled = "Cancel";
     private const string Failed = "Fail";
 
+    private readonly OfferPacing offers = new();
     private JsonNode? product;
 
     /// <summary>Must be set before the game's first frame.</summary>
@@ -49,6 +50,8 @@ public sealed class DesktopHost : IHost
             case ("SendEvent" or "PayEvent" or "SetCurZoneId" or "JustInit" or "ADInit" or "PushNitification"
                 or "ClearNitification", _):
                 Log.Info($"Host: {method} {string.Join(' ', arguments)}".TrimEnd());
+                if (method == "SendEvent" && arguments is [string name, string payload] && Settings is { ShowsOffers: true })
+                    offers.Hear(name, payload);
                 break;
             default:
                 throw new MissingMethodException($"The host has no method {method} with {arguments.Length} such arguments");

@@ -10,7 +10,7 @@ public sealed record HostSettings
     /// <summary>Null leaves the content update off.</summary>
     public string? ContentUrl { get; init; }
 
-    /// <summary>Offers may open by themselves in the lobby.</summary>
+    /// <summary>Offers open by themselves now and then: see <see cref="OfferPacing"/>.</summary>
     public bool ShowsOffers { get; init; }
 
     /// <summary>
@@ -34,8 +34,8 @@ public sealed record HostSettings
         ("SetTrunOnCommunitySdk", "false"),
         ("SetIsEnableActivity", "true"),
         ("SetIs30PayVisiable", "true"),
-        ("SetIsBenefitAutoShow", $"{ShowsOffers}"),
-        ("SetIsGiftAutoShow", $"{ShowsOffers}"),
+        ("SetIsBenefitAutoShow", "false"),
+        ("SetIsGiftAutoShow", "false"),
         ("SetIsShowShopSecondSure", "true"),
         ("SetIsUseSDKPayCallback", $"{TellOfOrder == null}"),
         ("SetPayType", "simulated"),

@@ -20,6 +20,13 @@ public sealed class GuideEvent : MonoSingletonBase<GuideEvent>
     {
     }
 
+    /// <summary>Runs when the shop is shown.</summary>
+    public void ShopGiftGuideCheck()
+    {
+        if (!PlayerData.Instance.GuideData.shopGiftGuide)
+            GuidePanel.Instance?.ShowGuideBuyId(901);
+    }
+
     /// <summary>Runs when the wanted map is shown.</summary>
     public void WantedGameGuideCheck()
     {

@@ -27,7 +27,7 @@ public sealed class PayBuildIOS : MonoSingletonBase<PayBuildIOS>
 
     public IEnumerator<Wait> TryGetProductInfo(string productId, string receiver, string method, string cost)
     {
-        yield return Wait.NextFrame;
+        yield return Wait.Frame;
     }
 
     public void GetProductIdFromIOS(string product) => productInfo.Add(product);
