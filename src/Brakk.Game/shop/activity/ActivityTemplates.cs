@@ -30,6 +30,7 @@ internal static class ActivityTemplates
             panel.weatherActivity.Holding(Page("Activity_Weather", panel.weatherArea)));
         return Kit.Panel(panel,
             panel.scrollArea,
+            Kit.Picture("plate_pill", 250, 48).At(0, -312),
             panel.pagePoint.At(0, -312),
             panel.toLeft.Holding(Kit.RoundButton("icon_back", Tone.Blue, 80, panel.ToLeftOnClick)).At(-562, 0),
             panel.toRight.Holding(Kit.RoundButton("icon_next", Tone.Blue, 80, panel.ToRightOnClick)).At(562, 0),

@@ -40,7 +40,7 @@ internal static class ShopCardTemplates
         item.card.Window.Holding(item.benefitGO, item.giftSprite);
         return item.Holding(
             item.card,
-            item.shortDescGO.Scaled(0.9f).Rotated(8).At(-42, 96),
+            item.shortDescGO.Scaled(0.9f).Rotated(6).At(-42, 90),
             item.descText.At(0, WordsY),
             item.getShopTypeGO.At(0, WordsY),
             buy.OnTap(item.OnClick).At(0, ButtonY)).Owner;
