@@ -19,8 +19,6 @@ internal sealed class WorkshopShots : IShots
         studio.Snap(game, "Dragging");
         game.LetGo();
         game.Run(1.2f);
-        game.Tap(ConfigureArea.Instance!.curSelectHull!.Weapons.First().Owner.Position.AsVector2());
-        game.Run(1);
         studio.Snap(game, "Aiming");
 
         game.Tap(FirstCell);

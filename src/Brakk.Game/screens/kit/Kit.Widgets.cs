@@ -68,8 +68,8 @@ public static partial class Kit
     }
 
     /// <summary>A sideways <see cref="List"/> whose owner snaps it to pages: it does not coast, and a wheel notch is a swipe.</summary>
-    public static ScrollArea Pager(float width, float height) => Windowed(
-        new ScrollArea { Content = Group("Content"), Axis = ScrollAxis.XAxis, VisibleLength = width, Coasts = false, WheelStep = 260 },
+    public static ScrollArea Pager(float width, float height, float wheelStep = 260) => Windowed(
+        new ScrollArea { Content = Group("Content"), Axis = ScrollAxis.XAxis, VisibleLength = width, Coasts = false, WheelStep = wheelStep },
         width, height);
 
     /// <summary>A line to type into.</summary>

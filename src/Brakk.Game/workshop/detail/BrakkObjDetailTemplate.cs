@@ -28,7 +28,7 @@ internal static class BrakkObjDetailTemplate
             mask = Kit.Picture("workshop_shutter").With(new Touchable(Width, Height)).Owner,
             upgradeSprite = Kit.Picture("button_gold", Inner, 80),
             selectPS = SelectionGlow(),
-            addition = LinkBonus.Build(Kit.Label(19, 220).Tinted(Theme.Sky)),
+            addition = LinkBonus.Build(Kit.Label(19, 220).OnPaper().Tinted(LinkBonus.InkOnPaper)),
         };
         detail.upgradePart.Holding(UpgradeButton(detail));
         detail.bottomPart.Holding(

@@ -6,6 +6,8 @@ public sealed class LinkBonus : Component
     public required Sprite additionIcon;
     public required Label additionDesc;
 
+    public static Colour InkOnPaper => Colour.Hex(0x1766b8);
+
     /// <summary>An icon and its words, kept centred.</summary>
     public static LinkBonus Build(Label words)
     {

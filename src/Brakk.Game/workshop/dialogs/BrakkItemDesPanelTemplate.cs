@@ -25,7 +25,7 @@ internal static class BrakkItemDesPanelTemplate
             lvText = Kit.Label(28, FigureWidth),
             descText = Kit.Label(23, 720).OnPaper().Wrapped(92),
             spAdditionText = Kit.Label(20, FigureWidth).OnPaper().Tinted(Theme.FadedBrown),
-            addition = LinkBonus.Build(Kit.Label(22, FigureWidth - 40).Tinted(Theme.Sky)),
+            addition = LinkBonus.Build(Kit.Label(22, FigureWidth - 40).OnPaper().Tinted(LinkBonus.InkOnPaper)),
             preview = new PartPicture { Size = new Vector2(250, 270) }.Raised(PartPicture.Rise),
         };
         return Kit.Panel(panel, Kit.Dialog(panel.titleText, 840, 560, panel.CloseOnClick,

@@ -51,7 +51,7 @@ internal static class PoolTemplate
             lvText = Kit.Label(16, 64).Tinted(Theme.Gold),
             isNew = Group("New", Kit.Plate(Tone.Red, 76, 38).Scaled(0.8f), Kit.Text("Pool_New", 16, 52)).Rotated(-8),
             container = Group("Container"),
-            addition = LinkBonus.Build(Kit.Label(16).Tinted(Theme.Sky)),
+            addition = LinkBonus.Build(Kit.Label(16)),
         };
         Row load = Kit.Amount("icon_weight", cell.spText);
         load.Pivot = 0;
