@@ -76,7 +76,10 @@ public abstract class Tween
     /// <summary>Kills the tweens with that id and takes it for this one.</summary>
     public Tween Replacing(object id)
     {
+        // The id may be this tween's own target.
+        bool wasOver = IsOver;
         Tweens.Kill(id);
+        IsOver = wasOver;
         return Id(id);
     }
 

@@ -64,7 +64,7 @@ internal static class PoolTemplate
             Group("Figures",
                 load.At(-77, 48),
                 cell.lvText.Right().At(72, 49),
-                cell.addition.At(36, -42),
+                cell.addition.At(30, -42),
                 cell.isNew.At(-46, -38),
                 cell.nameText.At(0, -72)).Raised(OverPart));
     }
