@@ -1,0 +1,172 @@
+using static Brakk.Tests.WorkshopGame;
+
+namespace Brakk.Tests;
+
+public sealed class AssemblyTests
+{
+    [Fact]
+    public void ADroppedWeaponIsMountedSavedAndSwappedForTheNext()
+    {
+        using var yard = new WorkshopGame([Cannon, RareCannon]);
+
+        yard.Mount(Cannon, 1);
+        Assert.Equal(Cannon, yard.Hull.weaponList[1]!.id);
+        Assert.Equal(("4/11", $"{yard.Hull.GetAllAP()}"), (yard.Ships.propertyArea.sp.Text, yard.Ships.propertyArea.ap.Text));
+        Assert.Equal(yard.Hull.GetAllAP() * yard.Hull.hp * 0.0001f, PlayerData.Instance.FightNum, 0.001f);
+
+        yard.Mount(RareCannon, 1);
+        yard.AssertRowIsSound();
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal([(RareCannon, 1)], stored.BrakkConfigure1.Weapon!.Select(weapon => (weapon.id, weapon.hullPointIndex)));
+        Assert.Equal([(Cannon, -1)], stored.BrakkPool.Weapon!.Select(weapon => (weapon.id, weapon.hullPointIndex)));
+    }
+
+    [Theory]
+    [InlineData(150, 0, false)]
+    [InlineData(0, 99, false)]
+    [InlineData(0, 101, true)]
+    public void OnlyAPullUpwardsLiftsAPooledPart(float x, float y, bool isLifted)
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        BrakkObj cannon = yard.Pooled(Cannon);
+        Vector2 home = At(cannon);
+
+        yard.Game.Hold(home, home + new Vector2(x, y));
+        Assert.Equal(isLifted, cannon.isPressing);
+
+        yard.Game.LetGo();
+        yard.Game.Run(1.5f);
+        Assert.True(Vector2.Distance(home, At(cannon.bodySprite)) < 1);
+    }
+
+    [Fact]
+    public void ADragThatEndsBehindADialogIsFinishedWhereTheFingerLastWas()
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        yard.Game.Hold(At(yard.Pooled(Cannon)), At(yard.Hull.weaponPointList[0]));
+        yard.Game.Lobby.Show(PanelType.CaptainPanel);
+        yard.Game.LetGo();
+        Assert.Empty(yard.Hull.Weapons);
+
+        yard.Game.Lobby.Hide(PanelType.CaptainPanel);
+        yard.Game.Step(2);
+        Assert.NotNull(yard.Hull.weaponList[0]);
+    }
+
+    [Fact]
+    public void AnOverloadSendsThePartBackWithAWarning()
+    {
+        using var yard = new WorkshopGame([Legendary], profile => profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 0)]);
+        Label load = yard.Ships.propertyArea.sp;
+
+        yard.Mount(Legendary, 1);
+        Assert.Equal(("13/11", Colour.Bytes(255, 118, 118)), (load.Text, load.Colour));
+        yard.Game.Run(1);
+        Assert.Equal(("4/11", Colour.White), (load.Text, load.Colour));
+        Assert.Equal([Legendary], Ids(yard.Stored().BrakkPool.Weapon));
+        yard.AssertRowIsSound();
+    }
+
+    [Fact]
+    public void CargoThatTheLoadDependsOnStaysAboard()
+    {
+        using var yard = new WorkshopGame(arrange: profile =>
+            (profile.BrakkConfigure1.Weapon, profile.BrakkConfigure1.Item) = ([Mounted(Cannon, 0), Mounted(Legendary, 1)], [Mounted(Cargo, 0)]));
+
+        yard.Drag(yard.Hull.itemList[0]!, Shelf);
+
+        Assert.Single(yard.Hull.Items);
+        Assert.True(yard.Game.Shows("载重不足，操作失败。"));
+    }
+
+    [Fact]
+    public void TheHandleTurnsAWeaponWithTheFingerAndLeavingSavesTheAngle()
+    {
+        using var yard = new WorkshopGame(arrange: profile => profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 1), Mounted(Anchor, 0)]);
+        WeaponBase cannon = yard.Hull.weaponList[1]!;
+        RotateObjHandler handle = yard.Ships.rotateHandler;
+        yard.Select(cannon);
+        Vector2 arm = At(handle.degreeText) - At(cannon);
+
+        yard.Game.Drag(At(cannon) + arm, At(cannon) + Degrees.Direction(300.5f) * arm.Length());
+        Assert.Equal("300°", handle.degreeText.Text);
+        yard.Select(cannon);
+        Assert.False(handle.isRotateState);
+
+        yard.Press(nameof(FrameTabItemArea.TabMainPangeOnClick));
+        Assert.Equal(300, yard.Stored().BrakkConfigure1.Weapon!.Single(weapon => weapon.id == Cannon).objRotate);
+    }
+
+    [Fact]
+    public void AHullSwapPoolsTheOldShipAndAnEmptyShipIsNeverTheOneThatFights()
+    {
+        using var yard = new WorkshopGame(arrange: profile => profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 0)]);
+        yard.Press(nameof(SelectComponentArea.SelectHull));
+        yard.Drag(yard.Pooled(Raft), Slipway);
+        yard.Press(nameof(ConfigureArea.SelectIndex2OnClick));
+        Assert.Equal(1, PlayerData.Instance.GetSelectConfigureIndex());
+
+        yard.Drag(yard.Pooled(Sloop), Slipway);
+        yard.Press(nameof(FrameTabItemArea.TabMainPangeOnClick));
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal((Raft, Sloop, 2), (stored.BrakkConfigure1.Hull!.id, stored.BrakkConfigure2.Hull!.id, stored.PlayerInfo.SelectConfigureIndex));
+        Assert.Equal([Cannon], Ids([.. stored.BrakkPool.Weapon!, .. stored.BrakkConfigure1.Weapon!, .. stored.BrakkPool.Hull!]));
+
+        yard.Open();
+        yard.Drag(yard.Hull, Shelf);
+        yard.Press(nameof(FrameTabItemArea.TabMainPangeOnClick));
+        stored = yard.Stored();
+        Assert.Equal((null, 1), (stored.BrakkConfigure2.Hull, stored.PlayerInfo.SelectConfigureIndex));
+        Assert.Equal([Sloop], Ids(stored.BrakkPool.Hull));
+    }
+
+    [Fact]
+    public void TheTutorialHoldsBackTheCannonAndEndsAfterTwoMounts()
+    {
+        using var yard = new WorkshopGame([Cannon, Anchor]);
+        yard.Ships.isGuiding = PlayerHandle.Instance!.isGuiding = true;
+
+        yard.Mount(Cannon, 1);
+        yard.Mount(Anchor, 1);
+        Assert.Equal([Anchor, null], yard.Hull.weaponList.Select(weapon => weapon?.id));
+        Assert.True(yard.Ships.isGuiding);
+
+        yard.Mount(Cannon, 0);
+        Assert.Equal([Anchor, Cannon], yard.Hull.weaponList.Select(weapon => weapon?.id));
+        Assert.False(yard.Ships.isGuiding || PlayerHandle.Instance.isGuiding);
+    }
+
+    [Fact]
+    public void ASavedPartThatFitsNoSlotIsKeptInThePool()
+    {
+        using var yard = new WorkshopGame();
+        yard.Game.Log.ExpectError("wrong obj");
+
+        yard.Game.EditStoredProfile(profile => profile.BrakkConfigure1.Weapon = [Mounted(Anchor, 5), Mounted(Cannon, 0)]);
+        yard.Game.Reconnect();
+
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal([(Anchor, -1)], stored.BrakkPool.Weapon!.Select(weapon => (weapon.id, weapon.hullPointIndex)));
+        Assert.Equal([Cannon], Ids(stored.BrakkConfigure1.Weapon));
+    }
+
+    [Fact]
+    public void AReconnectInMidDragLosesNothingAndLaterChangesSurviveARestart()
+    {
+        using var yard = new WorkshopGame([Cannon, Anchor]);
+        yard.Game.Hold(At(yard.Pooled(Cannon)), Slipway);
+        yard.Game.Reconnect();
+        yard.Game.LetGo();
+        yard.AssertRowIsSound();
+
+        yard.Press(nameof(BrakkObjDetail.UpgradeOnClick));
+        yard.Mount(Cannon, 0);
+        yard.Select(yard.Pooled(Anchor));
+        yard.Press(nameof(BrakkObjDetail.UpgradeOnClick));
+        yard.Game.Restart();
+        yard.Game.EnterLobby();
+
+        Assert.Equal((2, Cannon, 2), (yard.Hull.lv, yard.Hull.Weapons.Single().id, yard.Pool.weaponList.Single().lv));
+        Assert.Equal(940, PlayerData.Instance.Part);
+    }
+}

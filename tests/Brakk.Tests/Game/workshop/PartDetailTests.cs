@@ -1,0 +1,105 @@
+using static Brakk.Tests.WorkshopGame;
+
+namespace Brakk.Tests;
+
+public sealed class PartDetailTests
+{
+    [Theory]
+    [InlineData(29, 20, 1, 1)]
+    [InlineData(30, 19, 1, 1)]
+    [InlineData(30, 20, 1, 2)]
+    [InlineData(9000, 9000, 10, 10)]
+    public void AnUpgradeIsPaidInFullOrNotAtAll(int parts, int gold, int level, int reached)
+    {
+        using var yard = new WorkshopGame(arrange: profile =>
+            (profile.PlayerInfo.Part, profile.PlayerInfo.Gold, profile.BrakkConfigure1.Hull!.lv) = (parts, gold, level));
+
+        yard.Detail.UpgradeOnClick();
+
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal(reached, stored.BrakkConfigure1.Hull!.lv);
+        Assert.Equal(reached > level ? (0, 0) : (parts, gold), (stored.PlayerInfo.Part, stored.PlayerInfo.Gold));
+    }
+
+    [Fact]
+    public void ABurstOfChangesIsFoldedIntoOneSaveThatMissesNone()
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        yard.Game.Run(2);
+        int before = yard.Game.Server.Controls.TimesHandled("setPlayerInfo");
+        yard.Detail.UpgradeOnClick();
+        yard.Select(yard.Pooled(Cannon));
+
+        yard.Detail.UpgradeOnClick();
+        yard.Detail.UpgradeOnClick();
+        yard.Select(yard.Hull);
+
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal((2, 3), (stored.BrakkConfigure1.Hull!.lv, stored.BrakkPool.Weapon!.Single().lv));
+        Assert.Equal(before + 2, yard.Game.Server.Controls.TimesHandled("setPlayerInfo"));
+    }
+
+    [Fact]
+    public void QuickTapsPayOnceForEachPartThatGoes()
+    {
+        using var yard = new WorkshopGame([Cannon, Cannon, Cannon]);
+        yard.Select(yard.Pooled(Cannon));
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            yard.Detail.ToPartOnClick();
+            yard.Game.Step();
+        }
+
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal((1030, 0), (stored.PlayerInfo.Part, stored.BrakkPool.Weapon!.Count));
+        Assert.Same(yard.Hull, yard.Detail.curBrakkObj);
+    }
+
+    [Fact]
+    public void ThePartThatWasSoldGoesWhateverIsSelectedNext()
+    {
+        using var yard = new WorkshopGame([Cannon, Anchor]);
+        yard.Select(yard.Pooled(Cannon));
+
+        yard.Detail.ToSaleOnClick();
+        yard.Pooled(Anchor).OnClick();
+
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal([Anchor], Ids(stored.BrakkPool.Weapon));
+        Assert.Equal(1007, stored.PlayerInfo.Gold);
+        Assert.True(BrakkObjItem.Of(yard.Detail.curBrakkObj!)!.isSelect);
+    }
+
+    [Theory]
+    [InlineData(Legendary, 1, "Sell your Legendary", 57)]
+    [InlineData(Cannon, 2, "Sell your Lv 2", 12)]
+    public void AValuablePartIsOnlySoldOnThePlayersWord(int id, int level, string question, int gold)
+    {
+        using var yard = new WorkshopGame(arrange: profile => profile.BrakkPool.Weapon = [new BrakkObjParam(id, level)]);
+        yard.Select(yard.Pooled(id));
+
+        yard.Press(nameof(BrakkObjDetail.ToSaleOnClick));
+        Assert.True(yard.Game.Shows(question));
+        yard.Press(nameof(BrakkItemWarnPanel.CancleOnClick));
+        Assert.Equal((1000, 1), (PlayerData.Instance.Gold, yard.Pool.weaponList.Count));
+
+        yard.Press(nameof(BrakkObjDetail.ToSaleOnClick));
+        yard.Press(nameof(BrakkItemWarnPanel.ContinueOnClick));
+        Assert.Equal((1000 + gold, 0), (PlayerData.Instance.Gold, yard.Pool.weaponList.Count));
+    }
+
+    [Fact]
+    public void TheInformationShowsALevelThatAnotherPartHadBefore()
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        BrakkItemDesPanel panel = BrakkItemDesPanel.Instance!;
+        foreach (BrakkObj part in new[] { yard.Hull, yard.Pooled(Cannon) })
+        {
+            panel.SetData(part);
+            part.UpgradeLV();
+            panel.SetData(part);
+            Assert.EndsWith("Lv 2", panel.lvText.Text);
+        }
+    }
+}
