@@ -45,7 +45,9 @@ public sealed partial class BrakkHull
 
     /// <summary>The slot that a component would go to from where it is; null when the hull has none of its type.</summary>
     public ComponentPoint? SlotFor(BrakkObj component) =>
-        brakkComponentPointListDict[component.brakkType] is [_, ..] markers ? markers[ChooseSlot(markers, component.Owner.Position)] : null;
+        brakkComponentPointListDict[component.brakkType] is [_, ..] markers
+            ? markers[ChooseSlot(markers, component.Owner.Position)]
+            : null;
 
     public void RemoveBrakkComponent(BrakkComponent cc)
     {

@@ -71,13 +71,17 @@ public sealed class Loom : Component
 
     protected override void OnFrame() => DrainQueues();
 
-    private static List<T> Take<T>(List<T> queue, Predicate<T> isDue)
+    // Most frames have nothing due, and an empty array costs no allocation.
+    private static T[] Take<T>(List<T> queue, Predicate<T> isDue)
     {
         lock (queue)
         {
+            if (!queue.Exists(isDue))
+                return [];
+
             var due = queue.FindAll(isDue);
             queue.RemoveAll(isDue);
-            return due;
+            return [.. due];
         }
     }
 

@@ -75,7 +75,7 @@ public sealed partial class ConfigureArea : Component
         propertyArea.OnConfigureChange(this);
     }
 
-    /// <summary>Saves and uploads the shown ship after a change to <paramref name="part"/>; null stands for its removed hull.</summary>
+    /// <summary>Saves and uploads the shown ship after a change to a part; null stands for its removed hull.</summary>
     public void SaveData(BrakkObj? part)
     {
         PlayerData profile = PlayerData.Instance;
@@ -147,7 +147,8 @@ public sealed partial class ConfigureArea : Component
         foreach (BrakkType type in ComponentTypes)
         {
             List<BrakkObjParam> mounted = hull.GetConfigureData(type);
-            BrakkObjParam[] strays = [.. PlayerData.Instance.GetBrakkConfigureByType(type, hull.configureIndex)?.Except(mounted) ?? []];
+            BrakkObjParam[] strays =
+                [.. PlayerData.Instance.GetBrakkConfigureByType(type, hull.configureIndex)?.Except(mounted) ?? []];
             if (strays.Length == 0)
                 continue;
 

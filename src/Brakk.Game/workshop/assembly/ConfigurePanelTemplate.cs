@@ -43,7 +43,8 @@ internal static class ConfigurePanelTemplate
         };
         Action[] select = [area.SelectIndex1OnClick, area.SelectIndex2OnClick, area.SelectIndex3OnClick];
         IEnumerable<Button> berths = select.Select((onTap, i) =>
-            Kit.Pressable(76, 80, area.indexSprite[i + 1], Kit.Label(24, text: $"{i + 1}").At(21, -22)).OnTap(onTap).At((i - 1) * 78, 0));
+            Kit.Pressable(76, 80, area.indexSprite[i + 1], Kit.Label(24, text: $"{i + 1}").At(21, -22))
+                .OnTap(onTap).At((i - 1) * 78, 0));
         return area.With(new BoxCollider(620, 462) { Offset = new Vector2(ShipX, 59) }).OnLayer(Layer.ConfigureArea).Holding(
             Group("Content",
                 area.emptyHint, area.ship1, area.ship2, area.ship3, area.rotateHandler,

@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>The workshop's input: picks the part under the finger and drives its touch cycle. It sits on the workshop's root.</summary>
+/// <summary>The workshop's input: picks the part under the finger and drives its touch cycle.</summary>
 public sealed class PlayerHandle : Component
 {
     /// <summary>The tag of a collider that keeps touches from the parts behind it.</summary>

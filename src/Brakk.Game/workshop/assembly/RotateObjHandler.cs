@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>The handle that aims a mounted weapon. The angle lands in the weapon's record and goes up with the next save.</summary>
+/// <summary>The handle that aims a mounted weapon. The angle goes up with the ship's next save.</summary>
 public sealed class RotateObjHandler : Component
 {
     public const string HandleTag = "RotateHandler";

@@ -7,9 +7,11 @@ internal static class ShipyardTemplate
         "Shipyard",
         Kit.Picture("shipyard_harbour"),
         Kit.Picture("shipyard_cloud").At(-130, 190).With(new Sway { Move = new Vector2(50, 0), Period = 34 }),
-        Kit.Picture("shipyard_cloud").Scaled(-0.7f, 0.7f).At(220, 130).With(new Sway { Move = new Vector2(40, 0), Period = 27, Phase = 0.4f }),
+        Kit.Picture("shipyard_cloud").Scaled(-0.7f, 0.7f).At(220, 130)
+            .With(new Sway { Move = new Vector2(40, 0), Period = 27, Phase = 0.4f }),
         Kit.Picture("shipyard_waves").At(0, -52).With(new Sway { Move = new Vector2(22, 2), Period = 5 }),
-        Kit.Picture("shipyard_waves").Scaled(1.3f).At(50, -92).With(new Sway { Move = new Vector2(26, 3), Period = 4, Phase = 0.5f }),
+        Kit.Picture("shipyard_waves").Scaled(1.3f).At(50, -92)
+            .With(new Sway { Move = new Vector2(26, 3), Period = 4, Phase = 0.5f }),
         Kit.Picture("shipyard_shed"),
         Kit.Picture("shipyard_hook").At(slipwayX + 205, 322).With(new Sway { Tilt = 2.5f, Period = 3.6f }),
         Kit.Picture("shipyard_lantern").At(slipwayX - 232, 300).With(new Sway { Tilt = 4, Period = 2.8f }),

@@ -28,7 +28,7 @@ internal static class WorkshopEffects
 
     [Template(UiEffectTemplates.Folder + Mount)]
     private static INode Mounted() =>
-        new Particles("fx_ring") { Burst = 1, Life = 0.35f, Scale = 0.3f, Growth = 4, FadeOut = 0.7f, Colour = Theme.Gold }.Holding(
+        new Particles("fx_ring") { Burst = 1, Life = 0.35f, Scale = 0.3f, Growth = 4, Colour = Theme.Gold }.Holding(
             new Particles("fx_spark")
             {
                 Burst = 12,

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brakk.Game;
 
-/// <summary>The choice of captain, and the player's statistics. The choice goes up with the next upload of the player info.</summary>
+/// <summary>The choice of captain, and the player's statistics. The choice goes up with the next player info.</summary>
 public sealed class CaptainPanel : BasePanel
 {
     /// <summary>Where a tab stands when it is open, and when it is tucked behind the dialog.</summary>
@@ -69,14 +69,18 @@ public sealed class CaptainPanel : BasePanel
 
     private static void Report(string state) => CollectInfoEvent.SendEvent(EventType.CaptainPanel, "state", state);
 
-    private static void SlideTab(SceneObject tab, bool isOpen) => tab.MoveXTo(isOpen ? OpenTabX : ClosedTabX, 0.3f).Replacing(tab);
+    private static void SlideTab(SceneObject tab, bool isOpen) =>
+        tab.MoveXTo(isOpen ? OpenTabX : ClosedTabX, 0.3f).Replacing(tab);
 
     private void InitData()
     {
-        for (int i = 0; i < CaptainData.Instance.DataRow && ResourcesManager.Instance.LoadUIItem(nameof(CaptainItem)) is { } made; i++)
+        for (int i = 0; i < CaptainData.Instance.DataRow; i++)
         {
+            if (ResourcesManager.Instance.LoadUIItem(nameof(CaptainItem))?.Require<CaptainItem>() is not { } cell)
+                return;
+
             (int row, int column) = Math.DivRem(i, Columns);
-            CaptainItem cell = itemContainer.Attach(made).At(-180 + ColumnPitch * column, 50 - RowPitch * row, -0.1f).Require<CaptainItem>();
+            itemContainer.Attach(cell).At(-180 + ColumnPitch * column, 50 - RowPitch * row, -0.1f);
             cell.InitData(i + 1);
             itemList.Add(cell);
             grid.ContentLength = (row + 1) * RowPitch;
@@ -85,7 +89,8 @@ public sealed class CaptainPanel : BasePanel
 
     private void ShowStatistics(PlayerData profile)
     {
-        float winRate = profile.WantedGameAllCount == 0 ? 0 : (float)profile.WantedGameWinCount / profile.WantedGameAllCount * 100;
+        float winRate =
+            profile.WantedGameAllCount == 0 ? 0 : (float)profile.WantedGameWinCount / profile.WantedGameAllCount * 100;
         nickNameText.Text = profile.NickName;
         scoreText.Text = $"{profile.Score}";
         gamelevelStageText.Text = LeagueLevelData.Instance.GetLevelName(profile.playerData.LeagueGameData.curScoreLevel);

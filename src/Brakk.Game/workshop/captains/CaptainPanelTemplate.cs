@@ -34,7 +34,8 @@ internal static class CaptainPanelTemplate
             panel.grid.At(0, 12),
             Kit.Text("Captain_Hint", 19, PageWidth).OnPaper().Tinted(Theme.FadedBrown).At(0, -243));
         return Kit.Panel(panel, Group("Sheet",
-            panel.headPartBtn.Holding(Tab("captain_02", "Captain_Captains", panel.HeadPartOnClick)).At(CaptainPanel.OpenTabX, 170),
+            panel.headPartBtn.Holding(Tab("captain_02", "Captain_Captains", panel.HeadPartOnClick))
+                .At(CaptainPanel.OpenTabX, 170),
             panel.infoPartBtn.Holding(Tab("icon_score", "Captain_Record", panel.InfoPartOnClick)).At(CaptainPanel.ClosedTabX, 56),
             Kit.Dialog("Captain_Title", 924, 620, panel.CloseOnClick,
                 Portrait(panel).At(PortraitX, 0),

@@ -56,7 +56,8 @@ public sealed partial class BrakkObjDetail
     }
 
     private static (int Parts, int Gold) UpgradeCost(BrakkObj part) =>
-        (PropertyTool.Instance.GetUpgradeCostPart(part.lv, part.quality), PropertyTool.Instance.GetUpgradeCostGold(part.lv, part.quality));
+        (PropertyTool.Instance.GetUpgradeCostPart(part.lv, part.quality),
+            PropertyTool.Instance.GetUpgradeCostGold(part.lv, part.quality));
 
     private static int Yield(BrakkObj part, bool tosale) =>
         tosale
@@ -94,7 +95,8 @@ public sealed partial class BrakkObjDetail
         (asked, leaving) = (null, part);
         CallLater(DissBrakkObj, RemovalDelay);
         if (part.Owner.IsActiveInScene)
-            WorkshopEffects.Play(tosale ? WorkshopEffects.Sale : WorkshopEffects.Dismantle, Owner, part.Owner.Position - Owner.Position);
+            WorkshopEffects.Play(
+                tosale ? WorkshopEffects.Sale : WorkshopEffects.Dismantle, Owner, part.Owner.Position - Owner.Position);
         if (tosale)
             PlayerData.Instance.AddGold(Yield(part, tosale));
         else

@@ -22,7 +22,8 @@ public sealed class LinkBonus : Component
         if (!part.hasAdditionEffect)
             return;
 
-        additionDesc.Text = PropertyTool.Instance.GetAdditonDesc(part.qualityIndex, part.lv, part.AdditionSubId, out string icon, longDesc);
+        additionDesc.Text =
+            PropertyTool.Instance.GetAdditonDesc(part.qualityIndex, part.lv, part.AdditionSubId, out string icon, longDesc);
         additionIcon.Name = icon;
     }
 }

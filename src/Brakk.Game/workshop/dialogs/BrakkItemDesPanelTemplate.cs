@@ -29,10 +29,12 @@ internal static class BrakkItemDesPanelTemplate
             preview = new PartPicture { Size = new Vector2(250, 270) }.Raised(PartPicture.Rise),
         };
         return Kit.Panel(panel, Kit.Dialog(panel.titleText, 840, 560, panel.CloseOnClick,
-            Group("Preview", Kit.Picture("workshop_blueprint"), Kit.Glow(260).Tinted(Colour.White.Faded(0.5f)), panel.preview).At(-208, 50),
+            Group("Preview", Kit.Picture("workshop_blueprint"), Kit.Glow(260).Tinted(Colour.White.Faded(0.5f)), panel.preview)
+                .At(-208, 50),
             Group("Figures",
                 panel.lvText.At(0, 62),
-                panel.hpObj, panel.apObj, Figure("icon_weight", "Brakk_Load", sp, 1), panel.energyObj, panel.damageCDObj, panel.startCDObj,
+                panel.hpObj, panel.apObj, Figure("icon_weight", "Brakk_Load", sp, 1),
+                panel.energyObj, panel.damageCDObj, panel.startCDObj,
                 panel.spAdditionText.At(0, -166),
                 panel.addition.At(0, -204)).At(176, 126),
             panel.descText.At(0, -182)).At(0, -16)).PopsIn();

@@ -28,7 +28,8 @@ public sealed class BrakkItemWarnPanel : BasePanel
         getCountText.Text = $"{getcount}";
         getTypeSprite.Name = tosale ? "icon_gold" : "icon_parts";
         descText.Text = isPrecious
-            ? PartTexts.Format("Brakk_DissWarning1", sureText.Text, PartTexts.Format($"Brakk_{brakkobj.quality}"), brakkobj.brakkObjName)
+            ? PartTexts.Format(
+                "Brakk_DissWarning1", sureText.Text, PartTexts.Format($"Brakk_{brakkobj.quality}"), brakkobj.brakkObjName)
             : PartTexts.Format("Brakk_DissWarning2", sureText.Text, PartTexts.Level(brakkobj.lv), brakkobj.brakkObjName);
         return true;
     }

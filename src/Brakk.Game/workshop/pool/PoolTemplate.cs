@@ -25,7 +25,13 @@ internal static class PoolTemplate
             toTopBtn = Group("ToTop"),
             toBottomBtn = Group("ToBottom"),
         };
-        var tabs = new SelectComponentArea { brakkPoolArea = pool, hullIcon = TabPlate(), weaponIcon = TabPlate(), itemIcon = TabPlate() };
+        var tabs = new SelectComponentArea
+        {
+            brakkPoolArea = pool,
+            hullIcon = TabPlate(),
+            weaponIcon = TabPlate(),
+            itemIcon = TabPlate(),
+        };
         tabs.Holding(
             Tab(pool.hullRow, tabs.hullIcon, tabs.SelectHull).At(TabX, ShelfY - 2 + TabPitch),
             Tab(pool.weaponRow, tabs.weaponIcon, tabs.SelectWeapon).At(TabX, ShelfY - 2),
@@ -98,7 +104,8 @@ internal static class PoolTemplate
     private static SceneObject End(float left, float right) => Group(
         "End",
         Kit.Picture("workshop_shelf_end", right - left + 4, ShelfHeight + 10).With(new Touchable(right - left, ShelfHeight)),
-        new BoxCollider(right - left, ShelfHeight + 60).Tagged(PlayerHandle.MaskTag).OnLayer(Layer.BrakkObj)).At((left + right) / 2, ShelfY);
+        new BoxCollider(right - left, ShelfHeight + 60).Tagged(PlayerHandle.MaskTag).OnLayer(Layer.BrakkObj))
+            .At((left + right) / 2, ShelfY);
 
     private static Sprite TabPlate() => Kit.Picture("button_blue", 132, 54);
 
@@ -115,8 +122,10 @@ internal static class PoolTemplate
 
     private static SceneObject Tools(BrakkPoolArea pool) => Group(
         "Tools",
-        Kit.Button(Group("Caption", Kit.Icon("icon_sort", 34).At(0, 22), pool.sortBtnText.At(0, -16)), Tone.Navy, 116, 90, pool.SortOnClick)
+        Kit.Button(Group("Caption", Kit.Icon("icon_sort", 34).At(0, 22), pool.sortBtnText.At(0, -16)),
+            Tone.Navy, 116, 90, pool.SortOnClick)
             .At(0, 28),
         pool.toTopBtn.Holding(Kit.RoundButton("icon_first", Tone.Blue, 52, pool.ToTopOnClick)).At(-30, -54),
-        pool.toBottomBtn.Holding(Kit.RoundButton("icon_last", Tone.Blue, 52, pool.ToButtomOnClick)).At(30, -54)).At(ToolsX, ShelfY);
+        pool.toBottomBtn.Holding(Kit.RoundButton("icon_last", Tone.Blue, 52, pool.ToButtomOnClick)).At(30, -54))
+            .At(ToolsX, ShelfY);
 }

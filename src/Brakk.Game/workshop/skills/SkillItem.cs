@@ -5,7 +5,7 @@ public sealed class SkillItem : Component
 {
     private const string BobId = "SkillItemMove";
 
-    /// <summary>The analytics of each skill, by skill index from 1. The host knows the last two upgrades by their odd pair.</summary>
+    /// <summary>The analytics of each skill in order. The host knows the last two upgrades by their odd pair.</summary>
     private static readonly (EventType Apply, EventType Upgrade, string Key, string Value)[] Events =
     [
         (EventType.Skill_AddHP, EventType.Upgrade_Skill_AddHP, "state", "upgrade"),
@@ -37,7 +37,8 @@ public sealed class SkillItem : Component
 
     private int applyCostPieceNum => (int)SkillLevelData.Instance.GetSkillCost(skillLv + 1);
 
-    private bool CanUpgrade => !isMaxLv && skillItemParam.SkillPieceNum >= applyCostPieceNum && PlayerData.Instance.Gold >= upgradeCostNum;
+    private bool CanUpgrade =>
+        !isMaxLv && skillItemParam.SkillPieceNum >= applyCostPieceNum && PlayerData.Instance.Gold >= upgradeCostNum;
 
     public void Init(SkillItemParam dataparam)
     {

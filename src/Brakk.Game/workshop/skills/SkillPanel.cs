@@ -92,11 +92,13 @@ public sealed class SkillPanel : BasePanel
     {
         SkillData table = SkillData.Instance;
         bool isShare = table.GetSkillType(id) is SkillType.AddGold or SkillType.ReduceDamageCD or SkillType.AttackRecoverHP;
-        return table.GetSkillDesc(id).Replace(PartTexts.Placeholder, PartTexts.Number(table.GetSkillEffectValue(id) * (isShare ? 100 : 1)));
+        return table.GetSkillDesc(id)
+            .Replace(PartTexts.Placeholder, PartTexts.Number(table.GetSkillEffectValue(id) * (isShare ? 100 : 1)));
     }
 
     private static string UnlockHint(int id) =>
-        $"{GameLevelUnlockData.Instance.GetStageName(SkillData.Instance.GetUnLockGameLevel(id))} {PartTexts.Format("Skill_UnLock")}";
+        GameLevelUnlockData.Instance.GetStageName(SkillData.Instance.GetUnLockGameLevel(id))
+        + " " + PartTexts.Format("Skill_UnLock");
 
     private void BindPages()
     {

@@ -71,7 +71,8 @@ public sealed class AssemblyTests
     public void CargoThatTheLoadDependsOnStaysAboard()
     {
         using var yard = new WorkshopGame(arrange: profile =>
-            (profile.BrakkConfigure1.Weapon, profile.BrakkConfigure1.Item) = ([Mounted(Cannon, 0), Mounted(Legendary, 1)], [Mounted(Cargo, 0)]));
+            (profile.BrakkConfigure1.Weapon, profile.BrakkConfigure1.Item) =
+                ([Mounted(Cannon, 0), Mounted(Legendary, 1)], [Mounted(Cargo, 0)]));
 
         yard.Drag(yard.Hull.itemList[0]!, Shelf);
 
@@ -82,7 +83,8 @@ public sealed class AssemblyTests
     [Fact]
     public void TheHandleTurnsAWeaponWithTheFingerAndLeavingSavesTheAngle()
     {
-        using var yard = new WorkshopGame(arrange: profile => profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 1), Mounted(Anchor, 0)]);
+        using var yard = new WorkshopGame(arrange: profile =>
+            profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 1), Mounted(Anchor, 0)]);
         WeaponBase cannon = yard.Hull.weaponList[1]!;
         RotateObjHandler handle = yard.Ships.rotateHandler;
         yard.Select(cannon);
@@ -109,7 +111,8 @@ public sealed class AssemblyTests
         yard.Drag(yard.Pooled(Sloop), Slipway);
         yard.Press(nameof(FrameTabItemArea.TabMainPangeOnClick));
         PlayerDataParam stored = yard.Stored();
-        Assert.Equal((Raft, Sloop, 2), (stored.BrakkConfigure1.Hull!.id, stored.BrakkConfigure2.Hull!.id, stored.PlayerInfo.SelectConfigureIndex));
+        Assert.Equal(
+            (Raft, Sloop, 2), (stored.BrakkConfigure1.Hull!.id, stored.BrakkConfigure2.Hull!.id, stored.PlayerInfo.SelectConfigureIndex));
         Assert.Equal([Cannon], Ids([.. stored.BrakkPool.Weapon!, .. stored.BrakkConfigure1.Weapon!, .. stored.BrakkPool.Hull!]));
 
         yard.Open();

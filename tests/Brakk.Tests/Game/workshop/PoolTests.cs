@@ -66,7 +66,8 @@ public sealed class PoolTests
     [Fact]
     public void AFullRowDismantlesTheSelectedPartAndTheBoardGoesBackToTheHull()
     {
-        using var yard = new WorkshopGame([.. Enumerable.Repeat(Cannon, 300)], profile => profile.BrakkConfigure1.Weapon = [Mounted(RareCannon, 0)]);
+        using var yard = new WorkshopGame(
+            [.. Enumerable.Repeat(Cannon, 300)], profile => profile.BrakkConfigure1.Weapon = [Mounted(RareCannon, 0)]);
         WeaponBase weapon = yard.Hull.Weapons.Single();
         yard.Select(weapon);
 

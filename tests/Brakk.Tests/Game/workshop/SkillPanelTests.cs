@@ -16,9 +16,11 @@ public sealed class SkillPanelTests
         game.Run(1);
 
         PlayerDataParam stored = game.StoredProfile();
-        Assert.Equal((40102, 1, 70), (stored.SkillData.ApplySkillId, stored.SkillData.SkillList![0].SkillPieceNum, stored.PlayerInfo.Gold));
+        Assert.Equal(
+            (40102, 1, 70), (stored.SkillData.ApplySkillId, stored.SkillData.SkillList![0].SkillPieceNum, stored.PlayerInfo.Gold));
         Assert.All(["In use", "Lv 2", "1/6", "80 more hit points"], text => Assert.True(game.Shows(text), text));
-        Assert.Equal(("+80", 3 * 11 + 35f), (ConfigureArea.Instance!.propertyArea.addHp.Text, ConfigureArea.Instance.propertyArea.addHp.Owner.X));
+        Label bonus = ConfigureArea.Instance!.propertyArea.addHp;
+        Assert.Equal(("+80", 68f), (bonus.Text, bonus.Owner.X));
     }
 
     [Fact]
@@ -75,7 +77,8 @@ public sealed class SkillPanelTests
 
     private static TestGame Open(int gold, int gameLevel = 1)
     {
-        var game = TestGame.InLobby(arrange: profile => (profile.PlayerInfo.Gold, profile.PlayerInfo.GameLevel) = (gold, gameLevel));
+        var game = TestGame.InLobby(arrange: profile =>
+            (profile.PlayerInfo.Gold, profile.PlayerInfo.GameLevel) = (gold, gameLevel));
         game.Tap(nameof(FrameTabItemArea.TabCrewOnClick));
         game.Run(1);
         return game;

@@ -15,7 +15,8 @@ internal sealed class WorkshopGame : IDisposable
         Game = TestGame.InLobby(arrange: profile =>
         {
             profile.BrakkConfigure1 = new BrakkConfigureParam { Hull = new BrakkObjParam(Sloop, 1), Weapon = [], Item = [] };
-            profile.BrakkPool = new BrakkPoolParam { Hull = Records(Raft), Weapon = Records(weapons ?? []), Item = Records(Cargo) };
+            profile.BrakkPool =
+                new BrakkPoolParam { Hull = Records(Raft), Weapon = Records(weapons ?? []), Item = Records(Cargo) };
             (profile.PlayerInfo.Gold, profile.PlayerInfo.Part) = (1000, 1000);
             arrange?.Invoke(profile);
         });
@@ -78,28 +79,18 @@ internal sealed class WorkshopGame : IDisposable
         return Game.StoredProfile();
     }
 
-    /// <summary>The row fills its window from the right parts, each cell holds just its own, and no other part is on show.</summary>
+    /// <summary>The row's view is filled with the right parts, and each cell holds just its own.</summary>
     public void AssertRowIsSound()
     {
         PoolRow row = Pool.ShownRow;
         BrakkObjItem[] cells = [.. row.Cells.Where(cell => cell.Owner.Active)];
         Assert.Equal(row.Parts.Skip(row.Loop.beginShowIndex).Take(cells.Length), cells.Select(cell => cell.brakkObj));
-        Assert.Equal(cells.Select(cell => cell.brakkObj), row.Cells.Select(cell => cell.container.GetAll<BrakkObj>().SingleOrDefault()).OfType<BrakkObj>());
+        Assert.Equal(cells.Select(cell => cell.brakkObj),
+            row.Cells.Select(cell => cell.container.GetAll<BrakkObj>().SingleOrDefault()).OfType<BrakkObj>());
         int firstInView = (int)(row.Scroll.Offset / PoolRow.CellPitch + 0.01f);
         Assert.All(row.Parts.Skip(firstInView).Take(PoolRow.VisibleCells), part => Assert.InRange(At(part).X, -500, 600));
         Assert.All(row.Parts.Skip(firstInView).Take(PoolRow.VisibleCells), part => Assert.NotNull(BrakkObjItem.Of(part)));
     }
 
     public void Dispose() => Game.Dispose();
-}
-
-internal static class Reconnecting
-{
-    /// <summary>Loses the connection and waits for the login that replaces the profile.</summary>
-    public static void Reconnect(this TestGame game)
-    {
-        game.StopServer();
-        game.StartServer();
-        game.Run(1);
-    }
 }
