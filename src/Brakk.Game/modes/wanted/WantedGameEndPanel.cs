@@ -1,16 +1,124 @@
 namespace Brakk.Game;
 
-/// <summary>The result of a wanted run.</summary>
+/// <summary>Books a wanted run into the profile and counts its score up.</summary>
 public sealed class WantedGameEndPanel : BasePanel
 {
+    /// <summary>What winning every fight of a run adds.</summary>
+    public const int SweepBonus = 30;
+
+    private const int WinsForStreak = 3;
+    private const float CountSeconds = 1;
+
+    public readonly List<WantedGameEndItem> itemList = [];
+    public required SceneObject containerTran;
+    public required SceneObject getContain;
+    public required SceneObject sweepGO;
+    public required Label sweepText;
+    public required Label scoreText;
+    public required Label addScoreText;
+
+    private int addscore;
+    private int scoreBefore;
+    private int curScore;
+    private bool isSweep;
+
     public static WantedGameEndPanel? Instance => Current<WantedGameEndPanel>.Value;
+
+    private static PlayerData Player => PlayerData.Instance;
 
     public override void Init()
     {
-        base.Init();
         Current<WantedGameEndPanel>.Value = this;
+        base.Init();
+        InitItemList();
     }
 
-    /// <summary>True when the run gained score, which takes more wins than losses.</summary>
-    public bool InitData() => WantedGameData.Instance.winStates.Sum(won => won ? 1 : -1) > 0;
+    public void InitItemList()
+    {
+        itemList.Clear();
+        itemList.AddRange(containerTran.Children.Select(row => row.Require<WantedGameEndItem>()));
+    }
+
+    /// <summary>Settles the run, which must happen exactly once. True when it gained score.</summary>
+    public bool InitData()
+    {
+        WantedGameData run = WantedGameData.Instance;
+        List<int> changes = run.GetScores();
+        int wins = run.GetWinStates().Count(won => won);
+        isSweep = wins == run.EnemyCount;
+        addscore = changes.Sum() + (isSweep ? SweepBonus : 0);
+        scoreBefore = (int)Player.Score;
+        scoreText.Text = $"{scoreBefore}";
+        addScoreText.Text = "+0";
+        FillRows(run, changes);
+        Book(wins, run.EnemyCount);
+        curScore = (int)Player.Score;
+        Report(wins, isFirstRun: Player.WantedGameAllCount == run.EnemyCount);
+        return addscore > 0;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        foreach ((int index, WantedGameEndItem row) in itemList.Index().Where(row => row.Item.Owner.Active))
+            row.ShowAnim(index);
+
+        addScoreText.Colour = WantedGameEndItem.ColourOf(isGain: addscore > 0);
+        this.TweenInt(0, addscore, CountSeconds, count => addScoreText.Text = count >= 0 ? $"+{count}" : $"{count}")
+            .OnComplete(PourIntoScore);
+        MissionCheckControl.Instance.Check(MissionCheckControl.MissionType.WantedGame, 1);
+        Player.SaveData();
+        PlayerDataNetClient.Instance.SetPlayerInfo();
+        BrakkPSManager.Instance.PlayBrakkPS(new BrakkPSParam(ResultDressing.GlowEffect, getContain, new Vector3(0, 65, 0)));
+    }
+
+    public void ContinueOnClick()
+    {
+        WaitPanel.Instance?.Show();
+        PublicSceneObj.Instance?.LoadScene(SceneType.MainScene);
+    }
+
+    private static void Report(int wins, bool isFirstRun)
+    {
+        string[] pairs = ["state", "Finish", "winCount", $"{wins}"];
+        CollectInfoEvent.SendEvent(EventType.WantedGameFinish, pairs);
+        if (isFirstRun)
+            CollectInfoEvent.SendEvent(EventType.WantedGameFinish_first, pairs);
+    }
+
+    private void FillRows(WantedGameData run, List<int> changes)
+    {
+        foreach ((int i, WantedGameEndItem row) in itemList.Index())
+        {
+            row.SetActive(i < run.EnemyCount);
+            if (i >= run.EnemyCount)
+                continue;
+
+            row.SetData(changes[i], run.winStates[i]);
+            row.SetOpponent(run.enemyServerDataList[i].PlayerInfo);
+        }
+    }
+
+    private void Book(int wins, int fights)
+    {
+        Player.WantedGameWinCount += wins;
+        Player.WantedGameAllCount += fights;
+        Player.Score += addscore;
+        Log.Info("end");
+
+        WebActivityDataParam activity = Player.playerData.WebActivityData;
+        (activity.score, activity.maxScoreLevel) = (Player.Score, Player.MaxScoreLevel);
+        activity.wantedGameTimes++;
+
+        PlayerInfoParam info = Player.playerData.PlayerInfo;
+        info.WantedGameScoreAddCountStreaks = wins >= WinsForStreak ? info.WantedGameScoreAddCountStreaks + 1 : 0;
+    }
+
+    private void PourIntoScore()
+    {
+        sweepText.Text = string.Format(LocalizationData.Instance.GetText("Wanted_Sweep"), SweepBonus);
+        sweepGO.Active = isSweep;
+        this.TweenInt(scoreBefore, curScore, CountSeconds, count => scoreText.Text = $"{count}");
+        this.TweenInt(addscore, 0, CountSeconds, count => addScoreText.Text = $"{count}").OnComplete(() => addScoreText.SetActive(false));
+    }
 }
