@@ -68,6 +68,7 @@ public sealed class PanelAutoShowManager : Component
         if (!isPromoted)
             return false;
         PlayerDataNetClient.Instance.SetPlayerInfo();
+        PlayerDataNetClient.Instance.SetLeagueGameData();
         MainSceneUIControl.Instance?.Show(PanelType.GameLevelPanel);
         return true;
     }
