@@ -40,6 +40,7 @@ public static class QuickGameBooks
         Player.QuickGameThisWeekWinCount++;
         Player.playerData.WebActivityData.quickWinStreak = Player.WinningStreaks;
         MissionCheckControl.Instance.Check(MissionCheckControl.MissionType.QuickGame, 1);
+        PlayerDataNetClient.Instance.SetMissionData();
 
         QuickGameUnLockData.UnLockParam reward = QuickGameUnLockData.Instance.GetUnLockInfo();
         if (reward.rewardType == QuickGameUnLockData.GemReward && reward.curNum == reward.maxNum)

@@ -6,6 +6,7 @@ public sealed class ChestUnLockPanel : BasePanel
     private const int SecondsPerGem = 8 * 60;
     private const int VideoCutMinutes = 30;
     private const float PairedButtonX = 160;
+    private const float DoubleClickSeconds = 0.5f;
     private const string ChestTypeKey = "宝箱类型";
 
     public required Label titileText;
@@ -26,6 +27,9 @@ public sealed class ChestUnLockPanel : BasePanel
 
     /// <summary>Null until the countdown has priced this chest.</summary>
     private int? openTimingCostGemCount;
+
+    /// <summary>"Open now" takes the place of "Unlock", and a double click on that must not spend gems.</summary>
+    private double takesGemsFrom;
 
     private bool isAdReduceTime;
     private bool isAdUpgradeChestBox;
@@ -89,6 +93,7 @@ public sealed class ChestUnLockPanel : BasePanel
     {
         // An upgrade now would wipe the start time that is on its way.
         unLockBtnGO.Active = upGradeBtnGO.Active = false;
+        takesGemsFrom = Time.Now + DoubleClickSeconds;
         Player.UnLockChestBox(chestIndex, () =>
         {
             ChestArea.Instance?.RefreshChestBox();
@@ -102,7 +107,7 @@ public sealed class ChestUnLockPanel : BasePanel
 
     public void OpenTimingOnClick()
     {
-        if (openTimingCostGemCount is { } price)
+        if (openTimingCostGemCount is { } price && Time.Now >= takesGemsFrom)
             OpenForGems(price);
     }
 

@@ -96,6 +96,17 @@ public sealed class ChestSlotTests
         Assert.Equal((100, ChestState.Opening), (Player.Gem, Slot(0).chestData.ChestState));
     }
 
+    [Fact]
+    public void ADoubleClickOnUnlockSpendsNoGems()
+    {
+        using TestGame game = WithChests(100, Locked(ChestType.Silver));
+        game.Tap(Slot(0));
+        game.Tap(nameof(ChestUnLockPanel.UnLockOnClick));
+        game.Run(0.2f);
+        game.Tap(nameof(ChestUnLockPanel.OpenTimingOnClick));
+        Assert.Equal((100, "6"), (Player.Gem, Dialog.openTimingCostText.Text));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(61, 1)]
@@ -112,7 +123,7 @@ public sealed class ChestSlotTests
         game.Tap(Slot(1));
         game.Tap(nameof(ChestUnLockPanel.OpenOnClick));
         Assert.Equal((gemsLeft, state, 0), (Player.Gem, Slot(1).chestData.ChestState, Player.ChestOpeningIndex));
-        Assert.False(Dialog.IsRunning);
+        Assert.Equal(state == ChestState.Empty ? PanelType.OpenChestPanel : PanelType.GoldGemTipsPanel, game.Lobby.curShowPanelType);
     }
 
     [Fact]
