@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>A lost quick or practice game. A quick game is booked as the screen opens, and its streak counts down to nothing.</summary>
+/// <summary>
+/// A lost quick or practice game. A quick game is booked as the screen opens, and its streak counts down to nothing.
+/// </summary>
 public sealed class GameFailShowPanel : QuickGameResultPanel
 {
     public required SceneObject failShowGO;

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brakk.Game;
 
-/// <summary>A won quick or practice game. A quick game is booked as the screen opens, and has a second page for its chest.</summary>
+/// <summary>
+/// A won quick or practice game. A quick game is booked as the screen opens, and has a second page for its chest.
+/// </summary>
 public sealed class GameWinShowPanel : QuickGameResultPanel
 {
     public required SceneObject winShowGO;
@@ -78,7 +80,8 @@ public sealed class GameWinShowPanel : QuickGameResultPanel
 
     private static string Text(string key) => LocalizationData.Instance.GetText(key);
 
-    private static string Format(string text, params object[] values) => string.Format(CultureInfo.InvariantCulture, text, values);
+    private static string Format(string text, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, text, values);
 
     private void InitWin()
     {

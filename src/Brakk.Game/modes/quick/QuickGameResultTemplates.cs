@@ -82,7 +82,8 @@ internal static class QuickGameResultTemplates
         Kit.TapAnywhere(panel.WinGetOnClick),
         Kit.Glow(520).Tinted(Theme.Sky.Faded(0.5f)).At(0, 80),
         panel.chestEarnedGO.At(0, 80),
-        Group("Chest", panel.winChest.Scaled(2.1f).With(new Sway { Move = new Vector2(0, 6), Tilt = 2 })).At(0, 80).With(Kit.GrowIn()),
+        Group("Chest", panel.winChest.Scaled(2.1f).With(new Sway { Move = new Vector2(0, 6), Tilt = 2 })).At(0, 80)
+            .With(Kit.GrowIn()),
         Kit.Ribbon(Kit.Text("Game_ChestTitle", 36), 520).At(0, 280),
         panel.chestPointsGO.At(0, -105).Holding(Kit.Text("Game_ChestKeys", 24, 900).Tinted(Theme.Sky).At(0, -72)),
         panel.winGetChestText.At(0, -130));

@@ -64,18 +64,19 @@ public static class ResultDressing
         Colour = Theme.Sky.Faded(0.5f),
     };
 
-    private static Particles Streamers(uint colour, float x, Interval direction) => new Particles("fx_confetti", "fx_confetti", "fx_star")
-    {
-        Burst = 14,
-        Life = (1.6f, 2.6f),
-        Direction = direction,
-        Speed = (900, 1700),
-        Drag = 1.8f,
-        Gravity = new Vector2(0, -420),
-        Scale = (0.35f, 0.7f),
-        Spin = (-400, 400),
-        Colour = Colour.Hex(colour),
-    }.At(x, -320);
+    private static Particles Streamers(uint colour, float x, Interval direction) =>
+        new Particles("fx_confetti", "fx_confetti", "fx_star")
+        {
+            Burst = 14,
+            Life = (1.6f, 2.6f),
+            Direction = direction,
+            Speed = (900, 1700),
+            Drag = 1.8f,
+            Gravity = new Vector2(0, -420),
+            Scale = (0.35f, 0.7f),
+            Spin = (-400, 400),
+            Colour = Colour.Hex(colour),
+        }.At(x, -320);
 
     private static SceneObject Crest(string sprite)
     {

@@ -11,7 +11,7 @@ public static partial class Kit
 
     /// <summary>A burst of stars each time it appears, and a lasting twinkle.</summary>
     public static Particles Celebration() =>
-        new Particles("fx_ring") { Burst = 1, Life = 0.5f, Scale = 0.6f, Growth = 7, Colour = Theme.Gold, FadeOut = 0.8f }.Holding(
+        new Particles("fx_ring") { Burst = 1, Life = 0.5f, Scale = 0.6f, Growth = 7, Colour = Theme.Gold, FadeOut = 1 }.Holding(
             new Particles("fx_star", "fx_twinkle")
             {
                 Burst = 26,

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Shows a display copy of a ship part, centred in a box. The copy sorts with this object and cannot be dragged.</summary>
+/// <summary>
+/// Shows a display copy of a ship part, centred in a box. The copy sorts with this object and cannot be dragged.
+/// </summary>
 public sealed class PartPicture : Component
 {
     /// <summary>How far above its surroundings it sorts, since some pieces of a part lie behind its body.</summary>

@@ -91,7 +91,8 @@ public sealed class ChestBoxItem : Component
 
     public void SetBoxSprite(string name) => boxBody.Show(name);
 
-    public void PlayerUpgradeEffect() => UiPSManager.Instance?.PlayPS(new UiPSParam("UI_kapai_shengji01", Owner, Vector3.Zero, 1));
+    public void PlayerUpgradeEffect() =>
+        UiPSManager.Instance?.PlayPS(new UiPSParam("UI_kapai_shengji01", Owner, Vector3.Zero, 1));
 
     protected override void OnFrame()
     {

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>One card of the opening view: dealt face down, it turns in its time and then tells about its part when tapped.</summary>
+/// <summary>
+/// One card of the opening view: dealt face down, it turns in its time and then tells about its part when tapped.
+/// </summary>
 public sealed class ChestCardItem : Component
 {
     private const float TurnInterval = 0.2f;
@@ -90,7 +92,8 @@ public sealed class ChestCardItem : Component
         additionPart.Active = part is { hasAdditionEffect: true };
         if (part is { hasAdditionEffect: true })
         {
-            additionDesc.Text = PropertyTool.Instance.GetAdditonDesc(part.qualityIndex, part.lv, part.AdditionSubId, out string icon, false);
+            additionDesc.Text = PropertyTool.Instance.GetAdditonDesc(
+                part.qualityIndex, part.lv, part.AdditionSubId, out string icon, false);
             additionIcon.Name = icon;
         }
 
@@ -117,7 +120,8 @@ public sealed class ChestCardItem : Component
 
         isOpenShow = true;
         Tweens.Kill(Owner);
-        this.ScaleTo(1, 0.2f).Delay(0.25f).Ease(Ease.InOutBack).OnComplete(() => this.Raised(0).PunchPosition(new Vector2(3), 0.2f));
+        this.ScaleTo(1, 0.2f).Delay(0.25f).Ease(Ease.InOutBack)
+            .OnComplete(() => this.Raised(0).PunchPosition(new Vector2(3), 0.2f));
         OpenChestPanel.Instance.AddClickCarCount();
     }
 

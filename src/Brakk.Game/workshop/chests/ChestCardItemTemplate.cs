@@ -31,6 +31,7 @@ internal static class ChestCardItemTemplate
         return card.Owner.Holding(card.dealt);
     }
 
-    private static SceneObject Badge(SceneObject badge, float width, Sprite icon, Label text) => badge.Raised(PartPicture.Rise + 2)
+    private static SceneObject Badge(SceneObject badge, float width, Sprite icon, Label text) =>
+        badge.Raised(PartPicture.Rise + 2)
         .Holding(Kit.Picture("plate_round", width, 28).Tinted(Theme.Ink.Faded(0.85f)), new Row { Gap = 2 }.Holding(icon, text));
 }

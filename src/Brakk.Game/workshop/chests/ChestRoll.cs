@@ -40,7 +40,9 @@ public sealed record ChestRoll(ChestType Type, IReadOnlyList<int> Parts, int Gol
         roll.Report(reportedLevel);
     }
 
-    /// <summary>As <see cref="Fill"/>, and shows the view. <paramref name="then"/> runs after the last reward has been seen.</summary>
+    /// <summary>
+    /// As <see cref="Fill"/>, and shows the view. <paramref name="then"/> runs after the last reward has been seen.
+    /// </summary>
     public static void Open(ChestType type, int scoreLevel, Action? then = null, int? reportedLevel = null)
     {
         Fill(type, scoreLevel, reportedLevel);

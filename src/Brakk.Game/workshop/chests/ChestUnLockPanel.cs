@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>The dialog of a locked or opening chest: start its wait, shorten it by a video, or pay gems to be done with it.</summary>
+/// <summary>
+/// The dialog of a locked or opening chest: start its wait, shorten it by a video, or pay gems to be done with it.
+/// </summary>
 public sealed class ChestUnLockPanel : BasePanel
 {
     private const int SecondsPerGem = 8 * 60;
@@ -164,8 +166,8 @@ public sealed class ChestUnLockPanel : BasePanel
         chest.Show(type);
         descText.Text = chests.GetDesc(type);
         dropCountText.Text = $"{chests.GetDropObjNum(type)}";
-        gameLevelText.Text =
-            $"{LocalizationData.Instance.GetText("Wanted_GameLv")} {LeagueLevelData.Instance.GetLevelName(chestData.ChestGameLevel)}";
+        string league = LeagueLevelData.Instance.GetLevelName(chestData.ChestGameLevel);
+        gameLevelText.Text = $"{LocalizationData.Instance.GetText("Wanted_GameLv")} {league}";
     }
 
     /// <summary>Shows one button and, where videos are on offer, a video's to its left.</summary>

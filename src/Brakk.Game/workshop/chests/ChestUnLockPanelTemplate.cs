@@ -41,7 +41,8 @@ internal static class ChestUnLockPanelTemplate
                 panel.openBtnGO.Holding(Priced(panel.openCostText, panel.OpenOnClick)),
                 panel.openNowBtnGO.Holding(Priced(panel.openTimingCostText, panel.OpenTimingOnClick)),
                 panel.reduceTimeBtnGO.Holding(Video("Chest_CutTime", panel.ReduceTimeOnClick)),
-                panel.upGradeBtnGO.Holding(Video("Chest_Upgrade", panel.UpgradeChestBoxOnClick))).At(0, -168)).At(0, -14)).PopsIn();
+                panel.upGradeBtnGO.Holding(Video("Chest_Upgrade", panel.UpgradeChestBoxOnClick))).At(0, -168))
+            .At(0, -14)).PopsIn();
     }
 
     private static SceneObject Showcase(ChestPicture chest) => Group(
@@ -51,7 +52,8 @@ internal static class ChestUnLockPanelTemplate
         chest.Scaled(1.5f).With(new Sway { Move = new Vector2(0, 4), Tilt = 1.5f }));
 
     private static Button Priced(Label price, Action onTap) => Kit.Button(
-        Kit.Row(Kit.Text("Chest_OpenNow", 28, 150), Kit.Icon("icon_gem", 40), price), Tone.Green, ButtonWidth, ButtonHeight, onTap);
+        Kit.Row(Kit.Text("Chest_OpenNow", 28, 150), Kit.Icon("icon_gem", 40), price),
+        Tone.Green, ButtonWidth, ButtonHeight, onTap);
 
     private static Button Video(string key, Action onTap) =>
         Kit.Button("icon_video", Kit.Text(key, 28), Tone.Purple, ButtonWidth, ButtonHeight, onTap);

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>A screen that hands out its rewards as the player taps through it, and all that is left if the game is quit first.</summary>
+/// <summary>
+/// A screen that hands out its rewards as the player taps through it, and all that is left if the game is quit first.
+/// </summary>
 public abstract class GrantingPanel : BasePanel
 {
     public override void Init()

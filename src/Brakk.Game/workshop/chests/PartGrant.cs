@@ -3,7 +3,9 @@ namespace Brakk.Game;
 /// <summary>Gives the player new ship parts, in the lobby.</summary>
 public static class PartGrant
 {
-    /// <summary>Puts the parts into the pool, marked as new, and that into the profile. An id of no part is logged and skipped.</summary>
+    /// <summary>
+    /// Puts the parts into the pool, marked as new, and that into the profile. An id of no part is logged and skipped.
+    /// </summary>
     public static void Give(params IEnumerable<int> ids)
     {
         foreach (int id in ids)

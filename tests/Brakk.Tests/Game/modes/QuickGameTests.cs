@@ -22,7 +22,8 @@ public sealed class QuickGameTests
         game.WaitForLobby();
         game.KillAndRestart();
         game.EnterLobby();
-        Assert.Equal((1, 1, 1, 0), (Player.QuickGameAllCount, Player.QuickGameWinCount, Player.WinningStreaks, Player.ChestGetPoint));
+        Assert.Equal(
+            (1, 1, 1, 0), (Player.QuickGameAllCount, Player.QuickGameWinCount, Player.WinningStreaks, Player.ChestGetPoint));
         ChestObjParam chest = ChestArea.Instance!.boxItemList[0].chestData;
         Assert.Equal((ChestType.Steel, ChestState.UnOpen), (chest.ChestType, chest.ChestState));
     }
@@ -84,7 +85,8 @@ public sealed class QuickGameTests
         Assert.Equal("7", fail.failSteaksText.Text);
         game.Run(1.1f);
         PlayerInfoParam stored = game.StoredProfile().PlayerInfo;
-        Assert.Equal(("0", 0, 141, 96), (fail.failSteaksText.Text, stored.WinningStreaks, stored.QuickGameAllCount, stored.QuickGameWinCount));
+        Assert.Equal(
+            ("0", 0, 141, 96), (fail.failSteaksText.Text, stored.WinningStreaks, stored.QuickGameAllCount, stored.QuickGameWinCount));
         Assert.Equal(1, game.Server.Controls.TimesHandled("recordFight"));
     }
 

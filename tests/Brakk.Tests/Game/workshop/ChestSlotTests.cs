@@ -123,7 +123,8 @@ public sealed class ChestSlotTests
         game.Tap(Slot(1));
         game.Tap(nameof(ChestUnLockPanel.OpenOnClick));
         Assert.Equal((gemsLeft, state, 0), (Player.Gem, Slot(1).chestData.ChestState, Player.ChestOpeningIndex));
-        Assert.Equal(state == ChestState.Empty ? PanelType.OpenChestPanel : PanelType.GoldGemTipsPanel, game.Lobby.curShowPanelType);
+        Assert.Equal(
+            state == ChestState.Empty ? PanelType.OpenChestPanel : PanelType.GoldGemTipsPanel, game.Lobby.curShowPanelType);
     }
 
     [Fact]
