@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Brakk.Server;
 
 namespace Brakk.Harness;
@@ -27,18 +28,28 @@ internal static class StoredProfiles
 
     public static void Write(ServerControls server, string account, PlayerDataParam profile)
     {
-        void Section<T>(string name, T record) => server.ReplaceSection(account, name, Json.ToNode(record)!.AsObject());
-        Section(SectionNames.PlayerInfo, profile.PlayerInfo);
-        Section(SectionNames.Chests, profile.ChestData);
-        Section(SectionNames.Pool, profile.BrakkPool);
-        Section(SectionNames.Ship1, profile.BrakkConfigure1);
-        Section(SectionNames.Ship2, profile.BrakkConfigure2);
-        Section(SectionNames.Ship3, profile.BrakkConfigure3);
-        Section(SectionNames.SignIn, profile.SignInData);
-        Section(SectionNames.Skills, profile.SkillData);
-        Section(SectionNames.Missions, profile.MissionData);
-        Section(SectionNames.Guide, profile.GuideData);
-        Section(SectionNames.ShopGifts, profile.ShopGiftData);
-        Section(SectionNames.League, profile.LeagueGameData);
+        foreach ((string name, JsonObject section) in SectionsOf(profile))
+            server.ReplaceSection(account, name, section);
+    }
+
+    /// <summary>The profile in the form in which the server keeps it, by section name.</summary>
+    public static Dictionary<string, JsonObject> SectionsOf(PlayerDataParam profile)
+    {
+        static JsonObject Section<T>(T record) => Json.ToNode(record)!.AsObject();
+        return new()
+        {
+            [SectionNames.PlayerInfo] = Section(profile.PlayerInfo),
+            [SectionNames.Chests] = Section(profile.ChestData),
+            [SectionNames.Pool] = Section(profile.BrakkPool),
+            [SectionNames.Ship1] = Section(profile.BrakkConfigure1),
+            [SectionNames.Ship2] = Section(profile.BrakkConfigure2),
+            [SectionNames.Ship3] = Section(profile.BrakkConfigure3),
+            [SectionNames.SignIn] = Section(profile.SignInData),
+            [SectionNames.Skills] = Section(profile.SkillData),
+            [SectionNames.Missions] = Section(profile.MissionData),
+            [SectionNames.Guide] = Section(profile.GuideData),
+            [SectionNames.ShopGifts] = Section(profile.ShopGiftData),
+            [SectionNames.League] = Section(profile.LeagueGameData),
+        };
     }
 }

@@ -120,8 +120,7 @@ public sealed partial class TestGame
         }
         catch
         {
-            game.Session.Kill();
-            Directory.Delete(game.DataFolder, recursive: true);
+            game.Discard();
             throw;
         }
     }

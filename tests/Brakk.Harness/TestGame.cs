@@ -118,6 +118,13 @@ public sealed partial class TestGame : IDisposable
         Log.ThrowOnAbsentError();
     }
 
+    /// <summary>Clears away a game that has already failed, without running any more of it.</summary>
+    internal void Discard()
+    {
+        session?.Kill();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
     private void Quit()
     {
         session?.Dispose();

@@ -35,6 +35,13 @@ public sealed class TestLog
             allowed.Add(text);
     }
 
+    /// <summary>Takes back one <see cref="AllowError"/>.</summary>
+    public void ForbidError(string text)
+    {
+        lock (gate)
+            allowed.Remove(text);
+    }
+
     internal void Write(LogLevel level, string message)
     {
         lock (gate)

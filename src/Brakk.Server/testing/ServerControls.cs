@@ -46,6 +46,9 @@ public sealed class ServerControls
         set => faults.IsSilent = value;
     }
 
+    /// <summary>The full names of the connector's routes.</summary>
+    public IReadOnlyList<string> Routes => [.. connector.Router.Routes];
+
     /// <summary>The ids of all accounts, oldest first.</summary>
     public IReadOnlyList<string> AccountIds => world.Transact(world.Accounts.AllIds);
 

@@ -1,0 +1,37 @@
+namespace Brakk.Harness;
+
+/// <summary>Notices input that stays locked: a screen with no button to reach, or one that no button leads out of.</summary>
+internal sealed class LockWatch(Journal journal)
+{
+    private const double LongestWithoutButtons = 30, LongestFight = 120, LongestInOnePlace = 300;
+    private const double SuspectWithoutButtons = 3, SuspectInOnePlace = 60;
+    private double lastLook, withoutButtons, inOnePlace;
+    private string place = "";
+
+    /// <summary>A restart or a new login now might free an input that would otherwise have stayed locked.</summary>
+    public bool IsSuspicious => withoutButtons > SuspectWithoutButtons || inOnePlace > SuspectInOnePlace;
+
+    /// <param name="hasButtons">Some button can be reached.</param>
+    /// <param name="isExcused">The game is rightly waiting for the server or the host, so this time does not count.</param>
+    public void Look(bool hasButtons, bool isExcused)
+    {
+        double passed = journal.Seconds - lastLook;
+        lastLook = journal.Seconds;
+        if (isExcused)
+            return;
+
+        bool takesInput = hasButtons || Sight.IsFighting || PlayerHandle.Instance is { isGuiding: true };
+        withoutButtons = takesInput ? 0 : withoutButtons + passed;
+        inOnePlace = Sight.Place == place ? inOnePlace + passed : 0;
+        place = Sight.Place;
+        if (withoutButtons > LongestWithoutButtons)
+            throw Locked($"no button could be reached for {withoutButtons:0} s");
+        if (inOnePlace > (Sight.IsFighting ? LongestFight : LongestInOnePlace))
+            throw Locked($"nothing led out of it for {inOnePlace:0} s");
+    }
+
+    private HarnessException Locked(string how) => new(
+        $"The input stays locked on {place}: {how}.\n"
+        + $"Input layer {EventControl.Instance?.curEventLayer}, busy overlay {WaitPanel.Instance?.IsShow()}, "
+        + $"stack [{string.Join(", ", SceneUIControl.OfScene?.panelStack ?? [])}], shown [{string.Join(", ", Sight.ShownPanels)}]");
+}

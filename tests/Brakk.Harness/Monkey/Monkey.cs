@@ -1,0 +1,162 @@
+namespace Brakk.Harness;
+
+/// <summary>
+/// Plays the whole game at random while the connection, the server and the clock misbehave, and fails on an unexpected error,
+/// on input that stays locked, on a part in two places and on a clean quit that loses something. Odd seeds begin as a new
+/// player and even ones as a veteran.
+/// </summary>
+public sealed class Monkey
+{
+    private const float MinutesInThreeWeeks = 3 * 7 * 24 * 60;
+
+    private readonly TestGame game;
+    private readonly Dice dice;
+    private readonly Journal journal = new();
+    private readonly Hands hands;
+    private readonly Saboteur saboteur;
+    private readonly LockWatch lockWatch;
+    private double nextUpset;
+    private GameControl? lastFight;
+
+    private Monkey(TestGame game)
+    {
+        this.game = game;
+        dice = new Dice(game.Options.Seed);
+        hands = new Hands(game, dice, journal);
+        saboteur = new Saboteur(game, dice, journal);
+        lockWatch = new LockWatch(journal);
+        PlanUpset();
+    }
+
+    private static bool IsLoggedIn => UserInfoNetClient.Instance != null && NetworkClient.Instance.isConnect;
+
+    /// <param name="seed">Decides everything.</param>
+    /// <param name="length">Game time; the clock's jumps do not count.</param>
+    /// <param name="meddle">Gets the game before every move, to show that the monkey notices a fault.</param>
+    public static MonkeyReport Play(int seed, TimeSpan length, Action<TestGame>? meddle = null)
+    {
+        bool isVeteran = seed % 2 == 0;
+        var game = TestGame.Start(new TestOptions
+        {
+            Seed = seed,
+            ShowsOffers = true,
+            PaysThroughServer = seed % 3 == 0,
+            IsWatched = seed % 5 == 0,
+        });
+        if (isVeteran)
+            game.EditStoredProfile(Profiles.Veteran);
+
+        var monkey = new Monkey(game);
+        string? failure = monkey.TryToBreak(length, meddle);
+        game.Discard();
+        Journal journal = monkey.journal;
+        return new MonkeyReport(seed, isVeteran ? "veteran" : "new player", failure, journal.Panels, journal.Fights, journal.Deeds);
+    }
+
+    private string? TryToBreak(TimeSpan length, Action<TestGame>? meddle)
+    {
+        try
+        {
+            while (journal.Seconds < length.TotalSeconds)
+            {
+                meddle?.Invoke(game);
+                TakeTurn();
+            }
+
+            saboteur.Stop();
+            game.RunUntil(() => IsLoggedIn);
+            Quit();
+            game.Step();
+            return null;
+        }
+        catch (Exception fault)
+        {
+            string what = fault is HarnessException ? fault.Message : fault.ToString();
+            return $"{what}\nLast actions:\n{journal.LastActions}\nLast lines of the log:\n{game.Log.Tail}";
+        }
+    }
+
+    private void TakeTurn()
+    {
+        double start = Time.Now;
+        game.LetGo();
+        var reachable = Sight.ReachableWidgets();
+        lockWatch.Look(reachable.Exists(target => target.Widget.IsButton), saboteur.IsAtWork || game.Host.Prompts.Open != null);
+        hands.Move(reachable);
+        Observe();
+        game.Run(Sight.IsFighting ? dice.Between(0.5f, 3) : dice.AnyMagnitude(0.03f, 1.6f));
+        Observe();
+        saboteur.Update();
+        journal.Seconds += Time.Now - start;
+
+        if (game.World.IsQuitRequested)
+            Quit();
+        else if (journal.Seconds >= nextUpset && !lockWatch.IsSuspicious)
+            Upset();
+    }
+
+    private void Observe()
+    {
+        journal.Panels.UnionWith(Sight.ShownPanels);
+        if (GameControl.Instance is { } fight && fight != lastFight)
+        {
+            lastFight = fight;
+            GameMode mode = PlayerData.Instance.playerData.PlayerInfo.GameMode;
+            journal.Fights[mode] = journal.Fights.GetValueOrDefault(mode) + 1;
+        }
+
+        ProfileChecks.EachPartIsInOnePlace();
+    }
+
+    private void Upset()
+    {
+        bool canSabotage = IsLoggedIn && !saboteur.IsAtWork;
+        (double Weight, Action Do)[] upsets =
+        [
+            (canSabotage ? 5 : 0, saboteur.DropConnection),
+            (canSabotage ? 4 : 0, saboteur.RefuseRoutes),
+            (3, Minimise),
+            (3, JumpClock),
+            (1.5, Quit),
+            (0.7, Kill),
+        ];
+        dice.Weighted(upsets, upset => upset.Weight).Do();
+        PlanUpset();
+    }
+
+    private void PlanUpset() => nextUpset = journal.Seconds + dice.Between(1, 50);
+
+    private TimeSpan SomeTime() => TimeSpan.FromMinutes((int)dice.AnyMagnitude(1, MinutesInThreeWeeks));
+
+    private void Minimise()
+    {
+        TimeSpan time = dice.Chance(0.3) ? TimeSpan.FromSeconds(2) : SomeTime();
+        journal.Note("minimise", $"for {time}");
+        game.StayAway(time);
+    }
+
+    private void JumpClock()
+    {
+        TimeSpan time = SomeTime();
+        journal.Note("clock jump", $"by {time}");
+        game.Step();
+        game.Clock.Advance(time);
+    }
+
+    private void Quit()
+    {
+        journal.Note("quit");
+        if (IsLoggedIn && !saboteur.IsAtWork)
+            ProfileChecks.RestartAndCompare(game);
+        else
+            game.Restart();
+        saboteur.Forget();
+    }
+
+    private void Kill()
+    {
+        journal.Note("kill");
+        game.KillAndRestart();
+        saboteur.Forget();
+    }
+}
