@@ -20,8 +20,8 @@ public static class Requests
         Ask(route, body, reply => reply, onSuccess is null ? null : _ => onSuccess());
 
     /// <summary>Like <see cref="Tell"/>, and a successful reply is logged as well.</summary>
-    public static void TellAndLog(string route, JsonObject body, Action? onSuccess = null) =>
-        Ask(route, body, reply => Logged(reply), onSuccess is null ? null : _ => onSuccess());
+    public static void TellAndLog(string route, JsonObject body, Action? onSuccess = null, Action? onFailure = null) =>
+        Ask(route, body, reply => Logged(reply), onSuccess is null ? null : _ => onSuccess(), onFailure);
 
     /// <summary>Calls back, on success only, with what <paramref name="read"/> takes from the reply.</summary>
     /// <param name="read">Runs on a transport thread, so it must touch nothing but the reply.</param>

@@ -1,0 +1,109 @@
+namespace Brakk.Game;
+
+/// <summary>Closes finished and lost occupations, and mails the player what they produced.</summary>
+public sealed partial class ChallengeGameData
+{
+    /// <summary>So near its end an occupation counts as finished, as the countdown on screen may be a little ahead.</summary>
+    private const double GraceSeconds = 1.5;
+
+    public int totalGold, totalGem, totalParts, totalSkill;
+    public int skillHP, skillAP, skillGold, skillSpeed, SkillRecover;
+
+    /// <summary>How many islands the last settlement paid for.</summary>
+    public int islandCount;
+
+    private readonly IslandMailLedger ledger = new();
+
+    /// <param name="callback">Runs once islands have been reset; never when none was due.</param>
+    public void CheckAndResetAllIsland(Action? callback = null) => UserInfoNetClient.Instance?.GetCurTime(now =>
+        // The calendar follows summer time and converted stamps do not.
+        Settle(now + (Util.NowForServerStamps - Clock.Now), callback));
+
+    public void CalculateReward(IslandItemData islandItem, float spanHours)
+    {
+        int amount = (int)(IslandGoods.PerHour(islandItem) * spanHours);
+        if (IslandGoods.IsSkill(islandItem.productType))
+            totalSkill += amount;
+
+        _ = islandItem.productType switch
+        {
+            RewardType.Gold => totalGold += amount,
+            RewardType.Gem => totalGem += amount,
+            RewardType.Parts => totalParts += amount,
+            RewardType.SkillAddHP => skillHP += amount,
+            RewardType.SkilAddAP => skillAP += amount,
+            RewardType.SkillAddGold => skillGold += amount,
+            RewardType.SkillReduceDamageCD => skillSpeed += amount,
+            RewardType.SkillAttackRecoverHP => SkillRecover += amount,
+            _ => 0,
+        };
+    }
+
+    /// <summary>Mails the totals to the player and clears them.</summary>
+    public void SendPersonalMessage(Action? onPosted = null)
+    {
+        string rewards = RewardText();
+        Log.Info(rewards);
+        MessageNetClient.Instance.SendPersonalMessage(
+            LocalizationData.Instance.GetText("Chal_Navi"), MailText(), rewards, MessageNetClient.MesType.info_reward, onPosted);
+        ClearTotals();
+    }
+
+    private static bool IsDue(IslandItemData island, DateTime now) =>
+        island.isOccupy && (island.isKickOut || (island.PlannedEnd - now).TotalSeconds < GraceSeconds);
+
+    private static float HoursHeld(IslandItemData island)
+    {
+        DateTime end = island.isKickOut && island.kickOutTime <= island.PlannedEnd ? island.kickOutTime : island.PlannedEnd;
+        return (float)(end - island.occupyTime).TotalHours;
+    }
+
+    private void Settle(DateTime now, Action? callback)
+    {
+        List<IslandItemData> due = islandItemDataList.FindAll(island => IsDue(island, now));
+        List<IslandItemData> unpaid = due.FindAll(island => !ledger.Has(island));
+        ClearTotals();
+        islandCount = unpaid.Count;
+        if (due.Count == 0)
+            return;
+
+        ChallengeGameNetClient.Instance.ResetMultiIsland(due.Select(island => island.islandId), () =>
+        {
+            ChallengePanel.Instance?.RefreshData(false);
+            callback?.Invoke();
+        });
+        if (unpaid.Count == 0)
+            return;
+
+        foreach (IslandItemData island in unpaid)
+            CalculateReward(island, HoursHeld(island));
+        ledger.NoteSent(unpaid);
+        SendPersonalMessage(() => ledger.Confirm(unpaid));
+    }
+
+    private string MailText()
+    {
+        var texts = LocalizationData.Instance;
+        (RewardType Kind, int Count)[] goods =
+        [
+            (RewardType.Gold, totalGold), (RewardType.Gem, totalGem),
+            (RewardType.Parts, totalParts), (RewardType.SkillTotal, totalSkill),
+        ];
+        IEnumerable<string> named = goods
+            .Where(item => item.Count > 0)
+            .Select(item => IslandGoods.Describe("Chal_Goods", item.Count, item.Kind) + " ");
+        return string.Format(texts.GetText("Chal_GetProduct"), islandCount) + string.Concat(named) + "。";
+    }
+
+    private string RewardText()
+    {
+        // In the order of the reward types, from gold. Gold is listed even when there is none.
+        int[] counts = [totalGold, totalGem, totalParts, skillHP, skillAP, skillGold, skillSpeed, SkillRecover];
+        return string.Join('|', counts.Index()
+            .Where(item => item.Index == 0 || item.Item > 0)
+            .Select(item => $"{(int)RewardType.Gold + item.Index}*{item.Item}"));
+    }
+
+    private void ClearTotals() =>
+        totalGold = totalGem = totalParts = totalSkill = skillHP = skillAP = skillGold = skillSpeed = SkillRecover = 0;
+}

@@ -1,0 +1,7 @@
+namespace Brakk.Game;
+
+/// <summary>The rivals of all islands, as the server sends them and the working file keeps them.</summary>
+public sealed class RivalDataParam
+{
+    public List<RivalItemParam>? rivalList;
+}
