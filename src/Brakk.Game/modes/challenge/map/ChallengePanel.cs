@@ -44,7 +44,7 @@ public sealed class ChallengePanel : BasePanel
         ShowClouds();
         RefreshData(true);
         if (!PlayerData.Instance.GuideData.challengeGameTipsGuide)
-            GuidePanel.ShowGuideBuyId(TipsGuideStep);
+            GuidePanel.Instance?.ShowGuideBuyId(TipsGuideStep);
     }
 
     public void BackOnClick() => MainSceneUIControl.Instance?.Hide(PanelType.ChallengePanel);
