@@ -79,7 +79,7 @@ public sealed class OnlineTests : IDisposable
         Assert.Single(Answer<List<PlayerServerData>?>(got => wanted.GetOpponetDataByIds([other.userId], got))!);
         Assert.True(Answer<PlayerServerData>(got => wanted.RefreshOpponent(2, 1, got)).IsUsable());
 
-        Assert.Contains("rivalList", Answer<string>(challenge.GetRivalList));
+        Assert.Contains("rivalList", Answer<string>(done => challenge.GetRivalList(done)));
         Answer<string>(got => challenge.GetRefreshRivalData(1, other.userId, got));
         FileTool.createORwriteFile(
             "IslandInfoData", """{"itemList":[{"islandId":1,"productType":"Gem","rate":4,"resetHour":6}]}""");
@@ -88,7 +88,7 @@ public sealed class OnlineTests : IDisposable
         Confirm(done => challenge.DefeatRival(1, other.userId, done));
         Confirm(done => challenge.SetIslandProductSpeedup(1, done));
         Confirm(challenge.UpdateIslandRewardTime);
-        var islands = Json.Parse(Answer<string>(challenge.GetOccupyIslandList))!["islandList"]!.AsArray();
+        var islands = Json.Parse(Answer<string>(done => challenge.GetOccupyIslandList(done)))!["islandList"]!.AsArray();
         Assert.Equal(4, (int)Assert.Single(islands)!["rate"]!);
         Confirm(done => challenge.ResetIsland(1, done));
         Confirm(done => challenge.ResetMultiIsland([1, 2], done));

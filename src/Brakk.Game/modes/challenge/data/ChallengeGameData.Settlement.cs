@@ -15,9 +15,8 @@ public sealed partial class ChallengeGameData
     private readonly IslandMailLedger ledger = new();
 
     /// <param name="callback">Runs once islands have been reset; never when none was due.</param>
-    public void CheckAndResetAllIsland(Action? callback = null) => UserInfoNetClient.Instance?.GetCurTime(now =>
-        // The calendar follows summer time and converted stamps do not.
-        Settle(now + (Util.NowForServerStamps - Clock.Now), callback));
+    public void CheckAndResetAllIsland(Action? callback = null) =>
+        UserInfoNetClient.Instance?.GetCurTime(now => Settle(now, callback));
 
     public void CalculateReward(IslandItemData islandItem, float spanHours)
     {

@@ -13,7 +13,7 @@ internal static class SeaChart
     private const float WideRow = 620, NarrowRow = 2 * RegionWidth - WideRow, RowHeight = 380;
     private const float DotSpacing = 26;
 
-    private static ReadOnlySpan<uint> WaterColours => [0x7df0d8, 0x3fd0ff, 0xd6f4ff, 0x1b3f8f, 0xff9a6b, 0x5b3bc4];
+    private static ReadOnlySpan<uint> WaterColours => [0x7df0d8, 0x3fd0ff, 0xd6f4ff, 0x1b3f8f, 0xc77dff, 0x3a2fa8];
 
     public static SceneObject Waters() => Group(
         "Waters",

@@ -2,7 +2,7 @@ namespace Brakk.Game;
 
 internal static class ChallengeResultTemplates
 {
-    private const float DressingY = 110;
+    private const float DressingY = 96;
 
     [Template("UI/Panel/" + nameof(ChallengeGameWinPanel))]
     private static SceneObject Win()
@@ -31,6 +31,6 @@ internal static class ChallengeResultTemplates
                 Kit.Plate(Tone.Navy, 780, 220),
                 Group("Island", Kit.Picture("chart_lagoon").At(0, -8), panel.islandSprite, flag).At(-220, -24),
                 Kit.Text(titleKey, 34, 400).Tinted(Theme.Gold).At(155, 52),
-                Kit.Text(hintKey, 22, 400).Wrapped(100).At(155, -28)).At(0, -80).With(Kit.GrowIn(0.45f)),
+                Kit.Text(hintKey, 22, 400).Wrapped(100).At(155, -28)).At(0, -88).With(Kit.GrowIn(0.45f)),
             Kit.Button("Chest_Continue", Tone.Gold, 276, 78, panel.ContinueOnClick).At(0, -264));
 }
