@@ -41,8 +41,9 @@ internal sealed class DailyShots : IShots
         game.Tap(nameof(MessagePanel.CloseOnClick));
 
         var texts = LocalizationData.Instance;
-        foreach (string kind in (string[])[MessageData.Info, MessageData.Reward, MessageData.InfoReward, MessageData.Info, MessageData.Defeat])
-            game.Server.Controls.PostMail(game.AccountId, new Mail(texts.GetText("Load_Tagline"), texts.GetText("Main_ChallengeTips"), "1*100", kind));
+        (string title, string body) = (texts.GetText("Load_Tagline"), texts.GetText("Main_ChallengeTips"));
+        foreach (string kind in (string[])["info", "reward", "info_reward", "info", "defeat"])
+            game.Server.Controls.PostMail(game.AccountId, new Mail(title, body, "1*100", kind));
         Open(game, nameof(MainPanel.MailOnClick));
         studio.Snap(game, nameof(MessagePanel));
         MessagePanel.Instance!.itemList.First(row => row.data.mesType == MessageData.Info).OnClick();

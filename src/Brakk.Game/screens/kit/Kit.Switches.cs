@@ -2,7 +2,7 @@ namespace Brakk.Game;
 
 public static partial class Kit
 {
-    /// <summary>A button whose picture ("btn_blue", "btn_green", "btn_red") and caption the code swaps as its meaning changes.</summary>
+    /// <summary>A button whose picture ("btn_blue", "btn_green", "btn_red") and caption the code swaps.</summary>
     public static Button ChangingButton(Sprite picture, Label caption, float width, float height, Action onTap)
     {
         picture.Size = new Vector2(width, height + ButtonTravel);

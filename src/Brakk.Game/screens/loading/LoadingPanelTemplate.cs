@@ -55,7 +55,8 @@ internal static class LoadingPanelTemplate
         Kit.Picture(hull)
             .Holding(HullShape.Named(hull).WeaponSlots.Take(2).Select(slot => Kit.Picture(gun).At(slot).Rotated(25)))
             .Holding(HullShape.Named(hull).Flags.Select(Flag))
-            .With(new Sway { Move = new Vector2(0, 7), Tilt = 2.5f, Period = 3.6f, Phase = phase })).Raised(ArenaOrder.BehindShips);
+            .With(new Sway { Move = new Vector2(0, 7), Tilt = 2.5f, Period = 3.6f, Phase = phase }))
+        .Raised(ArenaOrder.BehindShips);
 
     private static Sprite Flag(ShapePiece flag) =>
         Kit.Picture(flag.Sprite).At(flag.At).With(new Sway { Tilt = 5, Swell = new Vector2(0.08f, 0), Period = 0.9f });

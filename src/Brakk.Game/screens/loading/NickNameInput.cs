@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>Where a new player picks a nickname. The server's answers count only for the name that is still in the field.</summary>
+/// <summary>Where a new player picks a nickname. An answer counts only for the name that is still in the field.</summary>
 public sealed class NickNameInput : Component
 {
     public const int MaxLength = 14;
@@ -125,7 +125,7 @@ public sealed class NickNameInput : Component
             PlayerDataNetClient.Instance.SetUserNickName(nickNameStr);
     }
 
-    /// <summary>A copy of the tutorial overlay that came, or stayed, after the entry would take the place of the lobby's.</summary>
+    /// <summary>A copy of the tutorial overlay that outlived the entry would take the place of the lobby's.</summary>
     protected override void OnDisable()
     {
         CancelCalls();

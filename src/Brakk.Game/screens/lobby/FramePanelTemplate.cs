@@ -41,7 +41,13 @@ internal static class FramePanelTemplate
     {
         Sprite gold = Kit.Icon("icon_gold", 50);
         Sprite gem = Kit.Icon("icon_gem", 50);
-        var area = new MoneyInfoArea { goldText = Kit.Label(26), gemText = Kit.Label(26), goldIcon = gold.Owner, gemIcon = gem.Owner };
+        var area = new MoneyInfoArea
+        {
+            goldText = Kit.Label(26),
+            gemText = Kit.Label(26),
+            goldIcon = gold.Owner,
+            gemIcon = gem.Owner,
+        };
         return area.Holding(
             Kit.Counter(gold, area.goldText, 220, area.AddGoldOnClick).At(270, 0),
             Kit.Counter(gem, area.gemText, 200, area.AddGemOnClick).At(520, 0));

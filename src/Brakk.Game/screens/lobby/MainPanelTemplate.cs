@@ -61,9 +61,11 @@ internal static class MainPanelTemplate
     private static SceneObject LeftColumn(MainPanel panel) => Group(
         "Offers",
         panel.activityBtn.Holding(IconButton("lobby_events", "Main_Activity", panel.ActivityOnClick)),
-        panel.webActivityBtn.Holding(IconButton("lobby_voyage", "Main_WebActivity", panel.WebActivityOnClick, panel.webActivityNote)),
+        panel.webActivityBtn.Holding(
+            IconButton("lobby_voyage", "Main_WebActivity", panel.WebActivityOnClick, panel.webActivityNote)),
         panel.iosMonthCardBtn.Holding(IconButton("lobby_month_card", "Main_MonthCard", panel.IosMonthCardOnClick)),
-        panel.CommunitySdkBtn.Holding(IconButton("lobby_community", "Main_Community", panel.CommunitySdkOnClick, panel.CommunitySdkNote)))
+        panel.CommunitySdkBtn.Holding(
+            IconButton("lobby_community", "Main_Community", panel.CommunitySdkOnClick, panel.CommunitySdkNote)))
         .With(new Column { Pitch = 108 }).At(LeftColumnX, TopRowY);
 
     private static SceneObject TopRow(MainPanel panel)

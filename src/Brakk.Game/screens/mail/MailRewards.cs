@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>What one mail holds. Counters are credited at once; a chest and ship parts are granted by the screens that show them.</summary>
+/// <summary>What one mail holds. Counters are credited at once, a chest and ship parts by the screens that show them.</summary>
 public sealed class MailRewards
 {
     private readonly List<RewardStruct> counters = [];

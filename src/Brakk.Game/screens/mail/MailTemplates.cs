@@ -20,7 +20,8 @@ internal static class MailTemplates
         panel.scrollArea.Content.Attach(panel.container);
         return Kit.Panel(
             panel,
-            Kit.Dialog("Msg_Title", 890, 560, panel.CloseOnClick, panel.scrollArea.At(0, -16), panel.noMessageTipsGO).At(0, -20)).PopsIn();
+            Kit.Dialog("Msg_Title", 890, 560, panel.CloseOnClick, panel.scrollArea.At(0, -16), panel.noMessageTipsGO)
+                .At(0, -20)).PopsIn();
     }
 
     [Template("UI/Item/" + nameof(MessageItem))]

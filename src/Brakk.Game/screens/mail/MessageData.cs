@@ -45,7 +45,7 @@ public sealed class MessageData : IJsonData<MessageData>
         .. hasReadMesList.messageList.Where(mail => mail.hasRead),
     ];
 
-    /// <summary>Keeps a read notice, in place of the oldest kept one when there is no room. Other kinds of mail are not kept.</summary>
+    /// <summary>Keeps a read notice, dropping the oldest kept one when there is no room. Other mails are not kept.</summary>
     public void SetMessageHasRead(MessageItemParam item)
     {
         if (item.mesType != Info)
@@ -55,11 +55,12 @@ public sealed class MessageData : IJsonData<MessageData>
         if (hasReadMesList.messageList.Any(kept => kept._id == item._id))
             return;
 
-        hasReadMesList.messageList = [.. NewestFirst(NewestFirst(hasReadMesList.messageList).Take(maxHasReadCount - 1).Append(item))];
+        var staying = NewestFirst(hasReadMesList.messageList).Take(maxHasReadCount - 1);
+        hasReadMesList.messageList = [.. NewestFirst(staying.Append(item))];
         SaveData(Json.Write(hasReadMesList));
     }
 
-    /// <summary>True only the first time for each mail: a mail stays listed, and can be tapped, until the server has deleted it.</summary>
+    /// <summary>True only once for each mail, which can be tapped until the server has deleted it.</summary>
     public bool TryClaim(MessageItemParam mail) => claimed.Add(mail._id) && unsaved.Add(mail._id);
 
     /// <summary>The server has stored a profile that holds this mail's rewards.</summary>

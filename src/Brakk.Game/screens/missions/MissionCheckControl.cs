@@ -45,7 +45,7 @@ public sealed class MissionCheckControl : MonoSingletonBase<MissionCheckControl>
 
     public override void Init() => RefreshMission();
 
-    /// <summary>On a new day by the device's clock, draws missions up to the day's quota. Held ones stay with their progress.</summary>
+    /// <summary>On a new day by the device's clock, draws missions up to the day's quota. Held ones stay.</summary>
     public void RefreshMission()
     {
         var player = PlayerData.Instance;

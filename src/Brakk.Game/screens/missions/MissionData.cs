@@ -13,7 +13,8 @@ public sealed class MissionData : ICSVData<MissionData>
         [.. Enumerable.Range(1, DataRow).Except(NeverDrawn).Except(PlayerData.Instance.missionIdList)
             .Where(id => GetAvailableRank(id) <= level)];
 
-    public MissionCheckControl.MissionType GetType(int id) => Enum.Parse<MissionCheckControl.MissionType>(GetProperty("Type", id));
+    public MissionCheckControl.MissionType GetType(int id) =>
+        Enum.Parse<MissionCheckControl.MissionType>(GetProperty("Type", id));
 
     public string GetTitle(int id) => GetProperty("Title", id);
 
@@ -25,7 +26,9 @@ public sealed class MissionData : ICSVData<MissionData>
 
     /// <summary>The row of <see cref="RewardData"/> and the amount; null for a game level that does not exist.</summary>
     public (int Id, int Count)? GetReward(int id, int level) =>
-        level is >= 1 and <= RewardLevels && GetIntList($"Reward_{level}", id) is [int reward, int count] ? (reward, count) : null;
+        level is >= 1 and <= RewardLevels && GetIntList($"Reward_{level}", id) is [int reward, int count]
+            ? (reward, count)
+            : null;
 
     /// <summary>The progress of a held mission; 0 for any other.</summary>
     public int GetCurFinishCount(int id)

@@ -12,7 +12,8 @@ internal static class MissionPanelTemplate
         {
             lightPointContainer = Points("Lit", () => Kit.Icon("icon_star", 54)),
             itemContainer = Group(
-                "Missions", Enumerable.Range(0, MissionCheckControl.ShownMissions).Select(row => Mission().At(0, -row * RowPitch))),
+                "Missions",
+                Enumerable.Range(0, MissionCheckControl.ShownMissions).Select(row => Mission().At(0, -row * RowPitch))),
             noMissionTips = Group(
                 "NoMissions",
                 Kit.Picture("lobby_missions").Scaled(1.8f).At(0, 50),
@@ -34,7 +35,8 @@ internal static class MissionPanelTemplate
             "Mission_Title", 950, 620, panel.CloseOnClick,
             panel.itemContainer.At(0, 184),
             panel.noMissionTips.At(0, 56),
-            Group("Chest", Kit.Plate(Tone.Navy, RowWidth, 112), panel.progressTipsGO, panel.getRewardGO).At(0, -206)).At(0, -20)).PopsIn();
+            Group("Chest", Kit.Plate(Tone.Navy, RowWidth, 112), panel.progressTipsGO, panel.getRewardGO).At(0, -206))
+            .At(0, -20)).PopsIn();
     }
 
     private static Label ChestCaption(string key) => Kit.Text(key, 24, 350).Left().Wrapped(80).At(-278, 0);
@@ -57,7 +59,8 @@ internal static class MissionPanelTemplate
         };
         return item.Holding(
             Kit.Inset(RowWidth, 118),
-            Group("Reward", Kit.Plate(Tone.Blue, 108, 102), Kit.Glow(90), item.rewardTypeIcon.At(0, 12), item.rewardText.At(0, -29))
+            Kit.Plate(Tone.Blue, 108, 102)
+                .Holding(Kit.Glow(90), item.rewardTypeIcon.At(0, 12), item.rewardText.At(0, -29))
                 .At(-366, 0),
             item.titleText.Left().At(-292, 35),
             item.desText.Left().At(-292, 5),

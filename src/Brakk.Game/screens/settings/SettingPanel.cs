@@ -80,7 +80,9 @@ public sealed class SettingPanel : BasePanel
 
         infoPart.Active = hasInfo || hasMoreGames;
         gameCenterpart.Active = icloudPart.Active = replaykitPart.Active = aboutPart.Active = false;
-        SceneObject[] rows = infoPart.Active ? [musicPart, infoPart, languagePart, footerPart] : [musicPart, languagePart, footerPart];
+        SceneObject[] rows = infoPart.Active
+            ? [musicPart, infoPart, languagePart, footerPart]
+            : [musicPart, languagePart, footerPart];
         foreach (var (index, row) in rows.Index())
             row.At(0, FirstRowY - index * RowPitch).SetActive(true);
 

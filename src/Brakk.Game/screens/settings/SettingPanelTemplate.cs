@@ -34,7 +34,8 @@ internal static class SettingPanelTemplate
         panel.scrollArea.Content.Attach(Rows(panel).At(0, 130));
         return Kit.Panel(
             panel,
-            Kit.Dialog("Set_Title", 800, 620, panel.CloseOnClick, panel.scrollArea.Scaled(BodyScale).At(0, -16)).At(0, -20)).PopsIn();
+            Kit.Dialog("Set_Title", 800, 620, panel.CloseOnClick, panel.scrollArea.Scaled(BodyScale).At(0, -16))
+                .At(0, -20)).PopsIn();
     }
 
     private static SceneObject Rows(SettingPanel panel) => Group(
@@ -63,7 +64,7 @@ internal static class SettingPanelTemplate
 
     private static SettingTriggerItem Trigger() => new() { sprite = Kit.Picture("btn_blue"), text = Kit.Label(30) };
 
-    private static SettingTriggerItem Switch(string icon, string key, SettingTriggerItem trigger, Action onTap) => trigger.Holding(
+    private static INode Switch(string icon, string key, SettingTriggerItem trigger, Action onTap) => trigger.Holding(
         Kit.Icon(icon, 110).At(-125, 0),
         Kit.Text(key, 34, 220).OnPaper().At(55, 48),
         Kit.ChangingButton(trigger.sprite, trigger.text, 220, 80, onTap).At(55, -24));

@@ -65,7 +65,7 @@ public sealed class SignInPanel : BasePanel
         }
     }
 
-    /// <summary>Counts today's claim. The time of the last check dates it until the server's stamp comes, which may be never.</summary>
+    /// <summary>Counts today's claim. The last check dates it until the server's stamp comes, which may be never.</summary>
     public void RecordClaim()
     {
         var player = PlayerData.Instance;
@@ -77,7 +77,7 @@ public sealed class SignInPanel : BasePanel
 
     public void CloseOnClick() => MainSceneUIControl.Instance?.Hide(PanelType.SignInPanel);
 
-    /// <summary>By the zone's offset on that day: with its offset of 1970, a claim just after a summer midnight would be yesterday's.</summary>
+    /// <summary>By the zone's offset on that day: by that of 1970, a claim just after a summer midnight is yesterday's.</summary>
     private static DateTime LastClaim()
     {
         long stored = PlayerData.Instance.SignInLastTick;

@@ -34,7 +34,8 @@ internal static class SignInPanelTemplate
             desText = Kit.Label(22, width - 24),
             iconSprite = Kit.Icon("", 112),
             componentTran = new PartPicture { Size = new Vector2(150, 104) }.Raised(PartRaise),
-            hasGetGO = Group("Claimed", Kit.Shade(width - 8, height - 8), Kit.Picture("lobby_stamp").Rotated(10)).Raised(2 * PartRaise),
+            hasGetGO = Group("Claimed", Kit.Shade(width - 8, height - 8), Kit.Picture("lobby_stamp").Rotated(10))
+                .Raised(2 * PartRaise),
             notHasGetGO = Kit.Icon("icon_lock", 34).At(width / 2 - 26, height / 2 - 28).Owner,
             todayGO = Today(width, height),
             touchable = button.Touchable,

@@ -19,7 +19,8 @@ public sealed class LobbyShellTests
         {
             game.Tap(button);
             game.Run(1.6f);
-            Assert.Equal(tab, Assert.Single(MainSceneUITouch.Instance!.tabUIPanelList, panel => panel.Owner.Active).selfPanelType);
+            BasePanel shown = Assert.Single(MainSceneUITouch.Instance!.tabUIPanelList, panel => panel.Owner.Active);
+            Assert.Equal(tab, shown.selfPanelType);
             Assert.Equal(markerY, FrameTabItemArea.Instance!.selectTabTran.Y, 0.5f);
         }
     }

@@ -54,7 +54,8 @@ public sealed class MailTests
         TapRowAndClose(game);
         game.RunUntil(() => Mailbox.noMessageTipsGO.Active);
         Assert.Equal(PanelType.MessagePanel, game.Lobby.curShowPanelType);
-        Assert.Equal((gold, parts + ChestData.Instance.GetDropObjNum(ChestType.Wood) + 1), (PlayerData.Instance.Gold, PoolSize()));
+        Assert.Equal(gold, PlayerData.Instance.Gold);
+        Assert.Equal(parts + ChestData.Instance.GetDropObjNum(ChestType.Wood) + 1, PoolSize());
         Assert.Equal(gold, game.StoredProfile().PlayerInfo.Gold);
         Assert.False(MainPanel.Instance!.messageNote.Active);
     }

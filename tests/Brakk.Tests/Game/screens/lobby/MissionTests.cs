@@ -105,10 +105,10 @@ public sealed class MissionTests
         return game;
     }
 
-    private static TestGame Holding(List<int> missions, int progress) => TestGame.InLobby(arrange: profile => profile.MissionData = new()
+    private static TestGame Holding(List<int> missions, int progress) => TestGame.InLobby(arrange: profile =>
     {
-        missionIdList = missions,
-        missionCountList = [.. missions.Select(_ => progress)],
-        lastRefreshTime = Clock.UnixSeconds,
+        profile.MissionData.missionIdList = missions;
+        profile.MissionData.missionCountList = [.. missions.Select(_ => progress)];
+        profile.MissionData.lastRefreshTime = Clock.UnixSeconds;
     });
 }

@@ -62,7 +62,8 @@ public sealed class SignInTests
         Assert.Equal("x......", Cells());
     }
 
-    private static DateTimeOffset Moment(string text) => DateTimeOffset.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+    private static DateTimeOffset Moment(string text) =>
+        DateTimeOffset.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     private static TestGame NeverSignedIn() => TestGame.InLobby(arrange: profile => profile.SignInData = new SignInParam());
 
@@ -72,7 +73,8 @@ public sealed class SignInTests
         game.Run(0.3f);
     }
 
-    private static string Cells() => string.Concat(Panel.itemList.Select(cell => cell.touchable.Enabled ? '!' : cell.hasGet ? 'x' : '.'));
+    private static string Cells() =>
+        string.Concat(Panel.itemList.Select(cell => cell.touchable.Enabled ? '!' : cell.hasGet ? 'x' : '.'));
 
     private static (int Gold, int Gems, int Weapons) Wealth() =>
         (PlayerData.Instance.Gold, PlayerData.Instance.Gem, PlayerData.Instance.GetBrakkPoolObjByType(BrakkType.Weapon)!.Count);

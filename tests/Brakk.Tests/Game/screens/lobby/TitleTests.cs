@@ -32,8 +32,8 @@ public sealed class TitleTests
         game.Server.Controls.EditSection(rival, "playerInfo", info => info["nickName"] = "Rival");
         (string Name, string Tip)[] refusals =
         [
-            ("  ", "Input_Name"), ("Long John", "Input_Special"), ("Hook#1", "Input_Special"), ("FifteenLettersX", "Input_Length"),
-            ("Rival", "Input_Same"), ("admin", "Input_Illegal"),
+            ("  ", "Input_Name"), ("Long John", "Input_Special"), ("Hook#1", "Input_Special"),
+            ("FifteenLettersX", "Input_Length"), ("Rival", "Input_Same"), ("admin", "Input_Illegal"),
         ];
         foreach (var (name, tip) in refusals)
         {
