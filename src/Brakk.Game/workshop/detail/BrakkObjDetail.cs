@@ -44,18 +44,22 @@ public sealed partial class BrakkObjDetail : Component
 
     public void RemoveFromConfigureArea(BrakkObj moveobj)
     {
-        if (moveobj == selected)
+        if (moveobj == selected || selected is BrakkHull)
             FollowSelection();
     }
 
-    /// <summary>Catches up with a selected part that may have moved between pool and ship.</summary>
+    /// <summary>Catches up with a selected part that has moved between pool and ship, or whose capacity has changed.</summary>
     public void FollowSelection()
     {
         if (selected == null)
             return;
 
         selected.SetSelectPS(selectPS);
+        if (selected != curBrakkObj)
+            return;
+
         ShowPlace(selected);
+        ShowFigures(selected);
     }
 
     /// <summary>Lets go of a part that is about to be destroyed, and shows the ship's hull in its place.</summary>
