@@ -1,0 +1,92 @@
+using static Brakk.Game.FingerAnimation;
+
+namespace Brakk.Game;
+
+internal static class GuidePanelTemplate
+{
+    private const float BubbleWidth = 660, BubbleHeight = 128, Margin = 30;
+    private const float ParrotScale = 0.8f, DotPitch = 26;
+
+    // No tween on the root: while it played, the screen that the last step opens could not be touched.
+    [Template("UI/Panel/" + nameof(GuidePanel))]
+    private static SceneObject Build()
+    {
+        Sprite dimmer = Kit.Backdrop(Theme.Ink.Faded(0.68f));
+        var panel = new GuidePanel
+        {
+            bg = dimmer.Owner,
+            mask = new GuideMask { Dimmer = dimmer },
+            maskBG = Kit.Picture("guide_frame").With(new Sway { Swell = new Vector2(0.012f), Period = 0.9f }),
+            roleSprite = Parrot(),
+            dialogSprite = Kit.Picture("guide_bubble", BubbleWidth, BubbleHeight).With(Springs(1)).Hidden(),
+            dialogText = Kit.Label(25, BubbleWidth - 2 * Margin).OnPaper().Wrapped(BubbleHeight - 44).Left(),
+            dialogTextShow = new GuideDialogTextShow(),
+            arrow = Kit.Picture("guide_arrow").Owner,
+            speaker = Group("Speaker"),
+            continueHint = Group("Continue"),
+            fingerSprite = Finger(),
+            clickAreaBox = new Touchable(0, 0).Named(nameof(GuidePanel.ClickNext)),
+        };
+        panel.clickAreaBox.Tapped += () => AudioManager.Instance.PlaySound(SoundName.menu_click);
+        panel.clickAreaBox.Tapped += panel.ClickNext;
+        return Kit.Panel(
+            panel,
+            panel.bg,
+            panel.mask,
+            panel.maskBG,
+            panel.speaker.Holding(Bubble(panel), panel.roleSprite.At(-BubbleWidth / 2 - 118, -38)),
+            panel.fingerSprite,
+            panel.clickAreaBox).OnPanelLayer(PanelLayerType.Guide);
+    }
+
+    private static Sprite Bubble(GuidePanel panel) => panel.dialogSprite.Holding(
+        Kit.Picture("guide_bubble_tail").At(-BubbleWidth / 2, -4),
+        Group("Name", Kit.Plate(Tone.Red, 130, 40), Kit.Text("Guide_Name", 20, 106).At(0, 1))
+            .At(-BubbleWidth / 2 + 94, BubbleHeight / 2 - 2),
+        panel.dialogText.With(panel.dialogTextShow).At(-BubbleWidth / 2 + Margin, -2),
+        panel.continueHint.At(BubbleWidth / 2 - 150, -BubbleHeight / 2 - 2).Holding(
+            Kit.Plate(Tone.Navy, 250, 42),
+            Kit.Text("Reward_TapToContinue", 19, 186).At(-14, 1),
+            panel.arrow.At(98, 0)));
+
+    private static Sprite Parrot() => Kit.Picture("guide_parrot")
+        .With(Springs(ParrotScale), new Sway { Tilt = 2, Period = 2.4f })
+        .Holding(Kit.Picture("guide_parrot_wing").At(-40, -22).Rotated(-30).With(new Sway { Tilt = 9, Period = 1.2f }))
+        .Hidden();
+
+    private static TweenAnimation Springs(float scale) => new()
+    {
+        autoPlay = true,
+        tweenType = TweenAnimation.TweenType.Scale,
+        begin = new Vector3(scale * 0.6f),
+        end = new Vector3(scale),
+        useTime = 0.25f,
+        easeType = Ease.OutBack,
+    };
+
+    private static FingerAnimation Finger() => new FingerAnimation().Holding(
+        Tapping(20).Named(nameof(FingerType.Normal)),
+        Dragging(new Vector2(330, 262)).Named(nameof(FingerType.ConfigWeapon)),
+        Dragging(new Vector2(420, 200)).Named(nameof(FingerType.ConfigItem)),
+        Dragging(new Vector2(20, -52), startsOnKnob: true).Named(nameof(FingerType.ConfigAngle)),
+        Tapping(135).Named(nameof(FingerType.NormalLeftDown)));
+
+    private static SceneObject Tapping(float degrees) => Group(
+        "Tapping",
+        Kit.Picture("guide_ripple").With(new Sway { Swell = new Vector2(0.3f), Period = 0.9f }),
+        Kit.Picture("guide_finger").At(0, -10).With(new Sway { Move = new Vector2(0, 10), Period = 0.9f }))
+        .Rotated(degrees).Hidden();
+
+    private static DragHint Dragging(Vector2 travel, bool startsOnKnob = false)
+    {
+        var hint = new DragHint
+        {
+            Hand = Group("Hand", Kit.Picture("guide_ripple"), Kit.Picture("guide_finger").Rotated(20)),
+            Travel = travel,
+            StartsOnKnob = startsOnKnob,
+        };
+        int dots = (int)(travel.Length() / DotPitch);
+        IEnumerable<Sprite> trail = Enumerable.Range(1, dots).Select(i => Kit.Picture("guide_dot").At(travel * i / dots));
+        return hint.Holding(trail).Holding(hint.Hand).Hidden();
+    }
+}

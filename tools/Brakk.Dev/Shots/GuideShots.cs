@@ -1,0 +1,22 @@
+namespace Brakk.Dev;
+
+internal sealed class GuideShots : IShots
+{
+    private const float TypingSeconds = 2.6f;
+
+    public void Take(Studio studio)
+    {
+        using var game = TestGame.AtNickName(studio.Options);
+        game.RunUntil(() => game.Visible<GuidePanel>().Any());
+        Photographing(game, studio).PlayUntil(() => PlayerData.Instance.GuideData.chestBoxGuide);
+    }
+
+    private static Pupil Photographing(TestGame game, Studio studio) => new(game)
+    {
+        OnStep = step =>
+        {
+            game.Run(TypingSeconds);
+            studio.Snap(game, $"{nameof(GuidePanel)}-{step}");
+        },
+    };
+}
