@@ -6,6 +6,17 @@ internal sealed class GuideShots : IShots
 
     public void Take(Studio studio)
     {
+        FirstGame(studio);
+        foreach (Lesson lesson in Lesson.All)
+        {
+            using TestGame game = lesson.Boot(studio.Options);
+            lesson.Open(game);
+            Photographing(game, studio).PlayUntil(() => lesson.IsDone(PlayerData.Instance.GuideData));
+        }
+    }
+
+    private static void FirstGame(Studio studio)
+    {
         using var game = TestGame.AtNickName(studio.Options);
         game.RunUntil(() => game.Visible<GuidePanel>().Any());
         Photographing(game, studio).PlayUntil(() => PlayerData.Instance.GuideData.chestBoxGuide);

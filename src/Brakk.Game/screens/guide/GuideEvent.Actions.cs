@@ -40,6 +40,18 @@ public sealed partial class GuideEvent
         Finish(ref Progress.chestBoxGuide);
     }
 
+    public void UseSkill()
+    {
+        SkillPanel.Instance?.skillItemList[0].ApplyEffectOnClick();
+        Finish(ref Progress.skillPanelGuide);
+    }
+
+    public void GetShopGift()
+    {
+        ShopPanel.Instance?.GetFreeGiftItem();
+        Finish(ref Progress.shopGiftGuide);
+    }
+
     public void StartChallengeGame() => MainPanel.Instance?.ChallengeGameOnClick();
 
     public void EndChallengeGameGuide() => Finish(ref Progress.challengeGameTipsGuide);

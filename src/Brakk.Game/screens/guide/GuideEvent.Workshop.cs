@@ -35,11 +35,11 @@ public sealed partial class GuideEvent
 
     public void SelectCannon()
     {
+        RotateObjHandler.Instance?.rotateHandler.Layer = Layer.Guide;
+        RotateObjHandler.isGuiding = true;
         WeaponBase? cannon = Hull?.Weapons.FirstOrDefault(weapon => BrakkIDTool.GetBrakkSubType(weapon.id) == CannonSubType);
         if (cannon is { isConfigure: true } && cannon != BrakkObjDetail.Instance?.curBrakkObj)
             cannon.OnClick();
-        RotateObjHandler.Instance?.rotateHandler.Layer = Layer.Guide;
-        RotateObjHandler.isGuiding = true;
     }
 
     /// <summary>Lets an aiming step that has no handle to turn, because the ship has no cannon, go by.</summary>

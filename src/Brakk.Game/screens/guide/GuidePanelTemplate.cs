@@ -66,8 +66,8 @@ internal static class GuidePanelTemplate
 
     private static FingerAnimation Finger() => new FingerAnimation().Holding(
         Tapping(20).Named(nameof(FingerType.Normal)),
-        Dragging(new Vector2(330, 262)).Named(nameof(FingerType.ConfigWeapon)),
-        Dragging(new Vector2(420, 200)).Named(nameof(FingerType.ConfigItem)),
+        Dragging(new Vector2(312, 280)).Named(nameof(FingerType.ConfigWeapon)),
+        Dragging(new Vector2(420, 184)).Named(nameof(FingerType.ConfigItem)),
         Dragging(new Vector2(20, -52), startsOnKnob: true).Named(nameof(FingerType.ConfigAngle)),
         Tapping(135).Named(nameof(FingerType.NormalLeftDown)));
 

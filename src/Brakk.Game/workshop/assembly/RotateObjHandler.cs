@@ -38,7 +38,9 @@ public sealed class RotateObjHandler : Component
     /// <summary>Opens the handle on a mounted weapon; any other part, or the same weapon again, closes it.</summary>
     public void ShowRotateObj(BrakkObj part)
     {
-        if (part is not WeaponBase { isConfigure: true } || part == curBrakkObj)
+        // Until the tutorial comes to aiming, the handle could not be touched and would only be in the way.
+        bool isTooEarly = !isGuiding && EventControl.Instance?.curEventLayer == EventLayer.Guide;
+        if (part is not WeaponBase { isConfigure: true } || part == curBrakkObj || isTooEarly)
         {
             CancleRotateState();
             return;

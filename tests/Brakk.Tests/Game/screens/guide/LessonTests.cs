@@ -1,0 +1,68 @@
+namespace Brakk.Tests;
+
+public sealed class LessonTests
+{
+    public static TheoryData<string> Flags => [.. Lesson.All.Select(lesson => lesson.Flag)];
+
+    [Theory]
+    [MemberData(nameof(Flags))]
+    public void A_screens_tutorial_plays_once_and_presses_what_it_points_at(string flag)
+    {
+        Lesson lesson = Lesson.All.Single(candidate => candidate.Flag == flag);
+        using TestGame game = lesson.Boot();
+        Pupil pupil = GuideTargets.CheckingPupil(game);
+        lesson.Open(game);
+
+        pupil.PlayUntil(() => lesson.IsDone(PlayerData.Instance.GuideData));
+
+        Assert.Equal(lesson.Steps, pupil.Steps);
+        Assert.True(HasTakenEffect(game, flag));
+        Assert.True(lesson.IsDone(game.StoredProfile().GuideData));
+        game.Restart();
+        game.EnterLobby();
+        lesson.Open(game);
+        Assert.Equal(0, pupil.Step);
+    }
+
+    [Fact]
+    public void A_step_is_typed_out_and_a_step_that_is_not_in_the_table_shows_nothing()
+    {
+        using var game = TestGame.InLobby();
+        GuidePanel guide = GuidePanel.Instance!;
+        guide.ShowGuideBuyId(GuideStep.QuickGame);
+        List<int> lengths = [];
+        for (int tick = 0; tick < 3; tick++, game.Run(0.05f))
+            lengths.Add(guide.dialogText.Text.Length);
+        game.Run(3);
+
+        Assert.Equal([1, 3, 5], lengths);
+        Assert.Equal(GuideTextData.Instance.GetGuideText(GuideStep.QuickGame), guide.dialogText.Text);
+        Assert.Equal(GuideStep.QuickGame, game.StoredProfile().GuideData.guideId);
+        Assert.True(game.Log.Contains("SendEvent Guide step-401"));
+
+        guide.SetDataById(7);
+        Assert.DoesNotContain(guide.Owner.GetAll<Graphic>(), graphic => graphic.IsRunning);
+        guide.ClickNext();
+        Assert.Equal((false, EventLayer.UI), (guide.Owner.Active, EventControl.Instance!.curEventLayer));
+    }
+
+    [Fact]
+    public void A_step_that_is_left_at_once_loses_its_event()
+    {
+        using var game = TestGame.InLobby();
+        GuidePanel.Instance!.ShowGuideBuyId(308);
+        game.Step(3);
+        GuidePanel.Instance.SetDataById(GuideStep.QuickGame);
+        game.Run(1);
+
+        Assert.False(PlayerHandle.Instance!.isGuiding);
+    }
+
+    private static bool HasTakenEffect(TestGame game, string flag) => flag switch
+    {
+        nameof(GuideDataParam.skillPanelGuide) => game.StoredProfile().SkillData.ApplySkillId != 0,
+        nameof(GuideDataParam.shopGiftGuide) => ShopPanel.Instance!.shopGiftItemPart!.shopGiftItemList
+            .All(gift => gift.dataParam.GiftIndex != 4) || game.Lobby.curShowPanelType != PanelType.ShopPanel,
+        _ => true,
+    };
+}
