@@ -1,0 +1,243 @@
+using Brakk.Engine;
+using Brakk.Game;
+using Brakk.Harness;
+using Brakk.Server;
+
+namespace Brakk.Tests;
+
+/// <summary>A payment that the game was told of is never lost, and is credited once.</summary>
+public sealed class PaymentTests
+{
+    private const string Save = "saveAllPlayerData", Pouch = "一袋宝石", Fistful = "一把宝石";
+
+    public enum Product { GemPack, BenefitPack, UnitGift, NewPlayerGift, MonthCard }
+
+    public enum Mishap { None, KilledBeforeSave, DroppedBeforeSave, KilledOnRewardScreen, KilledBeforeFinishPay }
+
+    public static IEnumerable<object[]> Cases =>
+        from product in Enum.GetValues<Product>()
+        from mishap in Enum.GetValues<Mishap>()
+        from throughServer in (bool[])[false, true]
+        where throughServer || mishap != Mishap.KilledBeforeFinishPay
+        select new object[] { product, throughServer, mishap };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void EveryProductIsThereOnceWhateverHappens(Product product, bool throughServer, Mishap mishap)
+    {
+        using var game = TestGame.InLobby(new TestOptions { PaysThroughServer = throughServer });
+        Wealth before = Wealth.Of(game.StoredProfile());
+        Wealth goods = StartPaying(game, product);
+
+        if (mishap == Mishap.None)
+        {
+            game.FinishPaying();
+            game.SeeRewards(atEach: () => Assert.Equal(goods, before.GainIn(game.StoredProfile())));
+            game.Run(2);
+            game.Restart();
+        }
+        else
+        {
+            PayAndSuffer(game, mishap, () => Assert.Equal(goods, before.GainIn(Shopper.Profile)));
+        }
+        game.EnterLobby();
+        LetRecoveryRun(game);
+
+        Assert.Equal(goods, before.GainIn(Shopper.Profile));
+        Assert.Equal(goods, before.GainIn(game.StoredProfile()));
+        Assert.Single(game.StoredProfile().ShopGiftData.AlreadyBuyPayIndexList);
+        Assert.Empty(game.Server.Controls.UnfinishedOrdersOf(game.AccountId));
+        Assert.Equal(goods.MonthCards, game.Server.Controls.MailOf(game.AccountId).Count(mail => mail.Title.StartsWith("月卡收益-")));
+    }
+
+    [Fact]
+    public void ACancelledPurchaseChangesNothingAndOnlyTheFirstPaidOneBringsTheWeapon()
+    {
+        using var game = TestGame.InLobby();
+        Wealth before = Wealth.Of(Shopper.Profile);
+
+        game.StartPaying(Shopper.PouchOfGems);
+        game.FinishPaying(pays: false);
+        Host.Send(nameof(AndroidSDKManage), "CallBack", "Success");
+        game.Run(2);
+        Assert.Equal(new Wealth(), before.GainIn(Shopper.Profile));
+        Assert.Equal((0f, 0), (Shopper.Profile.WebActivityData.useMoney, game.Server.Controls.TimesHandled("setShopEvent")));
+
+        foreach (PanelType[] screens in (PanelType[][])[[PanelType.ComponentRewardPanel], []])
+        {
+            game.StartPaying(Shopper.PouchOfGems);
+            game.FinishPaying();
+            Assert.Equal(screens, game.SeeRewards());
+        }
+        game.Run(1);
+        Assert.Equal(new Wealth(Gems: 1060, Parts: 1), before.GainIn(game.StoredProfile()));
+        Assert.Contains(Shopper.Profile.BrakkPool.Weapon!, part => part.id == 240901);
+        Assert.Equal((60f, 2), (Shopper.Profile.WebActivityData.useMoney, game.Server.Controls.TimesHandled("setShopEvent")));
+    }
+
+    [Fact]
+    public void OrdersOfOtherProductsLeaveThePendingPurchaseAlone()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.ShopGiftData.isShopFirstPay = true);
+        Wealth before = Wealth.Of(Shopper.Profile);
+        game.StartPaying(Shopper.PouchOfGems);
+
+        game.Server.TellOfOrder(game.AccountId, Fistful, isPaid: false);
+        game.Server.TellOfOrder(game.AccountId, Fistful);
+        game.RunUntil(() => game.Server.Controls.UnfinishedOrdersOf(game.AccountId).Count == 0);
+        Assert.True(PayBuildPayManage.IsPurchasePending);
+        Assert.Contains(Fistful, Assert.Single(game.Log.Lines, line => line.Contains("Pay_Success")));
+
+        game.FinishPaying();
+        LetRecoveryRun(game);
+        Assert.Equal(new Wealth(Gems: 610), before.GainIn(game.StoredProfile()));
+    }
+
+    [Fact]
+    public void AnUnconfirmedEntryIsNotCreditedAgainNorDoesItsConfirmationEraseALaterOne()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.ShopGiftData.isShopFirstPay = true);
+        Wealth before = Wealth.Of(Shopper.Profile);
+        using (game.Server.Controls.Refuse(Save))
+        {
+            PayBuildPayManage.Instance.FinishOrderByName(Fistful);
+            game.Run(1);
+            game.SeeRewards();
+            game.Run(12);
+            Assert.Equal(new Wealth(Gems: 80), before.GainIn(Shopper.Profile));
+            game.Lobby.Show(PanelType.SettingPanel);
+            PayBuildPayManage.Instance.FinishOrderByName(Pouch);
+            PayBuildPayManage.Instance.FinishOrderByName(Fistful);
+        }
+
+        game.Run(6);
+        Assert.Equal($"{Pouch}|{Fistful}", KeyValueToolData.Instance.GetString("payingProductNameList", ""));
+        game.Lobby.Hide(PanelType.SettingPanel);
+        LetRecoveryRun(game);
+        Assert.Equal(new Wealth(Gems: 690), before.GainIn(game.StoredProfile()));
+    }
+
+    [Fact]
+    public void TwoPurchasesWithoutASaveBothSurviveAKill()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.ShopGiftData.isShopFirstPay = true);
+        Wealth before = Wealth.Of(Shopper.Profile);
+        using RouteFault refusal = game.Server.Controls.Refuse(Save);
+        for (int i = 0; i < 2; i++)
+        {
+            game.StartPaying(Shopper.PouchOfGems);
+            game.FinishPaying();
+        }
+
+        game.KillAndRestart();
+        game.EnterLobby();
+        LetRecoveryRun(game);
+        Assert.Equal(new Wealth(Gems: 1060), before.GainIn(game.StoredProfile()));
+    }
+
+    [Fact]
+    public void OrdersPaidWhileTheGameWasClosedAreAllDelivered()
+    {
+        using var game = TestGame.InLobby();
+        Wealth before = Wealth.Of(Shopper.Profile);
+        game.Restart();
+        foreach (string product in (string[])["月卡", "no such product", "月卡", Fistful])
+            game.Server.TellOfOrder(game.AccountId, product);
+
+        game.EnterLobby();
+        LetRecoveryRun(game);
+
+        Assert.Equal(new Wealth(Gems: 80 + 3000, Parts: 1, MonthCards: 1), before.GainIn(game.StoredProfile()));
+        Assert.Empty(game.Server.Controls.UnfinishedOrdersOf(game.AccountId));
+    }
+
+    [Fact]
+    public void WithoutAHostAPurchaseFailsUnlessBuyingIsFree()
+    {
+        using var game = TestGame.Bare();
+        game.Log.ExpectError("There is no host application");
+        Scenes.Add(new AndroidSDKManage { Enabled = false });
+        List<string> results = [];
+
+        PayBuildPayManage.Instance.Pay(2, results.Add);
+        BuildSetting.Instance.IsFreeBuy = true;
+        PayBuildPayManage.Instance.Pay(2, results.Add);
+        game.Run(1.4f);
+        Assert.Equal(["Fail"], results);
+        game.Run(0.2f);
+        Assert.Equal(["Fail", "Success"], results);
+    }
+
+    /// <returns>What the product gives; from the shop that includes the first-pay weapon.</returns>
+    private static Wealth StartPaying(TestGame game, Product product)
+    {
+        switch (product)
+        {
+            case Product.GemPack:
+                game.StartPaying(Shopper.PouchOfGems);
+                return new Wealth(Gems: 530, Parts: 1);
+            case Product.BenefitPack:
+                game.StartPaying(Shopper.GoldenPack);
+                return new Wealth(Gold: 2000, Gems: 80, Spares: 150, Parts: 11);
+            case Product.UnitGift:
+                game.StartPaying(Shopper.MineLayerGift);
+                return new Wealth(Gems: 100, Parts: 2);
+            case Product.NewPlayerGift:
+                game.Tap(nameof(MainPanel.ActivityOnClick));
+                game.Tap(nameof(ActivityPanel.NewPlayerGiftOnClick));
+                game.Tap(nameof(ShopSecondSurePanel.BuyOnClick));
+                return new Wealth(Gold: 1200, Gems: 50);
+            default:
+                game.Tap(nameof(MainPanel.IosMonthCardOnClick));
+                game.Tap(nameof(IosMonthCardPanel.BuyOnClick));
+                return new Wealth(MonthCards: 1);
+        }
+    }
+
+    private static void PayAndSuffer(TestGame game, Mishap mishap, Action checkAfterReconnect)
+    {
+        if (mishap == Mishap.KilledOnRewardScreen)
+        {
+            game.FinishPaying();
+            game.Run(0.5f);
+        }
+        else if (mishap == Mishap.KilledBeforeFinishPay)
+        {
+            RouteFault refusal = game.Server.Controls.Refuse("finishPay");
+            game.FinishPaying();
+            game.Run(0.5f);
+            Assert.Equal(1, refusal.Hits);
+        }
+        else
+        {
+            RouteFault stall = game.Server.Controls.Stall(Save);
+            game.StalledWork = int.MaxValue;
+            game.FinishPaying();
+            game.RunUntil(() => stall.Hits > 0, seconds: 0);
+            if (mishap == Mishap.DroppedBeforeSave)
+            {
+                game.StopServer();
+                stall.Dispose();
+                game.StalledWork = 0;
+                game.StartServer();
+                game.Run(1);
+                LetRecoveryRun(game);
+                checkAfterReconnect();
+            }
+        }
+        game.KillAndRestart();
+        game.StalledWork = 0;
+    }
+
+    private static void LetRecoveryRun(TestGame game)
+    {
+        for (int round = 0; round < 5; round++)
+        {
+            game.SeeRewards();
+            if (game.TopPanel() == PanelType.MessagePanel)
+                game.Lobby.Hide(PanelType.MessagePanel);
+            game.Run(1.1f);
+        }
+        Assert.True(PaymentLedger.Instance.IsEmpty);
+    }
+}
