@@ -15,6 +15,9 @@ public sealed partial class PlayerDataNetClient
 
     public NetPlayerDataPart selectPart;
 
+    /// <summary>While set, a section's upload sends the whole profile: the server must get all of some change or none.</summary>
+    public bool SavesWholeOnly { get; set; }
+
     /// <param name="callback">Runs once the server has stored the section, a frame later than other routes' callbacks.</param>
     public void SetPlayerInfo(Action? callback = null) =>
         Upload(
@@ -80,9 +83,12 @@ public sealed partial class PlayerDataNetClient
         isGetPartData = isSetPartData = false;
     }
 
-    private static void Upload<T>(string route, T section, Action? onStored = null)
+    private void Upload<T>(string route, T section, Action? onStored = null)
     {
-        if (Json.ToNode(section) is { } body)
+        // The tutorial's section is no part of a whole save.
+        if (SavesWholeOnly && section is not GuideDataParam)
+            SaveAllPlayerDataToNet(onStored);
+        else if (Json.ToNode(section) is { } body)
             Requests.Tell(route, body.AsObject(), onStored);
         else
             Log.Error("Player data is Null");

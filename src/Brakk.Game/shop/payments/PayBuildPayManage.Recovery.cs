@@ -48,6 +48,9 @@ public sealed partial class PayBuildPayManage
     private void SaveInFlight()
     {
         IReadOnlyList<PaymentLedger.Credit> credits = Ledger.InFlight;
+
+        // A section on its own would store some of the goods while the ledger still lists them all.
+        PlayerDataNetClient.Instance.SavesWholeOnly = credits.Count > 0;
         if (credits.Count == 0)
         {
             CancelCalls(nameof(SaveInFlight));
@@ -57,6 +60,7 @@ public sealed partial class PayBuildPayManage
         {
             foreach (PaymentLedger.Credit credit in credits)
                 Ledger.Confirm(credit);
+            PlayerDataNetClient.Instance.SavesWholeOnly = Ledger.InFlight.Count > 0;
         });
     }
 }

@@ -142,10 +142,7 @@ public sealed partial class PayBuildPayManage : Component
     {
         SendAnalytics(EventType.Pay_Fail, index);
         PlayerData.Instance.SaveData();
-
-        // On its own, this section would store a part of goods that the ledger still lists.
-        if (Ledger.InFlight.Count == 0)
-            PlayerDataNetClient.Instance.SetPlayerInfo();
+        PlayerDataNetClient.Instance.SetPlayerInfo();
     }
 
     private void ReportSale(int index)

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Brakk.Desktop;
-using Brakk.Engine;
-using Brakk.Game;
-using Brakk.Harness;
 using Brakk.Server;
 
 namespace Brakk.Tests;

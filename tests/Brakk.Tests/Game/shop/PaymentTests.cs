@@ -1,6 +1,3 @@
-using Brakk.Engine;
-using Brakk.Game;
-using Brakk.Harness;
 using Brakk.Server;
 
 namespace Brakk.Tests;
@@ -156,6 +153,7 @@ public sealed class PaymentTests
     {
         using var game = TestGame.Bare();
         game.Log.ExpectError("There is no host application");
+        Shopper.Profile.PlayerInfo = new PlayerInfoParam();
         Scenes.Add(new AndroidSDKManage { Enabled = false });
         List<string> results = [];
 

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Brakk.Engine;
-using Brakk.Game;
-using Brakk.Harness;
-using Brakk.Server;
-
 namespace Brakk.Tests;
 
 public sealed class ShopScreenTests

@@ -1,7 +1,3 @@
-using Brakk.Engine;
-using Brakk.Game;
-using Brakk.Harness;
-
 namespace Brakk.Tests;
 
 /// <summary>What a player does in the shop, by mouse.</summary>

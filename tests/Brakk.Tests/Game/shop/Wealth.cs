@@ -1,5 +1,3 @@
-using Brakk.Game;
-
 namespace Brakk.Tests;
 
 /// <summary>All that can be bought, counted in a profile.</summary>
