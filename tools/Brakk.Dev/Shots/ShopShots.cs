@@ -30,6 +30,8 @@ internal sealed class ShopShots : IShots
 
         game.Tap(nameof(MainPanel.ActivityOnClick));
         Snap(nameof(ActivityPanel));
+        ActivityPanel.Instance!.springHasBuyGO.Active = true;
+        Snap("ActivityPanel-bought");
         foreach (string page in (string[])["first-pay", "day", "week", "weather"])
         {
             game.Tap(nameof(ActivityPanel.ToRightOnClick));

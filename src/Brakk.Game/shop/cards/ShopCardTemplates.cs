@@ -23,7 +23,7 @@ internal static class ShopCardTemplates
         var item = new ShopItem
         {
             card = Blank(),
-            descText = Kit.Label(18, Width - 24).Wrapped(46),
+            descText = Kit.Label(17, Width - 20).Wrapped(46),
             btnCostText = cost,
             shortDescText = tag,
             getCountText = count,

@@ -3,9 +3,6 @@ namespace Brakk.Game;
 /// <summary>The chest types. Gold and price follow the player's game level; all else stands in the type's level-1 row.</summary>
 public sealed class ChestData : ICSVData<ChestData>
 {
-    /// <summary>The minutes that the month card takes off every opening.</summary>
-    public const int MonthCardCut = 30;
-
     public ChestData() => InitData("ChestData");
 
     public string GetOrigId(ChestType type) => ChestRows.Id(type, 1);
@@ -19,7 +16,7 @@ public sealed class ChestData : ICSVData<ChestData>
     {
         int minutes = GetRequiredInt("OpenTime", GetOrigId(type));
         bool hasMonthCard = PlayerData.Instance.playerData.ShopGiftData is { IsBuyMonthCard: true };
-        return hasMonthCard ? Math.Max(minutes - MonthCardCut, 1) : minutes;
+        return hasMonthCard ? Math.Max(minutes - IosMonthCardPanel.reduceWaitTime, 1) : minutes;
     }
 
     public int GetDropObjNum(ChestType type) => GetRequiredInt("DropObjNum", GetOrigId(type));

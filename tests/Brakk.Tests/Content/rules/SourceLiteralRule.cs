@@ -28,13 +28,17 @@ internal sealed partial class SourceLiteralRule : IContentRule
         foreach (Match literal in WholeName().Matches(line))
         {
             string name = literal.Groups[1].Value, before = line[..literal.Index];
-            bool looksLikeKey = name.Contains('_') && char.IsUpper(name[0]) && KeyFamilies.Contains(name.Split('_')[0]);
+            bool looksLikeKey = name.Contains('_') && char.IsUpper(name[0]) && KeyFamilies.Contains(name.Split('_')[0])
+                && !IsMemberName(before);
             if (SpriteCall().IsMatch(before) || name.StartsWith("icon_") || name.StartsWith("btn_"))
                 audit.RequireSprite(place, name);
             else if ((TextCall().IsMatch(before) && char.IsUpper(name[0])) || looksLikeKey)
                 audit.RequireTextKey(place, name);
         }
     }
+
+    /// <summary>A name that opens its line in square brackets is set on a JSON object.</summary>
+    private static bool IsMemberName(string before) => before.Trim() == "[";
 
     /// <summary>A quoted name that is not the start of a longer one.</summary>
     [GeneratedRegex("""

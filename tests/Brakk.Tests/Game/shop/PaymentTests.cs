@@ -153,7 +153,7 @@ public sealed class PaymentTests
     {
         using var game = TestGame.Bare();
         game.Log.ExpectError("There is no host application");
-        Shopper.Profile.PlayerInfo = new PlayerInfoParam();
+        PlayerData.Instance.playerData = new PlayerDataParam { PlayerInfo = new(), WebActivityData = new() };
         Scenes.Add(new AndroidSDKManage { Enabled = false });
         List<string> results = [];
 
