@@ -40,6 +40,7 @@ internal sealed class ShopShots : IShots
         game.Tap(nameof(ActivityPanel.OnCloseClick));
 
         game.Tap(nameof(FrameTabItemArea.TabShopOnClick));
+        game.Run(1);
         Snap(nameof(ShopPanel));
         foreach (string page in (string[])["Gift", "Chest", "Gold", "Skill", "Gem", "Benefit"])
         {

@@ -60,14 +60,5 @@ internal static class Shopper
         game.WaitForLobby();
     }
 
-    public static void Reconnect(this TestGame game)
-    {
-        PlayerDataParam before = Profile;
-        game.Log.AllowError(TestGame.ConnectionError);
-        game.Server.Controls.DropConnections();
-        game.RunUntil(() => Profile != before);
-        game.Run(0.6f);
-    }
-
     public static int Logged(this TestGame game, string text) => game.Log.Lines.Count(line => line.Contains(text));
 }
