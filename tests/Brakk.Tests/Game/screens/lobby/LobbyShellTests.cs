@@ -79,6 +79,17 @@ public sealed class LobbyShellTests
         Assert.Equal(GameMode.QuickGame, PlayerData.Instance.GameMode);
     }
 
+    [Theory]
+    [InlineData(false, PanelType.WantedMapDesPanel)]
+    [InlineData(true, PanelType.ChallengePanel)]
+    public void TheIslandsOpenFromTheSecondGameLevel(bool isVeteran, PanelType opened)
+    {
+        using var game = isVeteran ? TestGame.Veteran() : TestGame.InLobby();
+        Assert.Equal(!isVeteran, MainPanel.Instance!.challengeLock.Active);
+        game.Tap(nameof(MainPanel.ChallengeGameOnClick));
+        Assert.Equal(opened, game.Lobby.curShowPanelType);
+    }
+
     [Fact]
     public void TheHarbourShowsTheSelectedShipWithoutHoldingItsRecords()
     {

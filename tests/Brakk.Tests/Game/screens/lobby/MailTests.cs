@@ -97,6 +97,23 @@ public sealed class MailTests
     }
 
     [Fact]
+    public void ClosingADefeatNoticeOpensTheMapAndClosingTheNextLetterDoesNot()
+    {
+        using var game = TestGame.Veteran();
+        string rival = """{"userId":"7","nickName":"Rival","SelectCaptainId":2,"islandId":3}""";
+        game.Server.Controls.PostMail(game.AccountId, new Mail("Lost", "", rival, Defeat));
+        game.Tap(nameof(MainPanel.MailOnClick));
+        TapRowAndClose(game);
+        Assert.Equal([PanelType.ChallengePanel, PanelType.MainPanel], game.Lobby.panelStack.Take(2));
+
+        game.Lobby.Hide(PanelType.ChallengePanel);
+        game.Server.Controls.PostMail(game.AccountId, new Mail("Ahoy", "", "", Info));
+        game.Tap(nameof(MainPanel.MailOnClick));
+        TapRowAndClose(game);
+        Assert.Equal(PanelType.MessagePanel, game.Lobby.curShowPanelType);
+    }
+
+    [Fact]
     public void OverlappingFetchesLeaveOneRowPerMail()
     {
         using var game = OpenMailbox([.. Enumerable.Range(1, 6).Select(number => new Mail($"No. {number}", "", "", Info))]);

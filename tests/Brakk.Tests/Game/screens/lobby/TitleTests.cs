@@ -51,6 +51,21 @@ public sealed class TitleTests
         Assert.Equal("黑胡子黑胡子黑胡子黑胡子船长", game.StoredProfile().PlayerInfo.nickName);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2.5f)]
+    public void NoCopyOfTheTutorialOverlayOutlivesTheEntry(float secondsBeforeConfirming)
+    {
+        using var game = AtEntry();
+        game.Run(secondsBeforeConfirming);
+        game.Press(Key.Enter);
+        game.Run(4);
+
+        Assert.Same(game.Lobby.panelDict[PanelType.GuidePanel], Assert.Single(Scenes.FindAll<GuidePanel>()));
+        Assert.Same(game.Lobby.panelDict[PanelType.GuidePanel], GuidePanel.Instance);
+        game.EnterLobby();
+    }
+
     [Fact]
     public void AConfirmationThatTheServerRefusesLeavesAUsableEntry()
     {
