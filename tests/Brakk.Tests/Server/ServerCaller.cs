@@ -46,6 +46,20 @@ internal sealed class ServerCaller : IDisposable
         return this;
     }
 
+    /// <summary>Logs in a player who has a nickname and has mounted the starter parts.</summary>
+    public ServerCaller LogInAsCaptain(string nickName)
+    {
+        LogIn($"uid-of-{nickName}");
+        Ok("setUserNickName", new { nickName });
+        Ok("setBrakkConfigure1", new
+        {
+            Hull = new { id = 110101 },
+            Weapon = new[] { new { id = 210101, hullPointIndex = 0 }, new { id = 210201, hullPointIndex = 1 } },
+            Item = new[] { new { id = 310401, hullPointIndex = 0 } },
+        });
+        return this;
+    }
+
     /// <summary>Sends a request to a route named in full or by its last word.</summary>
     public void Send(string name, object? body = null, MessageType type = MessageType.Request)
     {

@@ -39,19 +39,7 @@ public abstract class ServerTestBase : IDisposable
         return callers[^1];
     }
 
-    /// <summary>Logs in a player who has a nickname and has mounted the starter parts.</summary>
-    private protected ServerCaller Captain(string nickName)
-    {
-        ServerCaller caller = Connect().LogIn($"uid-of-{nickName}");
-        caller.Ok("setUserNickName", new { nickName });
-        caller.Ok("setBrakkConfigure1", new
-        {
-            Hull = new { id = 110101 },
-            Weapon = new[] { new { id = 210101, hullPointIndex = 0 }, new { id = 210201, hullPointIndex = 1 } },
-            Item = new[] { new { id = 310401, hullPointIndex = 0 } },
-        });
-        return caller;
-    }
+    private protected ServerCaller Captain(string nickName) => Connect().LogInAsCaptain(nickName);
 
     protected void Pass(TimeSpan time) => clock.Now += time;
 
