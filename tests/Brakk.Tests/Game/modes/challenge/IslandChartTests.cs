@@ -14,7 +14,7 @@ public sealed class IslandChartTests : IslandTestBase
         Vector2 reach = Island(1).touchCol.Size / 2 - Vector2.One;
         foreach (IslandItem island in Chart.islandList)
         {
-            Assert.True(ContentAudit.Art.Find(island.islandSprite.Name) is not null);
+            Assert.NotNull(ContentAudit.Art.Find(island.islandSprite.Name));
             Chart.SetIslandCenter(island.islandId);
             Game.Step();
             foreach (Vector2 side in (Vector2[])[new(0, 0), new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)])

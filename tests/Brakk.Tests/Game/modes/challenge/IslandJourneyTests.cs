@@ -18,7 +18,7 @@ public sealed class IslandJourneyTests : IslandTestBase
 
         Game.Attack(wins: true);
         Assert.Equal(8, Game.StoredProfile().PlayerInfo.Strength);
-        Assert.Equal(1, Game.StoredProfile().WebActivityData.occupyIsland);
+        Assert.Equal(1, Player.playerData.WebActivityData.occupyIsland);
         Game.ReturnToChart();
         Assert.Equal(("Your Island", IslandItem.OwnColour), (Island(3).islandName.Text, Island(3).islandName.Colour));
 

@@ -1,6 +1,6 @@
 namespace Brakk.Tests;
 
-public sealed class StrengthRecoveryTests : IslandTestBase
+public sealed class IslandStrengthTests : IslandTestBase
 {
     private static ChallengeInfoArea Header => Chart.infoArea;
 
@@ -49,7 +49,7 @@ public sealed class StrengthRecoveryTests : IslandTestBase
     public void TheHeaderAndTheLobbysBarBothCountUp()
     {
         Game.OpenChart();
-        Player.Gold += 500;
+        Player.AddGold(500);
         Game.Run(1);
         Assert.Equal((Player.Gold, Player.Gold), (Header.curgold, MoneyInfoArea.Instance!.curgold));
     }
