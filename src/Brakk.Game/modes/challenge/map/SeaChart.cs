@@ -50,7 +50,7 @@ internal static class SeaChart
         south.Holding(Group(
             "Sign",
             Kit.Plate(Tone.Navy, 280, 62),
-            Kit.Icon($"stage_{region + MainPanel.ChallengeGameLevel}", 130).At(0, 92),
+            Kit.Icon($"stage_{region + MainPanel.ChallengeGameLevel}", 210).At(0, 92),
             Kit.Row(Kit.Icon("icon_lock", 36), sign)).At(0, RowHeight / 2 - 30));
         return Group("CloudGroup", north, south).At(CentreOf(region), 0);
     }

@@ -23,8 +23,8 @@ internal static class ChallengeEnemyPanelTemplate
             productObj = Group("Product"),
             enemyInfo = Rival(),
             islandSprite = new Sprite(),
-            productType = Kit.Icon("", 64),
-            productDesc = Kit.Label(24, 190).OnPaper().Wrapped(66),
+            productType = Kit.Icon("", 56),
+            productDesc = Kit.Label(24, 220).OnPaper(),
             productHours = Kit.Label(22, 220).OnPaper(),
             challengeCostGoldText = Kit.Label(34),
         };
@@ -68,8 +68,8 @@ internal static class ChallengeEnemyPanelTemplate
         Kit.Picture("chart_lagoon").At(0, 14),
         panel.islandSprite.At(0, 22),
         panel.productObj.Holding(
-            panel.productType.At(-104, -104),
-            panel.productDesc.At(36, -104),
+            panel.productType.At(-118, -112),
+            panel.productDesc.At(34, -112),
             Kit.Row(Kit.Icon("icon_clock", 32), panel.productHours).At(0, -168)));
 
     private static SceneObject Buttons(ChallengeEnemyPanel panel)
