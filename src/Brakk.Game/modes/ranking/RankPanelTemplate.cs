@@ -30,9 +30,9 @@ internal static class RankPanelTemplate
             // The plate reaches far enough behind the dialog to stay there when the tab is pulled out.
             Sprite plate = Kit.Plate(Tone.Navy, 260, 116);
             Button button = Kit.Pressable(
-                150, 116, plate.At(55, 0), Kit.Icon(icon, 62).At(0, 17), Kit.Text(RankPanel.TitleKeys[i], 22, 128).At(0, -32));
+                210, 116, plate.At(25, 0), Kit.Icon(icon, 62).At(-28, 17), Kit.Text(RankPanel.TitleKeys[i], 22, 128).At(-28, -32));
             tabs.plates.Add(plate);
-            tabs.tabTransList.Add(Group("Tab", button.OnTap(onTap).At(-24, 0)).At(RankPanelTab.RestingX, 180 - i * 130));
+            tabs.tabTransList.Add(Group("Tab", button.OnTap(onTap).At(6, 0)).At(RankPanelTab.RestingX, 180 - i * 130));
         }
 
         return tabs.Holding(tabs.tabTransList);

@@ -9,7 +9,7 @@ internal static class RankRowTemplates
     [Template("UI/Item/RankWantedGameItem")]
     private static INode Daily()
     {
-        var row = new RankWantedGameItem { bg = Plate(Height), score = Kit.Label(28).Tinted(Theme.Gold), winPrecent = Kit.Label(26) };
+        var row = new RankWantedGameItem { bg = Plate(Height), score = Kit.Label(28).OnPaper(), winPrecent = Kit.Label(26) };
         return Assemble(row, Figure("Rank_WinRate", row.winPrecent.OnPaper()), Kit.Amount("icon_score", row.score));
     }
 
@@ -20,7 +20,7 @@ internal static class RankRowTemplates
         {
             bg = Plate(Height),
             winCountText = Kit.Label(26),
-            weekHighestWinStreak = Kit.Label(26).Tinted(Theme.Gold),
+            weekHighestWinStreak = Kit.Label(26).OnPaper(),
         };
         return Assemble(
             row, Figure("Rank_Wins", row.winCountText.OnPaper()), Figure("Rank_Streak", Kit.Amount("streak_flame", row.weekHighestWinStreak)));
@@ -29,7 +29,7 @@ internal static class RankRowTemplates
     [Template("UI/Item/RankItem")]
     private static INode Top()
     {
-        var row = new RankItem { bg = Plate(Height), score = Kit.Label(28).Tinted(Theme.Gold) };
+        var row = new RankItem { bg = Plate(Height), score = Kit.Label(28).OnPaper() };
         return Assemble(row, Kit.Amount("icon_score", row.score), Kit.Button("Rank_Practice", Tone.Blue, 156, 50, row.FightOnClick));
     }
 
@@ -59,7 +59,7 @@ internal static class RankRowTemplates
         Group("Figure", Kit.Text(key, 16, 150).OnPaper().Tinted(Theme.FadedBrown).At(0, 20), value.At(0, -10));
 
     private static RankFightItem.Side Side() =>
-        new(Kit.Icon("", 84), Kit.Label(26, 220).OnPaper(), Kit.Label(20).Tinted(Theme.Gold), Kit.Label(18, 110).OnPaper());
+        new(Kit.Icon("", 84), Kit.Label(26, 220).OnPaper(), Kit.Label(20).OnPaper(), Kit.Label(18, 110).OnPaper());
 
     private static SceneObject Place(RankFightItem.Side side, int towards) => Group(
         "Side",

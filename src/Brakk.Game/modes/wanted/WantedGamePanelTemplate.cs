@@ -46,8 +46,8 @@ internal static class WantedGamePanelTemplate
             shadow = Kit.Picture("workshop_part_shadow"),
             picture = Kit.PartPicture(78, 68),
             spText = Kit.Label(16),
-            nameText = Kit.Label(16, 112).Wrapped(42),
-            maskGO = Group("Veil", Kit.Shade(side, side), Kit.Icon("icon_lock", 36).At(30, -28)),
+            nameText = Kit.Label(16, 102).Wrapped(42),
+            maskGO = Group("Veil", Kit.Shade(side, side).Tinted(Theme.Ink.Faded(0.35f)), Kit.Icon("icon_lock", 36).At(30, -28)),
         };
         return item.Holding(Kit.Pressable(
             WantedRewardBox.itemWidth, 150,

@@ -1,0 +1,141 @@
+using Brakk.Harness;
+
+namespace Brakk.Tests;
+
+public sealed class LeagueTests
+{
+    private const string Fetch = "getLeagueOpponent";
+
+    private static PlayerData Player => PlayerData.Instance;
+
+    private static List<LeagueGameItem> Cards => LeagueGamePanel.Instance!.itemList;
+
+    [Fact]
+    public void FiveWinsSurviveALostConnectionAndEarnOneChest()
+    {
+        using var game = InOpenLeague();
+        Fight(game, 0, wins: false);
+        Assert.DoesNotContain(true, game.StoredProfile().LeagueGameData.isWin);
+        for (int slot = 0; slot < 5; slot++)
+            Fight(game, slot, wins: true, dropsConnection: slot is 0 or 3);
+
+        game.RunUntil(() => game.Shows("Deckhand II"));
+        game.WaitFor(PanelType.GameLevelPanel);
+        int gold = Player.Gold;
+        game.Tap(nameof(GameLevelPanel.ContinueOnClick));
+        game.Tap(nameof(GameLevelPanel.GetRewardOnClick));
+        game.Tap(nameof(OpenChestPanel.CloseOnClick));
+        game.Tap(nameof(RewardPanel.OnClick));
+        game.Tap(nameof(RewardPanel.OnClick));
+        game.WaitFor(PanelType.ComponentRewardPanel);
+        Assert.Equal(210501, ComponentRewardPanel.Instance.curBrakkObj!.id);
+        Assert.True(Player.Gold > gold);
+
+        gold = Player.Gold;
+        game.KillAndRestart();
+        game.EnterLobby();
+        Assert.Equal((PanelType.MainPanel, 2, gold), (game.Lobby.curShowPanelType, Player.MaxScoreLevel, Player.Gold));
+        game.Tap(nameof(MainPanel.WantedGameOnClick));
+        game.WaitFor(PanelType.WantedGamePanel);
+    }
+
+    [Fact]
+    public void QuittingBeforeThePromotionsChestIsOpenedKeepsItsContents()
+    {
+        using var game = TestGame.InLobby();
+        int gold = Player.Gold;
+        game.Lobby.Show(PanelType.GameLevelPanel);
+        game.Restart();
+        game.EnterLobby();
+        Assert.True(Player.Gold > gold);
+    }
+
+    [Fact]
+    public void AnExchangeCostsMoreEachTimeUntilTheNinth()
+    {
+        using var game = InOpenLeague(gems: 5 + 17 + 30);
+        string first = Player.playerData.LeagueGameData.opponentIds[1];
+        game.Tap(Cards[1].changeBtn.Children[0]);
+        Assert.NotEqual(first, game.StoredProfile().LeagueGameData.opponentIds[1]);
+        game.Tap(Cards[1].changeBtn.Children[0]);
+        game.Tap(Cards[1].changeBtn.Children[0]);
+        game.WaitFor(PanelType.GoldGemTipsPanel);
+        Assert.Equal([5, 31, 5, 5, 5], Cards.Select(card => card.gemCost));
+        Assert.Equal(30, game.StoredProfile().PlayerInfo.Gem);
+
+        Player.playerData.LeagueGameData.changeOpponentTiems[1] = 9;
+        LeagueGamePanel.Instance!.SetData();
+        Assert.Equal([true, false, true, true, true], Cards.Select(card => card.changeBtn.Active));
+    }
+
+    [Fact]
+    public void AfterADayOnlyTheUnbeatenAreReplaced()
+    {
+        using var game = InOpenLeague();
+        LeagueGameData.Instance.WinOpponent(2);
+        LeagueGameData.Instance.ChangeOpponent(0, null);
+        game.Step(3);
+        string beaten = Cards[2].nickNameText.Text;
+
+        Reopen(TimeSpan.FromHours(23.9));
+        Assert.Equal((1, 17), (game.Server.Controls.TimesHandled(Fetch), Cards[0].gemCost));
+        Reopen(TimeSpan.FromHours(0.2));
+        Assert.Equal((2, 5), (game.Server.Controls.TimesHandled(Fetch), Cards[0].gemCost));
+        Assert.Equal((beaten, true), (Cards[2].nickNameText.Text, Cards[2].finishGO.Active));
+
+        void Reopen(TimeSpan later)
+        {
+            game.Restart(() => game.Clock.Advance(later));
+            game.EnterLobby();
+            Open(game);
+        }
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("too long")]
+    [InlineData("invalid")]
+    public void ABadListOpensNothingAndIsNotCached(string fault)
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.PlayerInfo.Score = 100);
+        game.Log.ExpectError("The league's opponents");
+        using (game.Server.Controls.Answer(Fetch, WantedGameTests.BadList(fault)))
+        {
+            game.Tap(nameof(MainPanel.WantedGameOnClick));
+            game.Run(0.5f);
+            Assert.Equal(PanelType.MainPanel, game.Lobby.curShowPanelType);
+        }
+
+        Open(game);
+    }
+
+    private static TestGame InOpenLeague(int gems = 0)
+    {
+        var game = TestGame.InLobby(arrange: profile => (profile.PlayerInfo.Score, profile.PlayerInfo.Gem) = (100, gems));
+        Open(game);
+        return game;
+    }
+
+    private static void Open(TestGame game)
+    {
+        game.Tap(nameof(MainPanel.WantedGameOnClick));
+        game.WaitFor(PanelType.LeagueGamePanel);
+    }
+
+    private static void Fight(TestGame game, int slot, bool wins, bool dropsConnection = false)
+    {
+        game.WaitFor(PanelType.LeagueGamePanel);
+        game.Run(1);
+        game.Tap(Cards[slot].fightBtn.Children[0]);
+        game.Tap(nameof(GameMainUIPanel.StartBrakkOnClick));
+        if (dropsConnection)
+            game.StopServer();
+
+        game.DecideFight(wins);
+        if (dropsConnection)
+            game.StartServer();
+
+        game.WaitFor(PanelType.LeagueGameResultPanel);
+        game.Tap(nameof(LeagueGameResultPanel.OnClick));
+    }
+}
