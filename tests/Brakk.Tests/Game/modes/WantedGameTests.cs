@@ -131,5 +131,5 @@ public sealed class WantedGameTests
     }
 
     private static PlayerServerData Opponent(int level) =>
-        new(new PlayerInfoParam { nickName = "Rival", GameLevel = level }, BattleSetup.Ship(BattleSetup.Sloop), null);
+        new(new PlayerInfoParam { nickName = "Rival", GameLevel = level }, new BattleSetup().Own.BrakkConfigure, null);
 }
