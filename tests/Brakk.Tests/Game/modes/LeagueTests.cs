@@ -55,10 +55,10 @@ public sealed class LeagueTests
     {
         using var game = InOpenLeague(gems: 5 + 17 + 30);
         string first = Player.playerData.LeagueGameData.opponentIds[1];
-        game.Tap(Cards[1].changeBtn.Children[0]);
+        Exchange();
         Assert.NotEqual(first, game.StoredProfile().LeagueGameData.opponentIds[1]);
-        game.Tap(Cards[1].changeBtn.Children[0]);
-        game.Tap(Cards[1].changeBtn.Children[0]);
+        Exchange();
+        Exchange();
         game.WaitFor(PanelType.GoldGemTipsPanel);
         Assert.Equal([5, 31, 5, 5, 5], Cards.Select(card => card.gemCost));
         Assert.Equal(30, game.StoredProfile().PlayerInfo.Gem);
@@ -66,6 +66,12 @@ public sealed class LeagueTests
         Player.playerData.LeagueGameData.changeOpponentTiems[1] = 9;
         LeagueGamePanel.Instance!.SetData();
         Assert.Equal([true, false, true, true, true], Cards.Select(card => card.changeBtn.Active));
+
+        void Exchange()
+        {
+            game.Tap(Cards[1].changeBtn.Children[0]);
+            game.Step(3);
+        }
     }
 
     [Fact]
@@ -78,9 +84,9 @@ public sealed class LeagueTests
         string beaten = Cards[2].nickNameText.Text;
 
         Reopen(TimeSpan.FromHours(23.9));
-        Assert.Equal((1, 17), (game.Server.Controls.TimesHandled(Fetch), Cards[0].gemCost));
+        Assert.Equal((0, 17), (game.Server.Controls.TimesHandled(Fetch), Cards[0].gemCost));
         Reopen(TimeSpan.FromHours(0.2));
-        Assert.Equal((2, 5), (game.Server.Controls.TimesHandled(Fetch), Cards[0].gemCost));
+        Assert.Equal((1, 5), (game.Server.Controls.TimesHandled(Fetch), Cards[0].gemCost));
         Assert.Equal((beaten, true), (Cards[2].nickNameText.Text, Cards[2].finishGO.Active));
 
         void Reopen(TimeSpan later)
@@ -120,6 +126,7 @@ public sealed class LeagueTests
     {
         game.Tap(nameof(MainPanel.WantedGameOnClick));
         game.WaitFor(PanelType.LeagueGamePanel);
+        game.Run(1);
     }
 
     private static void Fight(TestGame game, int slot, bool wins, bool dropsConnection = false)
