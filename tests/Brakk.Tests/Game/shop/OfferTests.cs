@@ -75,7 +75,8 @@ public sealed class OfferTests
     public void TheMonthCardMailsDailyCatchesUpAndEndsAfterThirtyRewards()
     {
         using var game = TestGame.InLobby();
-        IEnumerable<Mail> Mails() => game.Server.Controls.MailOf(game.AccountId).Where(mail => mail.Configure.StartsWith("2*"));
+        IEnumerable<Mail> Mails() => game.Server.Controls.MailOf(game.AccountId)
+            .Where(mail => mail.Title.StartsWith("月卡收益") || mail.Title == LocalizationData.Instance.GetText("Month_Title"));
         string[] After(int days)
         {
             int known = Mails().Count();
