@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>For platforms whose reminders do not go through the host. This build has none: see <see cref="Notification"/>.</summary>
+/// <summary>For platforms whose reminders do not go through the host. This build has none.</summary>
 public sealed class NotificationInterface : MonoSingletonBase<NotificationInterface>
 {
     public void SetNotification(string text, DateTime alertTime)

@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>Decides which screen, if any, opens by itself when the lobby is entered. Each check is true if it ends the chain.</summary>
+/// <summary>Decides which screen, if any, opens by itself at lobby entry. A check is true if it ends the chain.</summary>
 public sealed class PanelAutoShowManager : Component
 {
     private const float OfferInterval = 120;
@@ -24,7 +24,7 @@ public sealed class PanelAutoShowManager : Component
         ];
     }
 
-    /// <summary>Asks for <paramref name="action"/> to be tried at the next lobby entry, if no fixed check opens a screen.</summary>
+    /// <summary>Adds a check for the next lobby entry only. It runs if no fixed check opens a screen.</summary>
     public void RegisterAutoShow(Func<bool> action) => checkToShowQueue.Enqueue(action);
 
     public void CheckMainSceneAllAutoShow()

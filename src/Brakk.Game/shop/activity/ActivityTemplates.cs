@@ -26,7 +26,8 @@ internal static class ActivityTemplates
             panel.newPlayerActivity.Holding(NewPlayer(panel)),
             panel.firstPayActivity.Holding(FirstPay(panel)),
             panel.dayRankActivity.Holding(Ranking("Activity_DayRank", "shop_podium_day", Tone.Blue, panel.DailyRankOnClick)),
-            panel.weekRankActivity.Holding(Ranking("Activity_WeekRank", "shop_podium_week", Tone.Purple, panel.WeeklyRankOnClick)),
+            panel.weekRankActivity.Holding(
+                Ranking("Activity_WeekRank", "shop_podium_week", Tone.Purple, panel.WeeklyRankOnClick)),
             panel.weatherActivity.Holding(Page("Activity_Weather", panel.weatherArea)));
         return Kit.Panel(panel,
             panel.scrollArea,
@@ -77,7 +78,8 @@ internal static class ActivityTemplates
 
     /// <summary>Lies over a page's button once that has nothing left to sell.</summary>
     private static SceneObject Bought() =>
-        Group("Bought", Kit.Plate(Tone.Grey, 310, 100), Kit.Amount("icon_check", Kit.Text("Shop_Bought", 32, 220))).At(Column, ButtonY);
+        Group("Bought", Kit.Plate(Tone.Grey, 310, 100), Kit.Amount("icon_check", Kit.Text("Shop_Bought", 32, 220)))
+            .At(Column, ButtonY);
 
     private static WeatherArea Forecast()
     {
@@ -93,7 +95,8 @@ internal static class ActivityTemplates
         };
         return area.Holding(
             Weather("Activity_WeatherNow", Tone.Blue, area.weatherIcon, area.weatherTitle, area.weatherDesc).At(-222, 0),
-            Weather("Activity_WeatherNext", Tone.Navy, area.nextWeatherIcon, area.nextWeatherTitle, area.nextWeatherDesc).At(222, 0));
+            Weather("Activity_WeatherNext", Tone.Navy, area.nextWeatherIcon, area.nextWeatherTitle, area.nextWeatherDesc)
+                .At(222, 0));
     }
 
     private static SceneObject Weather(string key, Tone tone, Sprite icon, Label title, Label description) => Group(

@@ -9,6 +9,6 @@ public enum Checkout
     /// <summary>A dialog outside the shop, which gives no first-pay bonus.</summary>
     Offer,
 
-    /// <summary>The lobby, for a payment that no screen waits for. It may have been made in the shop, so it earns the bonus.</summary>
+    /// <summary>The lobby, for a payment that no screen waits for. It may be from the shop, so it earns the bonus.</summary>
     Recovery,
 }

@@ -7,7 +7,13 @@ internal static class IosMonthCardPanelTemplate
     [Template("UI/Panel/IosMonthCardPanel")]
     private static SceneObject Build()
     {
-        var panel = new IosMonthCardPanel { gemsText = Perk(), chestsText = Perk(), islandsText = Perk(), payText = Kit.Label(36, 220) };
+        var panel = new IosMonthCardPanel
+        {
+            gemsText = Perk(),
+            chestsText = Perk(),
+            islandsText = Perk(),
+            payText = Kit.Label(36, 220),
+        };
         return Kit.Panel(panel, Kit.Dialog("Month_Name", 920, 500, panel.CloseOnClick,
             OfferPieces.Showcase(Tone.Blue, 350, 380, Kit.Icon("shop_month_card", 300)).At(-228, -12),
             OfferPieces.Line("heap_gem_2", panel.gemsText, LineWidth).At(Column, 138),

@@ -9,7 +9,7 @@ public static class MonthCard
 
     private static ShopGiftJsonDataParam Record => PlayerData.Instance.playerData.ShopGiftData;
 
-    /// <summary>A card that starts now. The record holds just one, so a second that was paid for gives all its gems at once.</summary>
+    /// <summary>A card that starts now. The record holds just one, so a second one gives all its gems at once.</summary>
     public static Prize Purchase() => Record.IsBuyMonthCard
         ? Prize.Rewards(new RewardStruct(RewardType.Gem, Days * IosMonthCardPanel.monthGem))
         : new Prize(Start, _ => MainPanel.Instance?.iosMonthCardBtn.SetActive(false));
@@ -22,7 +22,8 @@ public static class MonthCard
         MessageNetClient.Instance.SendPersonalMessage(title, "", Configure(1), MessageNetClient.MesType.reward, () =>
         {
             CountMailed(1);
-            if (MainSceneUIControl.Instance is { TopLayerType: PanelLayerType.UITab } lobby && WaitPanel.Instance?.IsShow() != true)
+            if (MainSceneUIControl.Instance is { TopLayerType: PanelLayerType.UITab } lobby
+                && WaitPanel.Instance?.IsShow() != true)
                 lobby.Show(PanelType.MessagePanel);
         });
     });
@@ -60,7 +61,8 @@ public static class MonthCard
     {
         string Date(DateTime day) => day.ToString(Text("Month_TimeFormat"), CultureInfo.InvariantCulture);
         string days = count > 1 ? $"{Date(first)}-{Date(first.AddDays(count - 1))}" : Date(first);
-        return PlayerData.Instance.NickName + Text("Month_Content") + days + Text("Month_Reward") + count * IosMonthCardPanel.monthGem;
+        int gems = count * IosMonthCardPanel.monthGem;
+        return PlayerData.Instance.NickName + Text("Month_Content") + days + Text("Month_Reward") + gems;
     }
 
     private static string Configure(int count) => $"{(int)RewardType.Gem}*{count * IosMonthCardPanel.monthGem}";

@@ -70,7 +70,7 @@ public sealed partial class PayBuildPayManage : Component
     /// <summary>The result of the pending purchase.</summary>
     public void CallBack(string result) => Resolve(result, orderId: null);
 
-    /// <summary>An order that the game server reports as paid: the pending purchase, or else one for the lobby to deliver.</summary>
+    /// <summary>An order that the server reports as paid: the pending purchase, or one for the lobby to deliver.</summary>
     public void FinishOrderByName(string productName, string? orderId = null)
     {
         if (productName == payingName && HasPayCallBackAction())

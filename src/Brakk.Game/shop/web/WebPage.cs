@@ -3,20 +3,22 @@ using System.Text.RegularExpressions;
 
 namespace Brakk.Game;
 
-/// <summary>As much of a page as the <see cref="WebView"/> understands: a heading, and paragraphs with a link each at most.</summary>
+/// <summary>What the <see cref="WebView"/> understands of a page: a heading, and paragraphs with one link at most.</summary>
 public sealed partial record WebPage(string Heading, IReadOnlyList<WebPage.Paragraph> Paragraphs)
 {
+    private const RegexOptions Lenient = RegexOptions.Singleline | RegexOptions.IgnoreCase;
+
     public static WebPage Parse(string html) => new(
         Plain(HeadingPattern.Match(html).Groups["text"].Value),
         [.. ParagraphPattern.Matches(html).Select(match => ReadParagraph(match.Groups["text"].Value))]);
 
-    [GeneratedRegex(@"<h1\b[^>]*>(?<text>.*?)</h1>", RegexOptions.Singleline | RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"<h1\b[^>]*>(?<text>.*?)</h1>", Lenient)]
     private static partial Regex HeadingPattern { get; }
 
-    [GeneratedRegex(@"<p\b[^>]*>(?<text>.*?)</p>", RegexOptions.Singleline | RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"<p\b[^>]*>(?<text>.*?)</p>", Lenient)]
     private static partial Regex ParagraphPattern { get; }
 
-    [GeneratedRegex("""<a\b[^>]*href="(?<href>[^"]*)"[^>]*>(?<text>.*?)</a>""", RegexOptions.Singleline | RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""<a\b[^>]*href="(?<href>[^"]*)"[^>]*>(?<text>.*?)</a>""", Lenient)]
     private static partial Regex LinkPattern { get; }
 
     [GeneratedRegex("<[^>]*>")]

@@ -122,6 +122,10 @@ public sealed class OfferTests
         Assert.True(game.Shows(WeatherData.Instance.GetCurrentDesc()));
         Assert.Equal([3, 3, 2, 1], (float[])[Swipe(-300, 0.3f), Swipe(90, 1), Swipe(95, 0.02f), Swipe(120, 1)]);
 
+        game.Tap(nameof(ActivityPanel.DailyRankOnClick));
+        Assert.Equal(PanelType.RankPanel, game.TopPanel());
+        game.Lobby.Hide(PanelType.RankPanel);
+        game.Tap(nameof(MainPanel.ActivityOnClick));
         game.Tap(nameof(ActivityPanel.ToLeftOnClick));
         game.Run(0.3f);
         Assert.False(panel.toLeft.Active);

@@ -44,7 +44,8 @@ public sealed class PaymentTests
         Assert.Equal(goods, before.GainIn(game.StoredProfile()));
         Assert.Single(game.StoredProfile().ShopGiftData.AlreadyBuyPayIndexList);
         Assert.Empty(game.Server.Controls.UnfinishedOrdersOf(game.AccountId));
-        Assert.Equal(goods.MonthCards, game.Server.Controls.MailOf(game.AccountId).Count(mail => mail.Title.StartsWith("月卡收益-")));
+        Assert.Equal(
+            goods.MonthCards, game.Server.Controls.MailOf(game.AccountId).Count(mail => mail.Title.StartsWith("月卡收益-")));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed record Wealth(int Gold = 0, int Gems = 0, int Spares = 0, int Part
     {
         Wealth now = Of(profile);
         return new(
-            now.Gold - Gold, now.Gems - Gems, now.Spares - Spares, now.Parts - Parts, now.Pages - Pages, now.MonthCards - MonthCards);
+            now.Gold - Gold, now.Gems - Gems, now.Spares - Spares, now.Parts - Parts,
+            now.Pages - Pages, now.MonthCards - MonthCards);
     }
 }
