@@ -8,8 +8,6 @@ internal sealed class Faults
     private readonly Dictionary<string, int> handled = [];
     private volatile bool isSilent;
 
-    public event Action<string, JsonObject?>? Handled;
-
     public bool IsSilent
     {
         get => isSilent;
@@ -55,9 +53,8 @@ internal sealed class Faults
         }
     }
 
-    public void NoteHandled(string route, JsonObject? body)
+    public void NoteHandled(string route)
     {
-        Handled?.Invoke(route, body);
         lock (guard)
         {
             if (handled.TryGetValue(route, out int count))

@@ -18,15 +18,6 @@ public sealed class ServerControls
         this.connector = connector;
     }
 
-    /// <summary>
-    /// Raised on a server thread with each request's route and body (null if unreadable), just before the reply.
-    /// </summary>
-    public event Action<string, JsonObject?>? RequestHandled
-    {
-        add => faults.Handled += value;
-        remove => faults.Handled -= value;
-    }
-
     public int MinVersionCode
     {
         get => world.Transact(() => world.MinVersionCode);

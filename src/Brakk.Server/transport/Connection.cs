@@ -150,7 +150,7 @@ internal sealed class Connection(Socket socket, Service service)
         if (session.AccountId is { } account && account != accountBefore)
             await service.TakeOverAsync(account, this);
 
-        service.Faults.NoteHandled(route, body);
+        service.Faults.NoteHandled(route);
         if (frame.Type == MessageType.Request && fault?.Kind != FaultKind.LoseReply)
             Send(Codec.Encode(MessageType.Response, frame.Id, route, reply));
     }

@@ -1,69 +1,78 @@
 namespace Brakk.Game;
 
-/// <summary>Decides what the player sees as the connection goes and comes back. Main thread only.</summary>
+/// <summary>
+/// Decides what the player sees as the connection goes and comes back. Main thread only. Between two scenes, what is asked
+/// of a missing screen is skipped.
+/// </summary>
 internal static class ConnectionNotices
 {
-    private static readonly PerRun<IConnectionScreens> CurrentScreens = new(() => new SceneConnectionScreens());
+    public static bool IsInBattle => PublicSceneObj.Instance is { curScene: SceneType.GameScene };
 
-    public static IConnectionScreens Screens
-    {
-        get => CurrentScreens.Value;
-        set => CurrentScreens.Value = value;
-    }
+    private static LoadingPanel? ShownLoadingScreen => LoadingPanel.Instance is { Owner.Active: true } shown ? shown : null;
+
+    private static bool IsReconnectShown => ReConnectPanel.Instance is { IsShown: true };
+
+    private static bool IsBusyOverlayShown => WaitPanel.Instance?.IsShow() == true;
+
+    /// <summary>The host's answer to a purchase or a video takes the busy overlay down by itself.</summary>
+    private static bool IsWaitingForHost => PayBuildPayManage.IsPurchasePending || ADInterface.IsVideoPending;
+
+    private static bool CanBeInterrupted =>
+        IsInBattle ? GameControl.Instance is { isShowResult: true } : ShownLoadingScreen is null && !IsBusyOverlayShown;
+
+    private static SceneUIControl? Panels => IsInBattle ? GameSceneUIControl.Instance : MainSceneUIControl.Instance;
 
     public static void OnConnectionLost()
     {
-        if (Screens.IsFirstStart || Screens.IsReconnectShown)
+        if (MainSceneUIControl.isFirstStartGame || IsReconnectShown)
         {
-            if (Screens is { IsLoadingScreenShown: true, HasLoadingBarStarted: false })
-                Screens.SetConnectionNotice(true);
+            if (ShownLoadingScreen is { isStartLoadingProgress: false } loading)
+                loading.SetNetworkConnect(true);
         }
-        else if (Screens is { IsInBattle: true, IsBattleResultDue: true }
-            or { IsInBattle: false, IsLoadingScreenShown: false, IsBusyOverlayShown: false })
+        else if (CanBeInterrupted && ReConnectPanel.Instance is not null)
         {
-            Screens.ShowReconnect();
+            Panels?.Show(PanelType.ReConnectPanel);
         }
     }
 
     public static void OnConnected(bool isConnector)
     {
-        if (Screens.IsFirstStart)
-            Screens.SetConnectionNotice(false);
-        else if (isConnector && Screens is { IsInBattle: false, IsReconnectShown: true })
-            Screens.HideReconnect();
+        if (MainSceneUIControl.isFirstStartGame)
+            LoadingPanel.Instance?.SetNetworkConnect(false);
+        else if (isConnector && !IsInBattle && IsReconnectShown)
+            Panels?.Hide(PanelType.ReConnectPanel);
     }
+
+    public static void OnBuildOutdated() => LoadingPanel.Instance?.gameUpdateGo.SetActive(true);
 
     /// <param name="reason">Null for the notice's own text.</param>
     public static void OnLoginStopped(string? reason)
     {
-        if (!Screens.IsLoadingScreenShown)
-            return;
-
         if (reason is null)
-            Screens.SetConnectionNotice(true);
+            ShownLoadingScreen?.SetNetworkConnect(true);
         else
-            Screens.ShowConnectionNotice(reason);
+            ShownLoadingScreen?.SetAndShowNetwordConnect(reason);
     }
 
     public static void OnLoginFinished()
     {
         // The overlay of a request that was lost with the last connection would otherwise stay for good.
-        if (Screens is { IsBusyOverlayShown: true, IsWaitingForHost: false })
-            Screens.TakeDownBusyOverlay();
+        if (IsBusyOverlayShown && !IsWaitingForHost)
+            WaitPanel.Instance?.TakeDown();
 
-        if (Screens.IsLoadingScreenShown && string.IsNullOrEmpty(PlayerData.Instance.NickName))
-            Screens.ShowNickNameInput();
-        else if (Screens.IsFirstStart)
-            Screens.StartLoadingBar();
+        if (ShownLoadingScreen is { } loading && string.IsNullOrEmpty(PlayerData.Instance.NickName))
+            loading.ShowNickNameInput();
+        else if (MainSceneUIControl.isFirstStartGame)
+            LoadingPanel.Instance?.StartLoadingProgress();
     }
 
     /// <summary>A battle's result books its rewards, so it waits behind the reconnect screen for a finished login.</summary>
     public static void ShowHeldBattleResult()
     {
-        if (Screens is not { IsInBattle: true, IsReconnectShown: true })
+        if (!IsInBattle || !IsReconnectShown)
             return;
 
-        Screens.HideReconnect();
-        Screens.ShowBattleResult();
+        Panels?.Hide(PanelType.ReConnectPanel);
+        GameControl.Instance?.ShowGameEnd();
     }
 }

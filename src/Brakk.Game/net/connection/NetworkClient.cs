@@ -8,7 +8,9 @@ namespace Brakk.Game;
 /// </summary>
 public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposable
 {
-    private const string UidKey = "uid";
+    /// <summary>Where the key-value store keeps the uid.</summary>
+    public const string UidKey = "uid";
+
     private const float RetryDelay = 1;
 
     private static readonly PerRun<NetworkClient?> ClosedWithTheRun = new();

@@ -7,8 +7,7 @@ public sealed class Loom : Component
 
     private static readonly PerRun<bool> initialized = new();
 
-    private readonly List<Action> _actions = [];
-    private readonly List<DelayedQueueItem> _delayed = [];
+    private readonly MainThreadQueue queue = new();
     private readonly SemaphoreSlim freeWorkers = new(maxThreads);
 
     /// <summary>Made on first use, which must be on the main thread. Null once disabled, as at the end of a run.</summary>
@@ -29,22 +28,7 @@ public sealed class Loom : Component
 
     /// <summary>May be called from any thread. An action queued during a frame's drain waits for the next frame.</summary>
     /// <param name="time">Seconds of game time to wait first.</param>
-    public static void QueueOnMainThread(Action action, float time = 0)
-    {
-        if (Current is not { } loom)
-            return;
-
-        if (time == 0)
-        {
-            lock (loom._actions)
-                loom._actions.Add(action);
-        }
-        else
-        {
-            lock (loom._delayed)
-                loom._delayed.Add(new DelayedQueueItem((float)Time.Now + time, action));
-        }
-    }
+    public static void QueueOnMainThread(Action action, float time = 0) => Current?.queue.Add(action, time);
 
     /// <summary>Runs the action on a pool worker and swallows its errors. Blocks while a hundred of them are running.</summary>
     public static void RunAsync(Action action)
@@ -71,27 +55,7 @@ public sealed class Loom : Component
 
     protected override void OnFrame() => DrainQueues();
 
-    // Most frames have nothing due, and an empty array costs no allocation.
-    private static T[] Take<T>(List<T> queue, Predicate<T> isDue)
-    {
-        lock (queue)
-        {
-            if (!queue.Exists(isDue))
-                return [];
-
-            var due = queue.FindAll(isDue);
-            queue.RemoveAll(isDue);
-            return [.. due];
-        }
-    }
-
-    private void DrainQueues()
-    {
-        foreach (var action in Take(_actions, _ => true))
-            Guard.Run(action);
-        foreach (var item in Take(_delayed, static item => item.time <= (float)Time.Now))
-            Guard.Run(item.action);
-    }
+    private void DrainQueues() => queue.Drain(Guard.Run);
 
     private void RunAction(Action action)
     {
@@ -108,6 +72,4 @@ public sealed class Loom : Component
             freeWorkers.Release();
         }
     }
-
-    private readonly record struct DelayedQueueItem(float time, Action action);
 }

@@ -14,7 +14,7 @@ public sealed partial class UserInfoNetClient
         Requests.Send("connector.userHandler.getMinVersionInfo", [], reply =>
         {
             if (IsOutdatedBy(reply))
-                Loom.QueueOnMainThread(() => ConnectionNotices.Screens.ShowForcedUpdate());
+                Loom.QueueOnMainThread(ConnectionNotices.OnBuildOutdated);
             else
                 Enter();
         });

@@ -64,7 +64,7 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
     private static void ReplaceProfile(PlayerDataParam loaded)
     {
         // The server may still hold the mode of an earlier fight, and the mode chooses the result screen that books this one.
-        if (ConnectionNotices.Screens.IsInBattle && Profile.PlayerInfo is { } current)
+        if (ConnectionNotices.IsInBattle && Profile.PlayerInfo is { } current)
             loaded.PlayerInfo.GameMode = current.GameMode;
 
         PlayerData.Instance.playerData = loaded;

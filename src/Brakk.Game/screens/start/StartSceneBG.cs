@@ -3,8 +3,6 @@ namespace Brakk.Game;
 /// <summary>The start scene: it applies the stored language, waits for the player's identity and loads the main scene.</summary>
 public sealed class StartSceneBG : Component
 {
-    private const string UidKey = "uid";
-
     private static readonly string[] PlayerFiles =
     [
         "PlayerData", "EnemyData", "RankWantedGameData", "RankQuickGameData", "RankTopNData", "ShopGiftJsonData", "MessageData",
@@ -22,7 +20,7 @@ public sealed class StartSceneBG : Component
     /// <summary>Deletes the local data if it belongs to another player.</summary>
     public void CheckAndClearData(string uid)
     {
-        string stored = KeyValueToolData.Instance.GetString(UidKey, "");
+        string stored = KeyValueToolData.Instance.GetString(NetworkClient.UidKey, "");
         if (stored.Length == 0 || stored == uid)
             return;
 
@@ -50,7 +48,7 @@ public sealed class StartSceneBG : Component
         Log.Info("SetUid " + UidMask.Of(uid));
         if (clearsOtherPlayer)
             CheckAndClearData(uid);
-        KeyValueToolData.Instance.SetString(UidKey, uid);
+        KeyValueToolData.Instance.SetString(NetworkClient.UidKey, uid);
         Log.Info("Set New uid");
         Scenes.Load(nameof(SceneType.MainScene));
     }

@@ -1,4 +1,4 @@
-namespace Brakk.Game.Update;
+namespace Brakk.Game.BundleHotFix;
 
 /// <summary>
 /// Runs the content update's long jobs on the thread pool, and brings their next steps back to the main thread.
@@ -10,8 +10,7 @@ public sealed class Loom : Component
     private static readonly PerRun<bool> Initialized = new();
     private static readonly PerRun<Pool> Workers = new(() => new Pool());
 
-    private readonly List<Action> _actions = [];
-    private readonly List<DelayedQueueItem> _delayed = [];
+    private readonly MainThreadQueue queue = new();
 
     /// <summary>Null once the scene in which it was made has gone. The first read must be on the main thread.</summary>
     public static Loom? Instance
@@ -32,21 +31,7 @@ public sealed class Loom : Component
     }
 
     /// <summary>Runs the action in the next frame, or in the first one that is <paramref name="time"/> seconds away.</summary>
-    public static void QueueOnMainThread(Action action, float time = 0)
-    {
-        if (Instance is not { } loom)
-            return;
-        if (time == 0)
-        {
-            lock (loom._actions)
-                loom._actions.Add(action);
-        }
-        else
-        {
-            lock (loom._delayed)
-                loom._delayed.Add(new DelayedQueueItem(Time.Now + time, action));
-        }
-    }
+    public static void QueueOnMainThread(Action action, float time = 0) => Instance?.queue.Add(action, time);
 
     /// <inheritdoc cref="RunAsync(Func{Task})"/>
     public static void RunAsync(Action action) => RunAsync(() =>
@@ -77,23 +62,7 @@ public sealed class Loom : Component
             Current<Loom>.Value = null;
     }
 
-    protected override void OnFrame()
-    {
-        foreach (Action action in Take(_actions, _ => true))
-            action();
-        foreach (DelayedQueueItem item in Take(_delayed, item => item.time <= Time.Now))
-            item.action();
-    }
-
-    private static List<T> Take<T>(List<T> queue, Predicate<T> isDue)
-    {
-        lock (queue)
-        {
-            List<T> due = queue.FindAll(isDue);
-            queue.RemoveAll(isDue);
-            return due;
-        }
-    }
+    protected override void OnFrame() => queue.Drain(static action => action());
 
     private static async Task RunAction(Task turn, Func<Task> job)
     {
@@ -111,8 +80,6 @@ public sealed class Loom : Component
             Workers.Value.Free.Release();
         }
     }
-
-    private sealed record DelayedQueueItem(double time, Action action);
 
     /// <summary>Keeps the semaphore from being disposed of with the run, which a job may outlive.</summary>
     private sealed class Pool

@@ -1,4 +1,4 @@
-using UpdateLoom = Brakk.Game.Update.Loom;
+using UpdateLoom = Brakk.Game.BundleHotFix.Loom;
 
 namespace Brakk.Game;
 

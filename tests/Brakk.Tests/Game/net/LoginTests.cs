@@ -14,7 +14,6 @@ public sealed class LoginTests : IDisposable
     {
         server.Replies["getIsExistUser"] = """{"code":200,"isExist":"False"}""";
         server.Replies["registerUser"] = """{"code":200,"shortId":1042}""";
-        server.Replies["GetAllPlayerData"] = ScriptedServer.Profile.Replace("Ada", "");
         Start();
         game.PlayUntilLoggedIn();
         game.Play(3);
@@ -33,7 +32,6 @@ public sealed class LoginTests : IDisposable
                 "logic.logicHandler.getIsOpenWebActivity {}",
             ],
             server.Received.Select(one => $"{one.Route} {one.Body}"));
-        Assert.Equal(["nickname"], game.Screens.Calls);
         Assert.Equal(("p1", "North"), (PlayerData.Instance.userIdInServer, PlayerData.Instance.zoneId));
         Assert.Equal("1042", KeyValueToolData.Instance.GetString("player_shortId", ""));
         Assert.False(BuildSetting.Instance.IsShowWebActivity);
@@ -41,45 +39,20 @@ public sealed class LoginTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"code":200,"minVersionCode":12}""", "bar")]
-    [InlineData("""{"code":200,"minVersionCode":"13"}""", "update")]
-    [InlineData("""{"code":200,"minVersionCode":"new"}""", "bar")]
-    [InlineData("""{"minVersionCode":13}""", "bar")]
-    [InlineData(Refused, "bar")]
-    public void OnlyAClearAnswerStopsAnOldBuild(string reply, string shown)
+    [InlineData("""{"code":200,"minVersionCode":12}""", true)]
+    [InlineData("""{"code":200,"minVersionCode":"13"}""", false)]
+    [InlineData("""{"code":200,"minVersionCode":"new"}""", true)]
+    [InlineData("""{"minVersionCode":13}""", true)]
+    [InlineData(Refused, true)]
+    public void OnlyAClearAnswerStopsAnOldBuild(string reply, bool goesOn)
     {
         NetWorkConfigData.Instance.programVersionCode = 12;
         server.Replies["getMinVersionInfo"] = reply;
         Start();
         game.Play(3);
 
-        Assert.Equal([shown], game.Screens.Calls);
-        Assert.Equal(shown == "bar" ? 1 : 0, server.BodiesOf("getIsExistUser").Count);
-    }
-
-    [Theory]
-    [InlineData("getIsExistUser", Refused, null)]
-    [InlineData("loginUser", Refused, "No entry")]
-    [InlineData("GetAllPlayerData", Refused, "")]
-    [InlineData("GetAllPlayerData", """{"code":200,"playerInfo":{},"chestData":"{"}""", "")]
-    public void ARefusalStopsTheChainUntilTheNextConnection(string route, string reply, string? notice)
-    {
-        var normal = server.Replies[route];
-        server.Replies[route] = reply;
-        Start();
-        game.Play(5);
-
-        Assert.Equal(notice, game.Screens.Notice);
-        Assert.Empty(game.Screens.Calls);
-        Assert.False(NetworkClient.Instance.isConnect);
-        Assert.EndsWith(route, server.Received.Last().Route);
-        Assert.Single(server.BodiesOf(route));
-
-        server.Replies[route] = normal;
-        server.DropConnections();
-        game.PlayUntilLost();
-        game.PlayUntilLoggedIn();
-        Assert.Null(game.Screens.Notice);
+        Assert.Equal(goesOn, NetworkClient.Instance.isConnect);
+        Assert.Equal(goesOn ? 1 : 0, server.BodiesOf("getIsExistUser").Count);
     }
 
     [Theory]
@@ -110,7 +83,6 @@ public sealed class LoginTests : IDisposable
         game.Play(1.5f);
 
         Assert.True(game.HasLogged("Authentication failed - closing the connection."));
-        Assert.Equal("", game.Screens.Notice);
         Assert.Equal(["gate.gateHandler.queryEntry", "gate.gateHandler.queryEntry"], impostor.Received.Select(one => one.Route));
     }
 

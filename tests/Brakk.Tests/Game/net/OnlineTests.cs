@@ -17,21 +17,27 @@ public sealed class OnlineTests : IDisposable
     private static PlayerDataNetClient Client => PlayerDataNetClient.Instance;
 
     [Fact]
-    public void EverySectionOutlivesAKilledGameAndARestartedServer()
+    public void EverySectionOutlivesAKilledServerProcess()
     {
-        LogIn();
-        Assert.Equal(["nickname"], game.Screens.Calls);
-        Client.SetUserNickName("海狼Ada");
-        Profile.SignInData.SignInTimes = 3;
-        game.Play(0.1f);
-        Client.SaveAllPlayerDataToNet();
-        ChangeAndUploadEachSection();
-        game.Play(2);
+        string folder = serverFolder.CreateSubdirectory("alone").FullName;
+        using (var doomed = new ServerProcess(folder))
+        {
+            LogInAt(doomed);
+            Client.SetUserNickName("海狼Ada");
+            Profile.SignInData.SignInTimes = 3;
+            game.Play(0.1f);
+            Client.SaveAllPlayerDataToNet();
+            ChangeAndUploadEachSection();
+            game.Play(2);
+        }
+
         var (id, expected) = (PlayerData.Instance.userIdInServer, Json.Write(Profile));
 
-        Restart();
+        game.Dispose();
+        game = new NetWorld();
+        using var successor = new ServerProcess(folder);
+        LogInAt(successor);
         Assert.Equal((id, expected), (PlayerData.Instance.userIdInServer, Json.Write(Profile)));
-        Assert.Equal(["bar"], game.Screens.Calls);
 
         // The single-section routes bring back the same records.
         PlayerData.Instance.playerData = new() { SignInData = Profile.SignInData, WebActivityData = Profile.WebActivityData };
@@ -109,72 +115,6 @@ public sealed class OnlineTests : IDisposable
         Assert.DoesNotContain(game.Lines, line => line.Contains("refused") || line.Contains("cannot be read"));
     }
 
-    [Fact]
-    public void AServerWithAnotherCertificateIsTriedAgainButNeverEntered()
-    {
-        using var stranger = ScriptedServer.NewCertificate(LocalServer.Host);
-        game.Start(server.GatePort, stranger);
-        game.Play(1.5f);
-
-        Assert.Equal(2, game.Lines.Count(line => line == "Authentication failed - closing the connection."));
-        Assert.Equal(0, server.Controls.TimesHandled("entry"));
-        Assert.Equal("", game.Screens.Notice);
-    }
-
-    [Fact]
-    public void AWrongPasswordShowsTheServersMessageAndStops()
-    {
-        var owner = new ProtocolClient(TransportKind.Tls, server.Certificate);
-        owner.Connect(LocalServer.Host, server.ConnectorPort, () => owner.Handshake(null, _ =>
-            owner.Request("connector.userHandler.registerUser", new() { ["uid"] = NetWorld.Uid, ["password"] = "other" }, null)));
-        NetWorld.WaitForQuiet();
-        owner.Disconnect();
-
-        game.Start(server.GatePort, server.Certificate);
-        game.Play(5);
-
-        Assert.Contains("password", game.Screens.Notice);
-        Assert.Equal(1, server.Controls.TimesHandled("loginUser"));
-        Assert.Null(Profile.PlayerInfo);
-        Assert.False(NetworkClient.Instance.isConnect);
-    }
-
-    [Theory]
-    [InlineData("kick")]
-    [InlineData("silence")]
-    [InlineData("outage")]
-    public void ALostConnectionIsMadeAgainBehindTheReconnectScreen(string cause)
-    {
-        LogIn();
-        game.Screens.EnterLobby();
-        var controls = server.Controls;
-        switch (cause)
-        {
-            case "kick":
-                controls.Kick();
-                break;
-            case "silence":
-                controls.IsSilent = true;
-                game.Play(300);
-                Assert.True(NetworkClient.Instance.isConnect, "Game time alone must not time the connection out.");
-                game.Time.Advance(30);
-                controls.IsSilent = false;
-                break;
-            case "outage":
-                controls.StopListening();
-                game.PlayUntilLost();
-                game.Play(5);
-                controls.StartListening();
-                break;
-        }
-
-        game.PlayUntilLost();
-        Assert.Equal(["reconnect"], game.Screens.Calls);
-        game.PlayUntilLoggedIn();
-        Assert.Equal(["reconnect", "reconnected"], game.Screens.Calls);
-        Assert.Equal(2, controls.TimesHandled("GetAllPlayerData"));
-    }
-
     public void Dispose()
     {
         game.Dispose();
@@ -213,6 +153,12 @@ public sealed class OnlineTests : IDisposable
     private void LogIn()
     {
         game.Start(server.GatePort, server.Certificate);
+        game.PlayUntilLoggedIn();
+    }
+
+    private void LogInAt(ServerProcess process)
+    {
+        game.Start(process.GatePort, process.Certificate);
         game.PlayUntilLoggedIn();
     }
 

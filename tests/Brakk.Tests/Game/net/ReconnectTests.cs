@@ -1,143 +1,220 @@
-using Brakk.Engine;
-using Brakk.Game;
+using Brakk.Server;
 
 namespace Brakk.Tests;
 
-public sealed class ReconnectTests : IDisposable
+/// <summary>The whole game as its connection breaks and is made again.</summary>
+public sealed class ReconnectTests
 {
-    private readonly NetWorld game = new();
-    private readonly ScriptedServer server = new();
-
-    public ReconnectTests()
-    {
-        game.Start(server.GatePort, server.Certificate);
-        game.PlayUntilLoggedIn();
-        game.Play(0.1f);
-        Screens.EnterLobby();
-    }
-
     private static PlayerDataParam Profile => PlayerData.Instance.playerData;
 
-    private RecordedScreens Screens => game.Screens;
+    private static bool IsReconnectShown => ReConnectPanel.Instance!.IsShown;
+
+    [Theory]
+    [InlineData("kick")]
+    [InlineData("silence")]
+    public void ALostConnectionIsMadeAgainBehindTheReconnectScreen(string cause)
+    {
+        using var game = TestGame.Start();
+        var realTime = new HandTime();
+        NetWorkConfigData.Instance.connectionTime = realTime;
+        game.EditStoredProfile(Profiles.Newcomer);
+        game.EnterLobby();
+        game.Log.ExpectError(TestGame.ConnectionError);
+
+        ServerControls server = game.Server.Controls;
+        if (cause == "kick")
+        {
+            server.Kick();
+        }
+        else
+        {
+            server.IsSilent = true;
+            realTime.Advance(20);
+            game.Step(2);
+            Assert.True(NetworkClient.Instance.isConnect, "Two silent intervals are still allowed.");
+            realTime.Advance(10);
+            server.IsSilent = false;
+        }
+
+        game.RunUntil(() => IsReconnectShown, 0);
+        WaitForLogin(game);
+        Assert.Equal(2, server.TimesHandled("GetAllPlayerData"));
+        AssertLobbyTakesTaps(game);
+    }
 
     [Fact]
-    public void TheLobbyShowsTheReconnectScreenAndLearnsOfTheNewProfile()
+    public void ALoginAnnouncesTheNewProfileAndThenRunsWhatWaitedForIt()
     {
-        var gone = Scenes.Add(new SceneObject("Gone")).Add(new Listener());
-        ProfileReload.Subscribe(gone, () => Screens.Calls.Add("destroyed"));
-        ProfileReload.Subscribe(() => Screens.Calls.Add($"gold {Profile.PlayerInfo.Gold}"));
-        UserInfoNetClient.Instance!.LoginFinishToDoQueue.Enqueue(() => throw new InvalidOperationException());
-        UserInfoNetClient.Instance.LoginFinishToDoQueue.Enqueue(() => Screens.Calls.Add("queued"));
+        using var game = TestGame.InLobby(arrange: profile => profile.PlayerInfo.Gold = 50);
+        List<string> calls = [];
+        var gone = Scenes.Add(new SceneObject("Gone")).Add(new Probe("gone", []));
+        ProfileReload.Subscribe(gone, () => calls.Add("destroyed"));
+        ProfileReload.Subscribe(() => calls.Add($"gold {Profile.PlayerInfo.Gold}"));
+        UserInfoNetClient.Instance!.LoginFinishToDoQueue.Enqueue(() => throw new InvalidOperationException("sunk"));
+        UserInfoNetClient.Instance.LoginFinishToDoQueue.Enqueue(() => calls.Add("queued"));
+        game.Log.ExpectError("sunk");
         gone.Owner.Destroy();
         Profile.PlayerInfo.Gold = 9;
 
-        Lose();
-        game.PlayUntilLoggedIn();
+        game.Reconnect();
 
-        Assert.Equal(["reconnect", "reconnected", "gold 50", "queued"], Screens.Calls);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheNextLoginTakesDownTheBusyOverlayUnlessTheHostIsAwaited(bool isWaitingForHost)
-    {
-        (Screens.IsBusyOverlayShown, Screens.IsWaitingForHost) = (true, isWaitingForHost);
-        server.Replies["getQuickGamePlayer"] = ScriptedServer.HangUp;
-        RankNetClient.Instance.GetQuickGamePlayerData(_ => Screens.Calls.Add("answered"));
-        game.PlayUntilLost();
-        Assert.True(Screens.IsBusyOverlayShown);
-
-        game.PlayUntilLoggedIn();
-        Assert.Equal(isWaitingForHost, Screens.IsBusyOverlayShown);
-        Assert.Empty(Screens.Calls);
-    }
-
-    [Fact]
-    public void ABattleResultWaitsForAFinishedLoginAndIsShownOnce()
-    {
-        Screens.IsInBattle = true;
-        Lose();
-        Assert.Empty(Screens.Calls);
-
-        // The fight ends now. The first two connections break off in the middle of the login, and the third is refused.
-        Screens.IsBattleResultDue = Screens.IsReconnectShown = true;
-        var login = server.Replies["loginUser"];
-        server.Replies["GetAllPlayerData"] = ScriptedServer.HangUp;
-        PlayOfflineUntil(() => server.BodiesOf("GetAllPlayerData").Count == 3);
-        server.Replies["loginUser"] = """{"code":500}""";
-        PlayOfflineUntil(() => server.BodiesOf("loginUser").Count == 4);
-        Assert.Equal(ConnectionState.Connected, NetworkClient.Instance.clientNetWorkState);
-        Assert.Empty(Screens.Calls);
-
-        (server.Replies["loginUser"], server.Replies["GetAllPlayerData"]) = (login, ScriptedServer.Profile);
-        Lose();
-        game.PlayUntilLoggedIn();
-        Assert.Equal(["reconnected", "result"], Screens.Calls);
-    }
-
-    [Fact]
-    public void AResultThatFallsDueDuringTheLoginIsShownAtItsEnd()
-    {
-        Screens.IsInBattle = true;
-        Lose();
-        PlayOfflineUntil(() => server.BodiesOf("loginUser").Count == 2);
-        Screens.IsBattleResultDue = Screens.IsReconnectShown = true;
-        game.PlayUntilLoggedIn();
-
-        Assert.Equal(["reconnected", "result"], Screens.Calls);
-    }
-
-    [Theory]
-    [InlineData(true, GameMode.WantedGame)]
-    [InlineData(false, GameMode.QuickGame)]
-    public void AReloadKeepsTheGameModeOnlyDuringABattle(bool isInBattle, GameMode expected)
-    {
-        Screens.IsInBattle = isInBattle;
-        Profile.PlayerInfo.GameMode = GameMode.WantedGame;
-        Lose();
-        game.PlayUntilLoggedIn();
-
-        Assert.Equal(expected, Profile.PlayerInfo.GameMode);
-        Assert.DoesNotContain("result", Screens.Calls);
+        Assert.Equal(["gold 50", "queued"], calls);
     }
 
     [Fact]
     public void AReloadThatFailsMidwayLeavesTheWholeOldProfile()
     {
+        using var game = TestGame.InLobby();
         var (info, chests) = (Profile.PlayerInfo, Profile.ChestData);
-        ProfileReload.Subscribe(() => Screens.Calls.Add("reloaded"));
-        server.Replies["GetAllPlayerData"] =
-            ScriptedServer.Profile.Replace("\"brakkConfigure3\": {}", "\"brakkConfigure3\": \"[\"");
-        Lose();
-        game.PlayUntilLoggedIn();
+        ProfileReload.Subscribe(() => Assert.Fail("Nothing was reloaded."));
+        game.Server.Controls.EditSection(game.AccountId, SectionNames.Ship3, ship => ship["Weapon"] = 7);
+        game.Log.ExpectError("A reply cannot be read");
+
+        game.Reconnect();
 
         Assert.Same(info, Profile.PlayerInfo);
         Assert.Same(chests, Profile.ChestData);
-        Assert.DoesNotContain("reloaded", Screens.Calls);
+        AssertLobbyTakesTaps(game);
     }
 
-    public void Dispose()
+    [Fact]
+    public void TheNextLoginTakesDownTheOverlayOfALostRequestAlsoOverAResult()
     {
-        game.Dispose();
-        server.Dispose();
-    }
-
-    private void Lose()
-    {
-        server.DropConnections();
-        game.PlayUntilLost();
-    }
-
-    private void PlayOfflineUntil(Func<bool> condition)
-    {
-        for (var frame = 0; !condition(); frame++)
+        using var game = TestGame.Veteran();
+        new BattleSetup().Enter(game);
+        game.DecideFight(wins: false);
+        game.WaitFor(PanelType.GameFailShowPanel);
+        using (game.Server.Controls.LoseRequests("getQuickGamePlayer"))
         {
-            Assert.InRange(frame, 0, 100);
-            game.Play(0.1f);
-            Assert.False(NetworkClient.Instance.isConnect);
+            game.StalledWork = 1;
+            game.Tap(ResultOf(game).againBtn);
+            game.StopServer();
+            game.StalledWork = 0;
         }
+
+        Assert.True(WaitPanel.Instance!.IsShow());
+        game.StartServer();
+
+        Assert.False(WaitPanel.Instance.IsShow() || IsReconnectShown);
+        game.Tap(ResultOf(game).backBtn);
+        game.WaitForLobby();
     }
 
-    private sealed class Listener : Component;
+    [Theory]
+    [InlineData("purchase")]
+    [InlineData("video")]
+    public void TheOverlayOfAPurchaseOrVideoOutlastsALoginUntilTheHostAnswers(string pending)
+    {
+        using var game = TestGame.InLobby();
+        if (pending == "purchase")
+            PayBuildPayManage.Instance.Pay(2, _ => { });
+        else
+            ADInterface.Instance.ShowChangeEnemyAd(null, null);
+
+        game.Reconnect();
+        Assert.True(WaitPanel.Instance!.IsShow());
+
+        game.AnswerPrompt(confirm: false);
+        game.Run(1);
+        AssertLobbyTakesTaps(game);
+    }
+
+    [Fact]
+    public void AResultWaitsThroughUnfinishedLoginsAndIsThenBookedOnceAndTakesTaps()
+    {
+        using var game = TestGame.Veteran();
+        int winsBefore = PlayerData.Instance.QuickGameWinCount;
+        new BattleSetup().Fight(game);
+        using (RouteFault refusal = game.Server.Controls.Refuse("loginUser", message: "No entry"))
+        {
+            game.Log.ExpectError("No entry");
+            ConnectUpTo(refusal, game);
+            Assert.False(IsReconnectShown, "A fight goes on undisturbed.");
+            game.DecideFight(wins: true);
+            game.WaitFor(PanelType.ReConnectPanel);
+            ConnectUpTo(refusal, game);
+            ConnectUpTo(refusal, game);
+            Assert.Equal((true, winsBefore), (IsReconnectShown, PlayerData.Instance.QuickGameWinCount));
+        }
+
+        Drop(game);
+        WaitForLogin(game);
+        game.Reconnect();
+
+        Assert.Equal(PanelType.GameWinShowPanel, GameSceneUIControl.Instance!.curShowPanelType);
+        Assert.Equal(winsBefore + 1, game.StoredProfile().PlayerInfo.QuickGameWinCount);
+        game.Tap(nameof(GameWinShowPanel.WinShowOnClick));
+    }
+
+    [Fact]
+    public void AResultThatFallsDueDuringTheLoginIsShownAtItsEnd()
+    {
+        using var game = TestGame.Veteran();
+        int gamesBefore = PlayerData.Instance.QuickGameAllCount;
+        new BattleSetup().Fight(game);
+        using (RouteFault stall = game.Server.Controls.Stall("GetAllPlayerData"))
+        {
+            Drop(game);
+            game.StalledWork = 1;
+            game.RunUntil(() => stall.Hits == 1, 1.5f);
+            game.DecideFight(wins: false);
+            game.WaitFor(PanelType.ReConnectPanel);
+            game.StalledWork = 0;
+        }
+
+        WaitForLogin(game);
+
+        Assert.Equal(PanelType.GameFailShowPanel, GameSceneUIControl.Instance!.curShowPanelType);
+        Assert.Equal(gamesBefore + 1, game.StoredProfile().PlayerInfo.QuickGameAllCount);
+    }
+
+    [Fact]
+    public void AReloadKeepsTheGameModeOnlyDuringABattle()
+    {
+        using var game = TestGame.Veteran(arrange: profile => profile.PlayerInfo.GameMode = GameMode.WantedGame);
+        long score = PlayerData.Instance.Score;
+        PlayerData.Instance.GameMode = GameMode.ChallengeGame;
+        game.Reconnect();
+        Assert.Equal(GameMode.WantedGame, PlayerData.Instance.GameMode);
+
+        new BattleSetup { Mode = GameMode.QuickGame }.Fight(game);
+        game.Reconnect();
+        game.DecideFight(wins: true);
+
+        game.WaitFor(PanelType.GameWinShowPanel);
+        Assert.Equal(score, PlayerData.Instance.Score);
+    }
+
+    private static QuickGameResultPanel ResultOf(TestGame game) => game.Visible<QuickGameResultPanel>().Single();
+
+    private static void Drop(TestGame game)
+    {
+        game.StopServer();
+        game.RunUntil(() => NetworkClient.Instance.IsCallPending("ConnectServerAndLogin"), 0);
+        game.StartServer(awaitsLogin: false);
+    }
+
+    /// <summary>Makes a new connection, whose login gets as far as that fault.</summary>
+    private static void ConnectUpTo(RouteFault fault, TestGame game)
+    {
+        int hits = fault.Hits;
+        Drop(game);
+        game.RunUntil(() => fault.Hits > hits);
+        game.Step(2);
+        NetworkClient client = NetworkClient.Instance;
+        Assert.Equal((ConnectionState.Connected, false), (client.clientNetWorkState, client.isConnect));
+    }
+
+    private static void WaitForLogin(TestGame game)
+    {
+        game.RunUntil(() => NetworkClient.Instance.isConnect);
+        game.Run(1);
+        Assert.False(IsReconnectShown);
+    }
+
+    private static void AssertLobbyTakesTaps(TestGame game)
+    {
+        game.Tap(nameof(MainPanel.SettingOnClick));
+        Assert.Equal(PanelType.SettingPanel, game.Lobby.curShowPanelType);
+    }
 }

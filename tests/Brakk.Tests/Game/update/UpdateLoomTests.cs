@@ -1,5 +1,5 @@
 using Brakk.Engine;
-using Loom = Brakk.Game.Update.Loom;
+using Loom = Brakk.Game.BundleHotFix.Loom;
 
 namespace Brakk.Tests;
 

@@ -16,15 +16,12 @@ internal sealed class NetWorld : IDisposable
     public NetWorld()
     {
         World = new World(new Outside { DataFolder = folder.FullName, DeviceId = Uid, Log = (_, line) => Lines.Enqueue(line) });
-        ConnectionNotices.Screens = Screens;
         NetWorkConfigData.Instance.connectionTime = Time;
     }
 
     public World World { get; }
 
     public HandTime Time { get; } = new();
-
-    public RecordedScreens Screens { get; } = new();
 
     public ConcurrentQueue<string> Lines { get; } = new();
 
@@ -59,17 +56,6 @@ internal sealed class NetWorld : IDisposable
         for (var frame = 0; frame < 100 && !NetworkClient.Instance.isConnect; frame++)
             Play(0.1f);
         Assert.True(NetworkClient.Instance.isConnect, string.Join('\n', Lines));
-    }
-
-    /// <summary>Waits until the client has noticed that its connection is gone and has told the main thread.</summary>
-    public void PlayUntilLost()
-    {
-        WaitFor(() =>
-        {
-            World.Step(0);
-            return NetworkClient.Instance.IsCallPending("ConnectServerAndLogin");
-        });
-        Assert.False(NetworkClient.Instance.isConnect);
     }
 
     public bool HasLogged(string text) => Lines.Any(line => line.Contains(text));

@@ -63,17 +63,12 @@ internal sealed class ScriptedServer : IDisposable
     /// <summary>The bodies received on the route that ends in this word.</summary>
     public List<string> BodiesOf(string name) => [.. Received.Where(one => NameOf(one.Route) == name).Select(one => one.Body)];
 
-    public void DropConnections()
-    {
-        while (connections.TryTake(out var socket))
-            socket.Dispose();
-    }
-
     public void Dispose()
     {
         gate.Dispose();
         connector.Dispose();
-        DropConnections();
+        while (connections.TryTake(out var socket))
+            socket.Dispose();
     }
 
     private static int PortOf(TcpListener listener) => ((IPEndPoint)listener.LocalEndpoint).Port;

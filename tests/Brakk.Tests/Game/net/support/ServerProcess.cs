@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Security.Cryptography.X509Certificates;
+using System.Text.RegularExpressions;
+
+namespace Brakk.Tests;
+
+/// <summary><c>./dev server</c> in a process of its own. Disposing kills it, with no chance to finish anything.</summary>
+internal sealed partial class ServerProcess : IDisposable
+{
+    private readonly Process process;
+
+    public ServerProcess(string folder)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Brakk.Dev.dll");
+        string[] arguments = [program, "server", "--data", folder, "--port", "0", "--page-port", "0"];
+        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        try
+        {
+            GatePort = int.Parse(GateAddress().Match(process.StandardOutput.ReadLine() ?? "").Groups[1].Value);
+            Certificate = X509Certificate2.CreateFromPem(File.ReadAllText(Path.Combine(folder, "server.pem")));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public int GatePort { get; }
+
+    public X509Certificate2 Certificate { get; }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    [GeneratedRegex(@"127\.0\.0\.1:(\d+)")]
+    private static partial Regex GateAddress();
+}
