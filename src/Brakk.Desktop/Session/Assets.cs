@@ -18,7 +18,15 @@ public static class Assets
     /// <summary>Reads the drawings, fonts and sounds on other threads, ahead of the frames that need them.</summary>
     public static void PrepareInBackground()
     {
-        Task.Factory.StartNew(() => Art.Prepare(), TaskCreationOptions.LongRunning);
-        Task.Factory.StartNew(() => (Glyph.Of('A'), Sounds.RenderAhead()), TaskCreationOptions.LongRunning);
+        Task art = Task.Factory.StartNew(() => Art.Prepare(), TaskCreationOptions.LongRunning);
+        Task sounds = Task.Run(() =>
+        {
+            Glyph.Of('A');
+            return Sounds.RenderAhead();
+        });
+
+        // Rendering the music leaves over 100 MB of scratch arrays, and the game allocates too little to ever have them collected.
+        Task.WhenAll(art, sounds).ContinueWith(
+            _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
     }
 }
