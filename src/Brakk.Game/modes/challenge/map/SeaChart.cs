@@ -66,7 +66,8 @@ internal static class SeaChart
     private static SceneObject Bank(float width, int seed)
     {
         float side = width / 2 - 150;
-        Vector2[] puffs = [new(-side, 105), new(side, 120), new(0, 45), new(side, -35), new(-side, -55), new(10, -125)];
+        Vector2[] puffs =
+            [new(-side, 115), new(side, 130), new(0, 60), new(side, -10), new(-side, -25), new(-side, -135), new(side, -125)];
         return Group("Cloud", puffs.Select((place, index) =>
                 Kit.Picture((index + seed) % 2 == 0 ? "chart_cloud_1" : "chart_cloud_2")
                     .At(place)

@@ -29,7 +29,7 @@ internal static class ChallengeResultTemplates
             Group(
                 "Outcome",
                 Kit.Plate(Tone.Navy, 780, 220),
-                Group("Island", Kit.Picture("chart_lagoon").At(0, -8), panel.islandSprite, flag).At(-220, -24),
+                Group("Island", Kit.Picture("chart_lagoon").At(0, -8), panel.islandSprite, flag).At(-220, -16),
                 Kit.Text(titleKey, 34, 400).Tinted(Theme.Gold).At(155, 52),
                 Kit.Text(hintKey, 22, 400).Wrapped(100).At(155, -28)).At(0, -88).With(Kit.GrowIn(0.45f)),
             Kit.Button("Chest_Continue", Tone.Gold, 276, 78, panel.ContinueOnClick).At(0, -264));
