@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brakk.Harness;
 
 /// <summary>A tutorial that starts when its screen is first opened.</summary>
@@ -9,16 +11,28 @@ public sealed record Lesson(string Flag, string? Opener, params int[] Steps)
     [
         new(nameof(GuideDataParam.skillPanelGuide), nameof(FrameTabItemArea.TabCrewOnClick), 801),
         new(nameof(GuideDataParam.shopGiftGuide), nameof(FrameTabItemArea.TabShopOnClick), 901),
+        new(nameof(GuideDataParam.wantedGameGuide), nameof(MainPanel.WantedGameOnClick), 701),
+        new(nameof(GuideDataParam.challengeGameEnterGuide), null, 1001, 1002, 1003) { Standing = Profiles.Veteran },
+        new(nameof(GuideDataParam.challengeGameTipsGuide), nameof(MainPanel.ChallengeGameOnClick), 1011)
+        {
+            Standing = Profiles.Veteran,
+        },
+        new(nameof(GuideDataParam.leagueGameTipsGuide), nameof(MainPanel.WantedGameOnClick), 1101)
+        {
+            Standing = Profiles.Veteran + (profile => profile.LeagueGameData.maxScoreLevel = 1),
+        },
     ];
 
     /// <summary>What else a player must have reached to meet it.</summary>
     public Action<PlayerDataParam>? Standing { get; init; }
 
-    public bool IsDone(GuideDataParam progress) => (bool)typeof(GuideDataParam).GetField(Flag)!.GetValue(progress)!;
+    private FieldInfo Field => typeof(GuideDataParam).GetField(Flag)!;
+
+    public bool IsDone(GuideDataParam progress) => (bool)Field.GetValue(progress)!;
 
     /// <summary>A game in the lobby, whose player has had every tutorial but this one.</summary>
     public TestGame Boot(TestOptions? options = null) =>
-        TestGame.InLobby(options, Standing + (profile => typeof(GuideDataParam).GetField(Flag)!.SetValue(profile.GuideData, false)));
+        TestGame.InLobby(options, Standing + (profile => Field.SetValue(profile.GuideData, false)));
 
     public void Open(TestGame game)
     {

@@ -40,8 +40,8 @@ public sealed class GameWindow : Xna.Game
     /// <exception cref="StartException">There is no display, or no OpenGL on it.</exception>
     public static GameWindow Open()
     {
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or ""
-            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && !hasWayland)
             throw new StartException("there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");
         try
         {
@@ -49,7 +49,7 @@ public sealed class GameWindow : Xna.Game
             Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
             Sdl.SetHint("SDL_IME_SHOW_UI", "1");
             if (OperatingSystem.IsLinux())
-                Sdl.SetHint("SDL_VIDEODRIVER", "x11,wayland");
+                Sdl.SetHint("SDL_VIDEODRIVER", hasWayland ? "x11,wayland" : "x11");
             var window = new GameWindow();
             window.RunOneFrame();
             window.Window.Title = "Brakk";

@@ -3,7 +3,6 @@ namespace Brakk.Game;
 /// <summary>The five opponents who stand between the player and the next league level.</summary>
 public sealed class LeagueGamePanel : BasePanel
 {
-    private const int TipsGuideStep = 1101;
     private const float CardPitch = 200, FirstCardX = -396, SlideDistance = 1000;
 
     public readonly List<LeagueGameItem> itemList = [];
@@ -31,7 +30,7 @@ public sealed class LeagueGamePanel : BasePanel
         SetData();
         ShowAnimation();
         if (!PlayerData.Instance.GuideData.leagueGameTipsGuide)
-            GuidePanel.Instance?.ShowGuideBuyId(TipsGuideStep);
+            GuidePanel.Instance?.ShowGuideBuyId(GuideStep.LeagueTips);
     }
 
     public void SetData()

@@ -5,7 +5,6 @@ public sealed class GameLevelPanel : GrantingPanel
 {
     public const string Entrance = "01", Idle = "idle";
 
-    private const int ChallengeGuideStep = 1001;
     private const float SlideSeconds = 0.2f;
 
     public required Label gamelevelIndexText;
@@ -68,7 +67,7 @@ public sealed class GameLevelPanel : GrantingPanel
         owesChest = false;
     }
 
-    private static void IntroduceChallenge() => GuidePanel.Instance?.ShowGuideBuyId(ChallengeGuideStep);
+    private static void IntroduceChallenge() => GuidePanel.Instance?.ShowGuideBuyId(GuideStep.Challenge);
 
     private static void ShowUnlocks()
     {

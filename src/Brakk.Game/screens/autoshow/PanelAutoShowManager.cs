@@ -4,7 +4,7 @@ namespace Brakk.Game;
 public sealed class PanelAutoShowManager : Component
 {
     private const float OfferInterval = 120;
-    private const int ChallengeGameLevel = 2, ChallengeGuideStep = 1001;
+    private const int ChallengeGameLevel = 2;
 
     private readonly Queue<Func<bool>> checkToShowQueue = [];
     private readonly int[] benefitShopIndexList = [1, 2, 3, 4];
@@ -77,7 +77,7 @@ public sealed class PanelAutoShowManager : Component
     {
         if (PlayerData.Instance is not { GameLevel: >= ChallengeGameLevel, GuideData.challengeGameEnterGuide: false })
             return false;
-        GuidePanel.Instance?.ShowGuideBuyId(ChallengeGuideStep);
+        GuidePanel.Instance?.ShowGuideBuyId(GuideStep.Challenge);
         return true;
     }
 

@@ -40,6 +40,12 @@ public sealed partial class GuideEvent
         Finish(ref Progress.chestBoxGuide);
     }
 
+    public void StartWantedGame()
+    {
+        WantedGamePanel.Instance?.FightingOnClick();
+        Finish(ref Progress.wantedGameGuide);
+    }
+
     public void UseSkill()
     {
         SkillPanel.Instance?.skillItemList[0].ApplyEffectOnClick();
@@ -53,6 +59,14 @@ public sealed partial class GuideEvent
     }
 
     public void StartChallengeGame() => MainPanel.Instance?.ChallengeGameOnClick();
+
+    public void SelectIsland() => ChallengePanel.Instance?.islandList[0].IslandOnClick();
+
+    public void ChallengeGameFight()
+    {
+        ChallengeEnemyPanel.Instance?.StartChallengeOnClick();
+        Finish(ref Progress.challengeGameEnterGuide);
+    }
 
     public void EndChallengeGameGuide() => Finish(ref Progress.challengeGameTipsGuide);
 

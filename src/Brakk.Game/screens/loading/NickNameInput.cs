@@ -7,7 +7,6 @@ public sealed class NickNameInput : Component
 
     private const string InvalidChars = "`~!@ -+*/#";
     private const float GuideDelay = 1.9f;
-    private const int GuideStep = 101;
     private const float ConfirmPatience = 8;
     private const int MaxSuggestions = 5;
     private static readonly Vector3 FlamePosition = new(-7, 125, 0);
@@ -59,7 +58,7 @@ public sealed class NickNameInput : Component
         guide.Init();
         guide.Show();
         guide.isInLoading = true;
-        guide.SetDataById(GuideStep);
+        guide.SetDataById(GuideStep.Greeting);
         EventControl.Instance?.ChangeEventLayer(EventLayer.Guide);
     }
 

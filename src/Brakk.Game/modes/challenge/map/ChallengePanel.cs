@@ -5,7 +5,6 @@ public sealed class ChallengePanel : BasePanel
 {
     public const string saveKey = "ChallengeShowGameLevel";
 
-    private const int TipsGuideStep = 1011;
     private const float Parallax = 1.3f;
     private const float PartedY = 1000, PartSeconds = 0.5f;
 
@@ -44,7 +43,7 @@ public sealed class ChallengePanel : BasePanel
         ShowClouds();
         RefreshData(true);
         if (!PlayerData.Instance.GuideData.challengeGameTipsGuide)
-            GuidePanel.Instance?.ShowGuideBuyId(TipsGuideStep);
+            GuidePanel.Instance?.ShowGuideBuyId(GuideStep.ChallengeTips);
     }
 
     public void BackOnClick() => MainSceneUIControl.Instance?.Hide(PanelType.ChallengePanel);

@@ -13,6 +13,9 @@ internal static class GuideTargets
         [312] = nameof(FrameTabItemArea.TabMainPangeOnClick),
         [401] = nameof(MainPanel.QuickGameOnClick),
         [501] = nameof(GameMainUIPanel.StartBrakkOnClick),
+        [701] = nameof(WantedGamePanel.FightingOnClick),
+        [1001] = nameof(MainPanel.ChallengeGameOnClick),
+        [1003] = nameof(ChallengeEnemyPanel.StartChallengeOnClick),
     };
 
     /// <summary>A pupil who checks every step before obeying it.</summary>
@@ -40,6 +43,7 @@ internal static class GuideTargets
         801 => Area(SkillPanel.Instance!.skillItemList[0].applyBtn),
         901 => Area(ShopPanel.Instance!.shopGiftItemPart!.shopGiftItemList.Single(gift => gift.dataParam.GiftIndex == 4)
             .Owner.GetAll<Button>().Single(button => button.Owner.Name == nameof(ShopGiftItem.GetOnClick))),
+        1002 => Area(ChallengePanel.Instance!.islandList[0].touchCol),
         _ => Area(game.Visible<Button>().Single(button => button.Owner.Name == Buttons[step])),
     };
 

@@ -11,12 +11,13 @@ public sealed class LessonTests
         Lesson lesson = Lesson.All.Single(candidate => candidate.Flag == flag);
         using TestGame game = lesson.Boot();
         Pupil pupil = GuideTargets.CheckingPupil(game);
+        PlayerInfoParam before = game.StoredProfile().PlayerInfo;
         lesson.Open(game);
 
         pupil.PlayUntil(() => lesson.IsDone(PlayerData.Instance.GuideData));
 
         Assert.Equal(lesson.Steps, pupil.Steps);
-        Assert.True(HasTakenEffect(game, flag));
+        Assert.True(HasTakenEffect(game, flag, before));
         Assert.True(lesson.IsDone(game.StoredProfile().GuideData));
         game.Restart();
         game.EnterLobby();
@@ -58,11 +59,15 @@ public sealed class LessonTests
         Assert.False(PlayerHandle.Instance!.isGuiding);
     }
 
-    private static bool HasTakenEffect(TestGame game, string flag) => flag switch
+    private static bool HasTakenEffect(TestGame game, string flag, PlayerInfoParam before) => flag switch
     {
         nameof(GuideDataParam.skillPanelGuide) => game.StoredProfile().SkillData.ApplySkillId != 0,
-        nameof(GuideDataParam.shopGiftGuide) => ShopPanel.Instance!.shopGiftItemPart!.shopGiftItemList
-            .All(gift => gift.dataParam.GiftIndex != 4) || game.Lobby.curShowPanelType != PanelType.ShopPanel,
-        _ => true,
+        nameof(GuideDataParam.shopGiftGuide) => Wealth(game.StoredProfile().PlayerInfo) > Wealth(before),
+        nameof(GuideDataParam.wantedGameGuide) => game.Lobby.curShowPanelType == PanelType.WantedGameFindingPanel,
+        nameof(GuideDataParam.challengeGameEnterGuide) =>
+            PlayerData.Instance.GameMode == GameMode.ChallengeGame && GameControl.Instance != null,
+        _ => EventControl.Instance!.curEventLayer == game.Lobby.TopLayerType.InputLayer(),
     };
+
+    private static long Wealth(PlayerInfoParam player) => (long)player.Gold + (long)player.Gem + (long)player.Part;
 }

@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Brakk.Desktop;
+
+namespace Brakk.Tests;
+
+internal static class Processes
+{
+    private const int SigTerm = 15;
+
+    /// <param name="display">The only display that the process is told of; null for none.</param>
+    public static Process Start(string program, IEnumerable<string> arguments, string? display = null)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["DISPLAY"] = display;
+        // Whoever runs the tests should not have to listen to them.
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        return Process.Start(start)!;
+    }
+
+    /// <summary>The built game, as <c>./play</c> runs it.</summary>
+    public static Process StartGame(string dataFolder, string? display, params string[] options) =>
+        Start("dotnet", [typeof(GameSession).Assembly.Location, "--data", dataFolder, "--page-port", "0", .. options], display);
+
+    public static void Terminate(this Process process) => _ = kill(process.Id, SigTerm);
+
+    [DllImport("libc")]
+    private static extern int kill(int process, int signal);
+}

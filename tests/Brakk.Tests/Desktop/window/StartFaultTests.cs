@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Brakk.Desktop;
+
+namespace Brakk.Tests;
+
+public sealed class StartFaultTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brakk-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData(null, "there is no display")]
+    [InlineData(":59999", "no window with OpenGL could be opened")]
+    public void Without_a_display_the_game_says_so(string? display, string reason) =>
+        Assert.Contains(reason, Assert.Single(Complaint(folder, display)));
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_named()
+    {
+        // Permissions would not stop a test that runs as root; a file in the folder's way stops anybody.
+        string file = Path.Combine(folder, "file"), data = Path.Combine(file, "data");
+        File.WriteAllText(file, "");
+
+        Assert.Contains($"{data} cannot be written", Assert.Single(Complaint(data, null)));
+    }
+
+    [Fact]
+    public void A_data_folder_that_another_copy_holds_is_left_untouched()
+    {
+        using var claim = DataFolderClaim.Take(folder);
+        File.WriteAllText(Path.Combine(folder, "brakk.log"), "the other copy's");
+        string[] before = Directory.GetFileSystemEntries(folder);
+
+        Assert.Contains("another running copy holds", Assert.Single(Complaint(folder, null)));
+        Assert.Equal(before, Directory.GetFileSystemEntries(folder));
+        Assert.Equal("the other copy's", File.ReadAllText(Path.Combine(folder, "brakk.log")));
+    }
+
+    [Fact]
+    public void An_unknown_option_is_named_above_the_usage()
+    {
+        string[] lines = Complaint(folder, null, "--sail");
+
+        Assert.Contains("--sail", lines[0]);
+        Assert.StartsWith("Usage:", lines[1]);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    /// <summary>What a start that must fail writes to the terminal.</summary>
+    private static string[] Complaint(string dataFolder, string? display, params string[] options)
+    {
+        using Process game = Processes.StartGame(dataFolder, display, options);
+        string written = game.StandardError.ReadToEnd() + game.StandardOutput.ReadToEnd();
+        game.WaitForExit();
+        Assert.InRange(game.ExitCode, 1, 2);
+        return written.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+}
