@@ -7,9 +7,10 @@ public sealed class RealWindowTests
     private const string LobbyEntered = "Advertisement MainStart";
 
     // The buttons that no finger points at, each the only gold one on its screen.
-    private static readonly Vector2 SignOn = new(0, -274), SetSail = new(0, -196), TakeGift = new(0, -280), LeaveResult = new(146, -268);
+    private static readonly Vector2 SignOn = new(0, -274), SetSail = new(0, -196);
+    private static readonly Vector2 TakeGift = new(0, -280), LeaveResult = new(146, -268);
 
-    private static readonly Rect NameField = Rect.Around(new Vector2(0, -158), new Vector2(360, 44));
+    private static readonly Rect NameField = Area(0, -158, 360, 44);
 
     [Fact]
     public void A_newcomer_follows_the_finger_from_the_nickname_to_the_first_chest()
@@ -38,36 +39,39 @@ public sealed class RealWindowTests
     [Fact]
     public void The_window_takes_clicks_typing_drags_a_new_size_and_its_close_button()
     {
-        Rect shelf = Rect.Around(new Vector2(67, -274), new Vector2(860, 140)), weaponTab = Rect.Around(new(-442, -274), new(110, 40));
-        Rect topBar = Rect.Around(new Vector2(0, 330), new Vector2(1200, 40));
+        Rect homeTab = Area(-584, 178, 90, 100), workshopTab = Area(-584, 21, 90, 100), topBar = Area(0, 330, 1200, 40);
+        Rect hullRow = Area(-442, -219, 110, 40), weaponRow = Area(-442, -274, 110, 40);
+        Rect boardsUpperEdge = Area(482, 132, 200, 6), backToFirst = Area(544, -326, 36, 36), blackBar = Area(0, 460, 1200, 150);
         using var game = new RealGame(NamelessVeteran);
         Obey(game, GuideStep.Greeting);
         SignOnAs(game, "Rackham");
 
         // A slow click, whose press shows before it is let go.
-        Vector2 workshopTab = Pair(Row(GuideStep.OpenWorkshop)["ClickPos"]);
-        Rect tabFace = Rect.Around(workshopTab, new Vector2(90, 110)), slate = Rect.Around(new Vector2(-330, 54), new Vector2(60, 30));
-        WindowPicture lobby = Settled(game, tabFace, picture => picture.Brightness(topBar) < 110);
-        game.Press(workshopTab);
-        game.WaitToSee(picture => picture.Change(lobby, tabFace) > 0.03);
+        WindowPicture lobby = game.WaitToSee(picture => picture.Brightness(topBar) < 110 && IsLit(picture, homeTab, workshopTab));
+        game.Press(workshopTab.Centre);
+        game.WaitToSee(picture => picture.Change(lobby, workshopTab) > 0.03);
         game.Release();
-        WindowPicture hulls = Settled(game, shelf, picture => picture.Change(lobby, slate) > 0.5);
+        game.WaitToSee(picture => picture.Brightness(boardsUpperEdge) > 215 && IsLit(picture, hullRow, weaponRow));
 
-        game.Click(weaponTab.Centre);
-        WindowPicture weapons = Settled(game, shelf, picture => picture.Change(hulls, weaponTab) > 0.2);
+        game.Click(weaponRow.Centre);
+        WindowPicture weapons = game.WaitToSee(picture => IsLit(picture, weaponRow, hullRow));
         game.Drag(new Vector2(400, -262), new Vector2(-150, -262));
-        WindowPicture scrolled = Settled(game, shelf, picture => picture.Change(weapons, shelf) > 0.1);
+        game.WaitToSee(picture => picture.Brightness(backToFirst) > weapons.Brightness(backToFirst) + 40);
 
         // In a squarer window the same picture stands smaller, between black bars, and clicks still find their buttons.
         game.Resize(800, 700);
-        Rect blackBar = Rect.Around(new Vector2(0, 460), new Vector2(1200, 150));
-        game.WaitToSee(picture => picture.Brightness(blackBar) == 0 && picture.Change(scrolled, shelf) < 0.15);
-        game.Click(Pair(Row(GuideStep.LeaveWorkshop)["ClickPos"]));
-        game.WaitToSee(picture => picture.Change(scrolled, slate) > 0.5);
+        game.WaitToSee(picture => picture.Brightness(blackBar) == 0 && picture.Change(weapons, topBar) < 0.1);
+        game.Click(homeTab.Centre);
+        game.WaitToSee(picture => IsLit(picture, homeTab, workshopTab));
 
         Assert.Equal(0, game.CloseWindow());
         Assert.Equal("Rackham", StoredProfile(game.DataFolder).PlayerInfo.nickName);
     }
+
+    private static Rect Area(float x, float y, float width, float height) => Rect.Around(new(x, y), new(width, height));
+
+    private static bool IsLit(WindowPicture picture, Rect tab, Rect other) =>
+        picture.Brightness(tab) > picture.Brightness(other) + 30;
 
     private static TableRow Row(int step) => TableSource.Load(nameof(GuideTextData))[step];
 
@@ -100,13 +104,6 @@ public sealed class RealWindowTests
             game.Click(SignOn);
             game.Click(SetSail);
         });
-    }
-
-    /// <summary>The first picture of which something holds and in which an area has come to rest.</summary>
-    private static WindowPicture Settled(RealGame game, Rect area, Func<WindowPicture, bool> sight)
-    {
-        WindowPicture last = game.WaitToSee(sight);
-        return game.WaitToSee(picture => last.Change(last = picture, area) == 0 && sight(picture));
     }
 
     private static void NamelessVeteran(string folder)
