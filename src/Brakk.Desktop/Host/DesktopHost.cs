@@ -52,6 +52,8 @@ public sealed class DesktopHost : IHost
                 Log.Info($"Host: {method} {string.Join(' ', arguments)}".TrimEnd());
                 if (method == "SendEvent" && arguments is [string name, string payload] && Settings is { ShowsOffers: true })
                     offers.Hear(name, payload);
+                if (method == "SetCurZoneId")
+                    ReportDamage();
                 break;
             default:
                 throw new MissingMethodException($"The host has no method {method} with {arguments.Length} such arguments");
@@ -64,6 +66,16 @@ public sealed class DesktopHost : IHost
         foreach ((string method, string text) in Settings?.Messages() ?? [])
             Host.Send(nameof(PlatformSetting), method, text);
         Host.Send(nameof(AndroidSDKManage), "LoginCallback", "");
+    }
+
+    // Not before the game has logged in: until then, it has not settled where its texts come from.
+    private void ReportDamage()
+    {
+        if (Settings?.DamagedDatabasePath is not { } keptAs)
+            return;
+
+        Settings = Settings with { DamagedDatabasePath = null };
+        Prompts.Show(HostPrompts.DamagedDatabase(keptAs));
     }
 
     private void AskToPay(string receiver, string callback)

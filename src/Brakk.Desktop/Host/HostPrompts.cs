@@ -29,5 +29,8 @@ internal static class HostPrompts
     public static HostPrompt About() =>
         new("Host_About", "icon_app", "Host_Ok") { Detail = NetWorkConfigData.Instance.programVersion };
 
+    public static HostPrompt DamagedDatabase(string keptAs) =>
+        new("Host_Damaged", "guide_parrot", "Host_Ok") { Detail = Path.GetFileName(keptAs) };
+
     public static HostPrompt MoreGames() => new("Host_More", "guide_parrot", "Host_Ok");
 }

@@ -19,6 +19,9 @@ public sealed record HostSettings
     /// </summary>
     public Action<string, string>? TellOfOrder { get; init; }
 
+    /// <summary>Where the local server has put a damaged database aside at this start; the player is told of it.</summary>
+    public string? DamagedDatabasePath { get; init; }
+
     /// <summary>The settings messages, as method and text.</summary>
     internal IEnumerable<(string Method, string Text)> Messages() =>
     [

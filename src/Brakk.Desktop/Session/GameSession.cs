@@ -26,6 +26,7 @@ public sealed class GameSession : IDisposable
             MaintenanceUrl = pages + LocalServer.MaintenancePath,
             ContentUrl = options.ContentUrl,
             ShowsOffers = options.ShowsOffers,
+            DamagedDatabasePath = Server?.DamagedDatabasePath,
             TellOfOrder = options.PaysThroughServer && Server != null
                 ? (account, product) => Server.TellOfOrder(account, product)
                 : null,

@@ -8,12 +8,15 @@ internal sealed class Database : IDisposable
     public const string FileName = "server.db";
 
     private const int Corrupt = 11, NotADatabase = 26;
+    private const int SmallestPage = 512;
 
     private readonly SqliteConnection connection;
 
     private Database(string path)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        if (!File.Exists(path))
+            Create(path);
+        connection = Connection(path);
         try
         {
             connection.Open();
@@ -34,7 +37,7 @@ internal sealed class Database : IDisposable
     public static Database Open(string folder, out string? keptAs)
     {
         string path = Path.Combine(folder, FileName);
-        keptAs = null;
+        keptAs = IsStump(path) ? SetAside(path) : null;
         try
         {
             return new Database(path);
@@ -75,11 +78,33 @@ internal sealed class Database : IDisposable
 
     public void Dispose() => connection.Dispose();
 
+    private static SqliteConnection Connection(string path) =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+
+    // SQLite would take an emptied file for a new database, and delete the write-ahead log beside it.
+    private static bool IsStump(string path) =>
+        File.Exists(path) ? new FileInfo(path).Length < SmallestPage : File.Exists(path + "-wal");
+
+    // The file comes into place with its first page written, so that a first start which is cut short leaves no stump.
+    private static void Create(string path)
+    {
+        string draft = path + ".new";
+        File.Delete(draft);
+        using (SqliteConnection first = Connection(draft))
+        {
+            first.Open();
+            using var command = new SqliteCommand("PRAGMA journal_mode = OFF; PRAGMA user_version = 1", first);
+            command.ExecuteNonQuery();
+        }
+
+        File.Move(draft, path);
+    }
+
     private static string SetAside(string path)
     {
         string keptAs = Enumerable.Range(1, int.MaxValue - 1)
             .Select(number => Path.ChangeExtension(path, $"damaged-{number}.db"))
-            .First(candidate => !File.Exists(candidate));
+            .First(candidate => !File.Exists(candidate) && !File.Exists(candidate + "-wal"));
         foreach (string suffix in (string[])["-wal", "-shm", ""])
         {
             if (File.Exists(path + suffix))
