@@ -4,7 +4,7 @@ namespace Brakk.Harness;
 public sealed class TestLog
 {
     private readonly Lock gate = new();
-    private readonly List<string> lines = [], surprises = [], allowed = [], awaited = [];
+    private readonly List<string> lines = [], warnings = [], surprises = [], allowed = [], awaited = [];
 
     public string[] Lines
     {
@@ -12,6 +12,15 @@ public sealed class TestLog
         {
             lock (gate)
                 return [.. lines];
+        }
+    }
+
+    public string[] Warnings
+    {
+        get
+        {
+            lock (gate)
+                return [.. warnings];
         }
     }
 
@@ -49,6 +58,8 @@ public sealed class TestLog
             lines.Add(message);
             if (level == LogLevel.Error)
                 Judge(message);
+            else if (level == LogLevel.Warning)
+                warnings.Add(message);
         }
     }
 

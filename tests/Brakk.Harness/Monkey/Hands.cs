@@ -28,6 +28,7 @@ internal sealed class Hands(TestGame game, Dice dice, Journal journal)
             (hasParts ? 60 : 0, TapPart),
             (TextEntry.Focused != null ? 30 : 0.3, Type),
             (0.4, PressKey),
+            (widgets.Count(target => target.Widget.IsButton) <= 2 ? 25 : 2, Watch),
         ];
         dice.Weighted(moves, move => move.Weight).Do();
     }
@@ -133,6 +134,13 @@ internal sealed class Hands(TestGame game, Dice dice, Journal journal)
         game.Type(word);
         if (dice.Chance(0.3))
             game.Press(Key.Enter);
+    }
+
+    // A screen with little but a way out usually has something to play first.
+    private void Watch()
+    {
+        journal.Note("watch");
+        game.Run(dice.Between(1, 4));
     }
 
     private void PressKey()

@@ -3,9 +3,9 @@ namespace Brakk.Harness;
 /// <summary>Notices input that stays locked: a screen with no button to reach, or one that no button leads out of.</summary>
 internal sealed class LockWatch(Journal journal)
 {
-    private const double LongestWithoutButtons = 30, LongestFight = 120, LongestInOnePlace = 300;
+    private const double LongestWithoutButtons = 30, LongestFight = 120, LongestInOnePlace = 300, LongestOutOfStep = 5;
     private const double SuspectWithoutButtons = 3, SuspectInOnePlace = 60;
-    private double lastLook, withoutButtons, inOnePlace;
+    private double lastLook, withoutButtons, inOnePlace, outOfStep;
     private string place = "";
 
     /// <summary>A restart or a new login now might free an input that would otherwise have stayed locked.</summary>
@@ -23,11 +23,23 @@ internal sealed class LockWatch(Journal journal)
         bool takesInput = hasButtons || Sight.IsFighting || PlayerHandle.Instance is { isGuiding: true };
         withoutButtons = takesInput ? 0 : withoutButtons + passed;
         inOnePlace = Sight.Place == place ? inOnePlace + passed : 0;
+        outOfStep = IsStackInStep() || Sight.Place != place ? 0 : outOfStep + passed;
         place = Sight.Place;
+        if (outOfStep > LongestOutOfStep && outOfStep > passed)
+            throw Locked("the input follows a panel stack that is not what the screen shows");
         if (withoutButtons > LongestWithoutButtons)
             throw Locked($"no button could be reached for {withoutButtons:0} s");
         if (inOnePlace > (Sight.IsFighting ? LongestFight : LongestInOnePlace))
             throw Locked($"nothing led out of it for {inOnePlace:0} s");
+    }
+
+    private static bool IsStackInStep()
+    {
+        if (SceneUIControl.OfScene is not { panelStack.Count: > 0 } screens)
+            return true;
+
+        PanelType[] shown = [.. Sight.ShownPanels.Where(panel => panel != PanelType.GuidePanel)];
+        return shown.Contains(screens.curShowPanelType) && shown.All(screens.panelStack.Contains);
     }
 
     private HarnessException Locked(string how) => new(

@@ -2,12 +2,13 @@ namespace Brakk.Harness;
 
 /// <summary>
 /// Plays the whole game at random while the connection, the server and the clock misbehave, and fails on an unexpected error,
-/// on input that stays locked, on a part in two places and on a clean quit that loses something. Odd seeds begin as a new
-/// player and even ones as a veteran.
+/// on input that stays locked, on a part in two places and on a clean quit that loses something. The seed also picks
+/// one of the <see cref="Players"/>.
 /// </summary>
 public sealed class Monkey
 {
     private const float MinutesInThreeWeeks = 3 * 7 * 24 * 60;
+    private const string ServerComplaint = "Server: ";
 
     private readonly TestGame game;
     private readonly Dice dice;
@@ -15,7 +16,9 @@ public sealed class Monkey
     private readonly Hands hands;
     private readonly Saboteur saboteur;
     private readonly LockWatch lockWatch;
+    private readonly PartWatch partWatch;
     private double nextUpset;
+    private bool seesFightThrough;
     private GameControl? lastFight;
 
     private Monkey(TestGame game)
@@ -25,6 +28,7 @@ public sealed class Monkey
         hands = new Hands(game, dice, journal);
         saboteur = new Saboteur(game, dice, journal);
         lockWatch = new LockWatch(journal);
+        partWatch = new PartWatch(game);
         PlanUpset();
     }
 
@@ -35,7 +39,6 @@ public sealed class Monkey
     /// <param name="meddle">Gets the game before every move, to show that the monkey notices a fault.</param>
     public static MonkeyReport Play(int seed, TimeSpan length, Action<TestGame>? meddle = null)
     {
-        bool isVeteran = seed % 2 == 0;
         var game = TestGame.Start(new TestOptions
         {
             Seed = seed,
@@ -43,14 +46,15 @@ public sealed class Monkey
             PaysThroughServer = seed % 3 == 0,
             IsWatched = seed % 5 == 0,
         });
-        if (isVeteran)
-            game.EditStoredProfile(Profiles.Veteran);
+        (string player, Action<PlayerDataParam>? past) = Players.Of(seed);
+        if (past != null)
+            game.EditStoredProfile(past);
 
         var monkey = new Monkey(game);
         string? failure = monkey.TryToBreak(length, meddle);
         game.Discard();
         Journal journal = monkey.journal;
-        return new MonkeyReport(seed, isVeteran ? "veteran" : "new player", failure, journal.Panels, journal.Fights, journal.Deeds);
+        return new MonkeyReport(seed, player, failure, journal.Panels, journal.Fights, journal.Deeds, [.. game.Log.Warnings.Distinct()]);
     }
 
     private string? TryToBreak(TimeSpan length, Action<TestGame>? meddle)
@@ -67,7 +71,7 @@ public sealed class Monkey
             game.RunUntil(() => IsLoggedIn);
             Quit();
             game.Step();
-            return null;
+            return game.Log.Warnings.FirstOrDefault(warning => warning.StartsWith(ServerComplaint, StringComparison.Ordinal));
         }
         catch (Exception fault)
         {
@@ -82,10 +86,13 @@ public sealed class Monkey
         game.LetGo();
         var reachable = Sight.ReachableWidgets();
         lockWatch.Look(reachable.Exists(target => target.Widget.IsButton), saboteur.IsAtWork || game.Host.Prompts.Open != null);
+        if (Sight.IsFighting && seesFightThrough)
+            reachable.RemoveAll(target => target.Widget.Owner.Name == nameof(GameMainUIPanel.BackOnClick));
         hands.Move(reachable);
         Observe();
         game.Run(Sight.IsFighting ? dice.Between(0.5f, 3) : dice.AnyMagnitude(0.03f, 1.6f));
         Observe();
+        partWatch.CheckServer(saboteur.IsRefusing, isInTouch: IsLoggedIn && !saboteur.IsAtWork);
         saboteur.Update();
         journal.Seconds += Time.Now - start;
 
@@ -100,12 +107,14 @@ public sealed class Monkey
         journal.Panels.UnionWith(Sight.ShownPanels);
         if (GameControl.Instance is { } fight && fight != lastFight)
         {
-            lastFight = fight;
+            (lastFight, seesFightThrough) = (fight, dice.Chance(0.8));
             GameMode mode = PlayerData.Instance.playerData.PlayerInfo.GameMode;
             journal.Fights[mode] = journal.Fights.GetValueOrDefault(mode) + 1;
         }
 
+        partWatch.Follow();
         ProfileChecks.EachPartIsInOnePlace();
+        ProfileChecks.NoPurseIsOverdrawn();
     }
 
     private void Upset()

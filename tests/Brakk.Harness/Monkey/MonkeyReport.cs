@@ -7,10 +7,12 @@ namespace Brakk.Harness;
 /// <param name="Panels">The panels that were on the screen at some time.</param>
 /// <param name="Fights">How many fights began in each mode.</param>
 /// <param name="Deeds">How often the monkey did each kind of thing.</param>
+/// <param name="Warnings">Each different warning that the game logged.</param>
 public sealed record MonkeyReport(
     int Seed,
     string Player,
     string? Failure,
     IReadOnlySet<PanelType> Panels,
     IReadOnlyDictionary<GameMode, int> Fights,
-    IReadOnlyDictionary<string, int> Deeds);
+    IReadOnlyDictionary<string, int> Deeds,
+    IReadOnlyList<string> Warnings);

@@ -10,17 +10,22 @@ internal static class ProfileChecks
     public static void EachPartIsInOnePlace()
     {
         PlayerDataParam profile = PlayerData.Instance.playerData;
-        if (profile.BrakkPool is not { } pool)
+        if (profile.BrakkPool is null)
             return;
 
-        BrakkConfigureParam[] ships = [profile.BrakkConfigure1, profile.BrakkConfigure2, profile.BrakkConfigure3];
-        FailOnTwice("the profile", [.. pool.Hull ?? [], .. pool.Weapon ?? [], .. pool.Item ?? []], ships.SelectMany(PartsOf));
+        FailOnTwice("the profile", Pooled(profile), Mounted(profile));
         if (BrakkPoolArea.Instance is not { } rows || ConfigureArea.Instance is not { } slipway)
             return;
 
         IEnumerable<BrakkObj> mounted = slipway.hulls.OfType<BrakkHull>()
             .SelectMany(hull => hull.GetAllConfigureBrakkObj().Union([hull]));
         FailOnTwice("the workshop", [.. rows.hullList, .. rows.weaponList, .. rows.itemList], mounted);
+    }
+
+    public static void NoPurseIsOverdrawn()
+    {
+        if (PlayerData.Instance.playerData.PlayerInfo is { } info and ({ Gold: < 0 } or { Gem: < 0 } or { Part: < 0 }))
+            throw new HarnessException($"The player has spent more than they had: {info.Gold} gold, {info.Gem} gems, {info.Part} parts");
     }
 
     /// <summary>Quits in good order and starts again; fails if the server then holds anything but what the game held.</summary>
@@ -46,6 +51,12 @@ internal static class ProfileChecks
             }
         }
     }
+
+    public static BrakkObjParam[] Pooled(PlayerDataParam profile) =>
+        [.. profile.BrakkPool.Hull ?? [], .. profile.BrakkPool.Weapon ?? [], .. profile.BrakkPool.Item ?? []];
+
+    public static BrakkObjParam[] Mounted(PlayerDataParam profile) =>
+        [.. PartsOf(profile.BrakkConfigure1), .. PartsOf(profile.BrakkConfigure2), .. PartsOf(profile.BrakkConfigure3)];
 
     private static IEnumerable<BrakkObjParam> PartsOf(BrakkConfigureParam ship) =>
         new[] { ship.Hull }.OfType<BrakkObjParam>().Concat(ship.Weapon ?? []).Concat(ship.Item ?? []);

@@ -25,6 +25,8 @@ internal sealed class Saboteur(TestGame game, Dice dice, Journal journal)
 
     public bool IsAtWork => end != null;
 
+    public bool IsRefusing { get; private set; }
+
     /// <summary>Ends the sabotage whose time is up.</summary>
     public void Update()
     {
@@ -42,7 +44,7 @@ internal sealed class Saboteur(TestGame game, Dice dice, Journal journal)
     /// <summary>The sabotage is over, or has gone with the server that it was done to.</summary>
     public void Forget()
     {
-        (end, game.StalledWork) = (null, 0);
+        (end, IsRefusing, game.StalledWork) = (null, false, 0);
         allowed.ForEach(game.Log.ForbidError);
         allowed.Clear();
     }
@@ -69,6 +71,7 @@ internal sealed class Saboteur(TestGame game, Dice dice, Journal journal)
         string[] routes = [.. server.Routes.Select(route => route.Split('.')[^1]).Except(LoginChain).Where(_ => dice.Chance(share))];
         journal.Note("refuse", share < 1 ? string.Join(' ', routes) : "every route");
         game.Step();
+        IsRefusing = true;
         List<RouteFault> faults = [.. routes.Select(route => server.Refuse(route))];
         foreach (string route in routes.Where(RefusalErrors.ContainsKey))
             Allow(RefusalErrors[route]);

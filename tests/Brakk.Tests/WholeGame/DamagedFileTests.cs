@@ -12,7 +12,7 @@ public sealed class DamagedFileTests
     /// <summary>The screens that show what is kept in a local file.</summary>
     private static readonly PanelType[] Readers =
     [
-        PanelType.RankPanel, PanelType.LeagueGamePanel, PanelType.WantedGamePanel, PanelType.ChallengePanel,
+        PanelType.RankPanel, PanelType.ChallengePanel,
         PanelType.MessagePanel, PanelType.ActivityPanel, PanelType.SettingPanel,
     ];
 
@@ -26,7 +26,7 @@ public sealed class DamagedFileTests
     [InlineData(NullElements)]
     public void NoDamagedFileKeepsThePlayerFromTheLobby(string damage)
     {
-        using var game = TestGame.Veteran();
+        using var game = TestGame.Veteran(arrange: profile => profile.LeagueGameData.maxScoreLevel--);
         string account = game.AccountId;
         UseEveryFile(game);
         game.Restart();
@@ -85,11 +85,24 @@ public sealed class DamagedFileTests
     {
         foreach (Type type in typeof(PlayerData).Assembly.GetTypes().Where(KeepsAFile))
             type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!.GetValue(null);
+        game.Tap(nameof(MainPanel.WantedGameOnClick));
+        game.Tap(nameof(LeagueGamePanel.CloseOnClick));
         foreach (PanelType reader in Readers)
         {
             game.Lobby.Show(reader);
             game.Step(6);
+            if (reader == PanelType.RankPanel)
+                ShowEveryRanking(game);
             game.Lobby.Hide(reader);
+        }
+    }
+
+    private static void ShowEveryRanking(TestGame game)
+    {
+        foreach (RankPanelTab tab in game.Visible<RankPanelTab>().ToList())
+        {
+            game.Tap(tab);
+            game.Step(4);
         }
     }
 

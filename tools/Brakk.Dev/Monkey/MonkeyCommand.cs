@@ -44,6 +44,8 @@ internal sealed class MonkeyCommand : IDevCommand
     {
         PanelType[] reached = [.. reports.SelectMany(report => report.Panels).Distinct().Order()];
         IEnumerable<PanelType> missed = Enum.GetValues<PanelType>().Except([PanelType.None, .. reached]);
+        foreach (string warning in reports.SelectMany(report => report.Warnings).Distinct().Order())
+            Console.WriteLine($"Warning: {warning}");
         Console.WriteLine($"Did: {List(Total(reports.SelectMany(report => report.Deeds)))}");
         Console.WriteLine($"Fought: {List(Total(reports.SelectMany(report => report.Fights)))}");
         Console.WriteLine($"Reached: {string.Join(", ", reached)}");
