@@ -26,9 +26,10 @@ internal sealed class Hands(TestGame game, Dice dice, Journal journal)
             (hasLists ? 4 : 0.5, TurnWheel),
             (hasParts ? 130 : 0, DragPart),
             (hasParts ? 60 : 0, TapPart),
+            (Sight.AimingKnob != null ? 80 : 0, Aim),
             (TextEntry.Focused != null ? 30 : 0.3, Type),
             (0.4, PressKey),
-            (widgets.Count(target => target.Widget.IsButton) <= 2 ? 25 : 2, Watch),
+            (widgets.Count(target => target.Widget.IsButton) is 1 or 2 ? 25 : 2, Watch),
         ];
         dice.Weighted(moves, move => move.Weight).Do();
     }
@@ -105,6 +106,8 @@ internal sealed class Hands(TestGame game, Dice dice, Journal journal)
             : dice.Inside(Screen.Bounds);
         Drag("drag part", from, to);
     }
+
+    private void Aim() => Drag("aim", Sight.AimingKnob!.Value, dice.Inside(Screen.Bounds));
 
     // Now and then the button stays down, so that whatever comes next meets a drag in progress.
     private void Drag(string deed, Vector2 from, Vector2 to)

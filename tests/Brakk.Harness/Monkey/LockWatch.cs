@@ -20,7 +20,7 @@ internal sealed class LockWatch(Journal journal)
         if (isExcused)
             return;
 
-        bool takesInput = hasButtons || Sight.IsFighting || PlayerHandle.Instance is { isGuiding: true };
+        bool takesInput = hasButtons || Sight.IsFighting || Sight.IsAskedToDrag;
         withoutButtons = takesInput ? 0 : withoutButtons + passed;
         inOnePlace = Sight.Place == place ? inOnePlace + passed : 0;
         outOfStep = IsStackInStep() || Sight.Place != place ? 0 : outOfStep + passed;
@@ -38,8 +38,9 @@ internal sealed class LockWatch(Journal journal)
         if (SceneUIControl.OfScene is not { panelStack.Count: > 0 } screens)
             return true;
 
-        PanelType[] shown = [.. Sight.ShownPanels.Where(panel => panel != PanelType.GuidePanel)];
-        return shown.Contains(screens.curShowPanelType) && shown.All(screens.panelStack.Contains);
+        // The tabs slide from one to another without the stack, and the tutorial is never on it.
+        bool IsStacked(PanelType panel) => screens.GetPanelLayerType(panel) is not (PanelLayerType.UITab or PanelLayerType.Guide);
+        return Sight.ShownPanels.Where(IsStacked).ToHashSet().SetEquals(screens.panelStack.Where(IsStacked));
     }
 
     private HarnessException Locked(string how) => new(

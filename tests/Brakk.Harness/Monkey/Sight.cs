@@ -14,11 +14,18 @@ internal static class Sight
             string screen = LoadingPanel.Instance is { Owner.Active: true }
                 ? nameof(LoadingPanel)
                 : SceneUIControl.OfScene?.curShowPanelType.ToString() ?? Scenes.Name;
-            return GuidePanel.Instance is { Owner.Active: true } ? screen + " (guided)" : screen;
+            return GuidePanel.Instance is { Owner.Active: true } guide ? $"{screen} (step {guide.curGuideId})" : screen;
         }
     }
 
     public static bool IsFighting => GameControl.Instance is { isShowResult: false };
+
+    /// <summary>The tutorial waits for a part to be mounted or aimed, and shows no button meanwhile.</summary>
+    public static bool IsAskedToDrag =>
+        PlayerHandle.Instance is { isGuiding: true } || (RotateObjHandler.isGuiding && AimingKnob != null);
+
+    public static Vector2? AimingKnob =>
+        RotateObjHandler.Instance is { isRotateState: true } handle ? handle.rotateHandler.Position.AsVector2() : null;
 
     public static IEnumerable<PanelType> ShownPanels =>
         SceneUIControl.OfScene?.panelDict.Where(panel => panel.Value.Owner.IsActiveInScene).Select(panel => panel.Key) ?? [];

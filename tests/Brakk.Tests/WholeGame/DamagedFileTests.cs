@@ -99,9 +99,10 @@ public sealed class DamagedFileTests
 
     private static void ShowEveryRanking(TestGame game)
     {
-        foreach (RankPanelTab tab in game.Visible<RankPanelTab>().ToList())
+        RankPanelTab tabs = Scenes.Find<RankPanelTab>()!;
+        for (int index = 0; index < tabs.tabTransList.Count; index++)
         {
-            game.Tap(tab);
+            tabs.ShowIndex(index);
             game.Step(4);
         }
     }

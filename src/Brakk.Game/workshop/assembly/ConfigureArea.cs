@@ -91,6 +91,10 @@ public sealed partial class ConfigureArea : Component
         }
         profile.SaveData();
         ConfigureChange();
+
+        // The pool's own upload comes later. With only the ship stored, a crash or a reconnect would double or lose the part.
+        PartGrant.SavePool();
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
         PlayerDataNetClient.Instance.SetPlayerInfo();
         UploadShip(curSelectIndex);
     }
