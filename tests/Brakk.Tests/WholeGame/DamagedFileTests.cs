@@ -6,7 +6,7 @@ namespace Brakk.Tests;
 
 public sealed class DamagedFileTests
 {
-    private const string Garbage = "garbage", NullMembers = "null members", NullElements = "null elements";
+    private const string Garbage = "garbage", NullMembers = "null members", NullElements = "[null]", EmptyElements = "[{}]";
     private static readonly string Database = Path.Combine("server", "server.db");
 
     /// <summary>The screens that show what is kept in a local file.</summary>
@@ -24,6 +24,7 @@ public sealed class DamagedFileTests
     [InlineData("[]")]
     [InlineData(NullMembers)]
     [InlineData(NullElements)]
+    [InlineData(EmptyElements)]
     public void NoDamagedFileKeepsThePlayerFromTheLobby(string damage)
     {
         using var game = TestGame.Veteran(arrange: profile => profile.LeagueGameData.maxScoreLevel--);
@@ -121,10 +122,11 @@ public sealed class DamagedFileTests
             return noise;
         }
 
-        if (damage is NullMembers or NullElements && Json.Parse(File.ReadAllText(file)) is JsonObject sound)
+        // These keep the file's own members, and spoil what is in them.
+        if (damage is NullMembers or NullElements or EmptyElements && Json.Parse(File.ReadAllText(file)) is JsonObject sound)
         {
             string Hollowed(JsonNode? member) =>
-                damage == NullMembers ? "null" : member is JsonArray ? "[null,{}]" : member?.ToJsonString() ?? "null";
+                damage == NullMembers ? "null" : member is JsonArray ? damage : member?.ToJsonString() ?? "null";
             damage = "{" + string.Join(',', sound.Select(member => $"\"{member.Key}\":{Hollowed(member.Value)}")) + "}";
         }
 

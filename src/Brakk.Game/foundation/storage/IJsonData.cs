@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Nodes;
 using Brakk.Content;
 
 namespace Brakk.Game;
@@ -61,6 +62,14 @@ public abstract class IJsonData<T> : SingletonBase<T> where T : class, new()
         TRecord? Read(string text) => Json.TryRead(text, out TRecord? record) && isSound?.Invoke(record) != false ? record : null;
     }
 
+    // No list in a working file is written with a null in it, and none of their readers expects one.
+    private static bool HasGapInList(JsonNode? node) => node switch
+    {
+        JsonArray list => list.Any(element => element is null || HasGapInList(element)),
+        JsonObject record => record.Any(member => HasGapInList(member.Value)),
+        _ => false,
+    };
+
     private void SetUp(string fileName, bool keepCopy, bool wrap)
     {
         DataFileName = fileName;
@@ -72,7 +81,7 @@ public abstract class IJsonData<T> : SingletonBase<T> where T : class, new()
     {
         if (IsCreateAnotherData && FileTool.IsFileExists(DataFileName))
         {
-            if (ReadCopy() is { } copy && isSound(copy))
+            if (ReadCopy() is { } copy && !HasGapInList(Json.Parse(copy)) && isSound(copy))
                 return jsonStr = copy;
 
             Log.Error($"The file {DataFileName} is damaged; it starts afresh.");
