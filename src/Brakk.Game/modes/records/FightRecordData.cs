@@ -11,7 +11,7 @@ public sealed class FightRecordData : IJsonData<FightRecordData>
     /// <summary>The fight being replayed.</summary>
     public RecordItemParam curRecord = new();
 
-    public FightRecordData() => recordData = InitRecord<RecordListParam>(fileName);
+    public FightRecordData() => recordData = InitRecord<RecordListParam>(fileName, IsSound);
 
     public PlayerServerData lPlayerServerData =>
         new(curRecord.lPlayerInfo, curRecord.lBrakkConfigure, curRecord.lSkillData) { userId = curRecord.lUserId };
@@ -41,4 +41,7 @@ public sealed class FightRecordData : IJsonData<FightRecordData>
         recordData.recordList is not { Count: > 0 } || Clock.Now - Util.TimeStamp2DateTime(recordData.lastRefreshTime) > CacheLife;
 
     public void Save() => SaveData(Json.Write(recordData));
+
+    private static bool IsSound(RecordListParam stored) => (stored.recordList ?? []).TrueForAll(record =>
+        record is { lPlayerInfo: not null, rPlayerInfo: not null, lBrakkConfigure: not null, rBrakkConfigure: not null });
 }

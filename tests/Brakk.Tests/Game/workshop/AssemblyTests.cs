@@ -5,6 +5,21 @@ namespace Brakk.Tests;
 public sealed class AssemblyTests
 {
     [Fact]
+    public void APartThatIsMountedOrTakenOffIsAtOnceStoredInOnePlace()
+    {
+        using var shop = new WorkshopGame([Cannon]);
+        (int Mounted, int Pooled) StoredWeapons() =>
+            (shop.Game.StoredProfile().BrakkConfigure1.Weapon!.Count, shop.Game.StoredProfile().BrakkPool.Weapon!.Count);
+
+        shop.Mount(Cannon, 0);
+        Assert.Equal((1, 0), StoredWeapons());
+
+        shop.Game.Run(2);
+        shop.Drag(shop.Hull.Weapons.Single(), Shelf);
+        Assert.Equal((0, 1), StoredWeapons());
+    }
+
+    [Fact]
     public void ADroppedWeaponIsMountedSavedAndSwappedForTheNext()
     {
         using var yard = new WorkshopGame([Cannon, RareCannon]);
