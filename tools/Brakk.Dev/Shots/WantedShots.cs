@@ -4,8 +4,21 @@ internal sealed class WantedShots : IShots
 {
     public void Take(Studio studio)
     {
+        Stages(studio);
         Run(studio);
         League(studio);
+    }
+
+    private static void Stages(Studio studio)
+    {
+        using var game = TestGame.InLobby(studio.Options);
+        game.Tap(nameof(MainPanel.WantedGameOnClick));
+        for (int stage = 1; stage <= PropertyTool.maxGameLevel; stage++)
+        {
+            game.Run(0.5f);
+            studio.Snap(game, $"WantedGamePanel-stage-{stage}");
+            game.Wheel(Vector2.Zero, 1);
+        }
     }
 
     private static void Run(Studio studio)
@@ -14,14 +27,10 @@ internal sealed class WantedShots : IShots
         game.Tap(nameof(MainPanel.WantedGameOnClick));
         game.Run(1);
         studio.Snap(game, nameof(WantedGamePanel));
-        game.Tap(nameof(WantedGamePanel.NextOnClick));
-        game.Run(0.5f);
-        studio.Snap(game, "WantedGamePanel-locked");
         game.Tap(nameof(WantedMapItem.InfoBtnOnClick));
         game.Run(0.5f);
         studio.Snap(game, nameof(WantedMapDesPanel));
         game.Tap(nameof(WantedMapDesPanel.CloseOnClick));
-        game.Tap(nameof(WantedGamePanel.PreviousOnClick));
         game.Tap(nameof(WantedGamePanel.FightingOnClick));
         game.RunUntil(() => game.Visible<WantedGameFindingItem>().Count(card => card.contentGO.Active) == 3);
         game.Run(0.2f);
