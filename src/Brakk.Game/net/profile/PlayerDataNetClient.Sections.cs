@@ -15,9 +15,6 @@ public sealed partial class PlayerDataNetClient
 
     public NetPlayerDataPart selectPart;
 
-    /// <summary>While set, a section's upload sends the whole profile: the server must get all of some change or none.</summary>
-    public bool SavesWholeOnly { get; set; }
-
     /// <param name="callback">Runs once the server has stored the section, a frame later than other routes' callbacks.</param>
     public void SetPlayerInfo(Action? callback = null) =>
         Upload(
@@ -85,8 +82,9 @@ public sealed partial class PlayerDataNetClient
 
     private void Upload<T>(string route, T section, Action? onStored = null)
     {
-        // The tutorial's section is no part of a whole save.
-        if (SavesWholeOnly && section is not GuideDataParam)
+        // A section on its own would store some of a payment's goods while the ledger still lists them all. The tutorial's
+        // section is no part of a whole save.
+        if (PaymentLedger.Instance.InFlight.Count > 0 && section is not GuideDataParam)
             SaveAllPlayerDataToNet(onStored);
         else if (Json.ToNode(section) is { } body)
             Requests.Tell(route, body.AsObject(), onStored);

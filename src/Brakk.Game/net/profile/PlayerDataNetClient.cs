@@ -22,13 +22,22 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
             },
             onFailure: () => callback?.Invoke(false));
 
+    /// <summary>Whoever asks for it, a confirmed save settles the payments whose goods it carried.</summary>
     /// <param name="callback">Runs once the server has stored the profile.</param>
     public void SaveAllPlayerDataToNet(Action? callback = null)
     {
-        if (ProfileSections.AreHeld(Profile))
-            Requests.Tell("logic.playerDataHandler.saveAllPlayerData", ProfileSections.ToSaveBody(Profile), callback);
-        else
+        if (!ProfileSections.AreHeld(Profile))
+        {
             Log.Error("Player data is Null");
+            return;
+        }
+
+        List<PaymentLedger.Credit> carried = PaymentLedger.Instance.InFlight;
+        Requests.Tell("logic.playerDataHandler.saveAllPlayerData", ProfileSections.ToSaveBody(Profile), () =>
+        {
+            carried.ForEach(PaymentLedger.Instance.Confirm);
+            callback?.Invoke();
+        });
     }
 
     public void IsExistNickName(string nickName, Action<bool>? callback) =>

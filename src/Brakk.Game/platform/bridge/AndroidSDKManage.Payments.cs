@@ -52,14 +52,8 @@ public sealed partial class AndroidSDKManage
     }
 
     /// <summary>The host's message that chooses where a success comes from.</summary>
-    public void SetIsUserSDKPayCallback(string text)
-    {
-        Log.Info("SetIsUserSDKPayCallback:" + text);
-        if (bool.TryParse(text, out bool isUsed))
-            isUseSDKPayCallback = isUsed;
-        else
-            Log.Error($"\"{text}\" is neither true nor false");
-    }
+    public void SetIsUserSDKPayCallback(string text) =>
+        PlatformSetting.Switch("SetIsUserSDKPayCallback:", text, ref isUseSDKPayCallback);
 
     /// <summary>The host's message with an order, which counts as pushed by the server.</summary>
     public void SimulateNetWorkCallBack(string text)

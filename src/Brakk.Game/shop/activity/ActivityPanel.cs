@@ -87,7 +87,7 @@ public sealed class ActivityPanel : BasePanel
         if (Record.isBuyNewPlayerGift)
             return;
         OnCloseClick();
-        ShopSecondSurePanel.Ask(PayData.NewPlayerGiftIndex, PayCallBack, "(仅可购买一次哦~)");
+        ShopSecondSurePanel.Ask(PayData.NewPlayerGiftIndex, PayCallBack, LocalizationData.Instance.GetText("Activity_OnlyOnce"));
     }
 
     public void DailyRankOnClick() => OpenRanking(0);

@@ -3,45 +3,20 @@ namespace Brakk.Game;
 // What a tap on the card's button does.
 public sealed partial class ShopItem
 {
-    /// <summary>The analytics event of each catalogue row, from row 1 on.</summary>
-    private static IReadOnlyList<EventType> RowEvents { get; } =
-    [
-        EventType.Golden_Benifit, EventType.Big_Benifit, EventType.Epic_Benifit, EventType.Legendary_Benifit,
-        EventType.YuLei_Gift, EventType.HaiLongPao_Gift, EventType.HaiLongYan_Gift, EventType.HaiLongChuan_Gift,
-        EventType.Buy_Gold_1000, EventType.Buy_Gold_10000, EventType.Buy_Gold_100000,
-        EventType.Buy_Skill_10, EventType.Buy_Skill_100, EventType.Buy_Skill_1000,
-        EventType.Buy_Jewel_80, EventType.Buy_Jewel_500, EventType.Buy_Jewel_2500, EventType.Buy_Jewel_14000,
-    ];
-
-    private EventType? RowEvent => itemIndex <= RowEvents.Count ? RowEvents[itemIndex - 1] : null;
-
-    private EventType? ChestEvent => chestType switch
-    {
-        ChestType.Steel => EventType.Buy_Chest_Steel,
-        ChestType.Silver => EventType.Buy_Chest_Sliver,
-        ChestType.Golden => EventType.Buy_Chest_Golden,
-        ChestType.Giant => EventType.Buy_Chest_Giant,
-        ChestType.Epic => EventType.Buy_Chest_Epic,
-        ChestType.Legendary => EventType.Buy_Chest_Legendary,
-        _ => null,
-    };
-
     public void OnClick()
     {
-        Action? buy = (costType, getType) switch
+        Action[] steps = (costType, getType) switch
         {
-            (Price.InMoney, GoodsKind.Gem) => CNYBuyGem,
-            (Price.InMoney, GoodsKind.Benefit) => CNYBuyBenefit,
-            (Price.InMoney, GoodsKind.Gift) => CNYBuyGift,
-            (Price.InGems, GoodsKind.Gold) => GemBuyGold,
-            (Price.InGems, GoodsKind.Skill) => GemBuySkill,
-            (Price.InGems, GoodsKind.Chest) => GemBuyChest,
-            _ => null,
+            (Price.InMoney, GoodsKind.Gem) => [EventBuyGem, CNYBuyGem],
+            (Price.InMoney, GoodsKind.Benefit) => [CNYBuyBenefit, EventBuyBenifit],
+            (Price.InMoney, GoodsKind.Gift) => [CNYBuyGift, EventBuyGift],
+            (Price.InGems, GoodsKind.Gold) => [EventClick, GemBuyGold],
+            (Price.InGems, GoodsKind.Skill) => [EventClick, GemBuySkill],
+            (Price.InGems, GoodsKind.Chest) => [EventClick, GemBuyChest],
+            _ => [],
         };
-        if (buy is null)
-            return;
-        Report("click");
-        buy();
+        foreach (Action step in steps)
+            step();
     }
 
     public void CNYBuyGem() => BuyWithMoney("");
@@ -78,9 +53,11 @@ public sealed partial class ShopItem
         price = ChestData.Instance.GetPriceGem(chestType);
         if (!TakeGems())
             return;
-        Prize.Award([Prize.Chest(chestType)]);
+        BuyChestCallBack();
         EventNetClient.Instance.SendEvent("GemBuyChest", "index", $"{itemIndex}", "price", Price.Plain(price));
     }
+
+    private void BuyChestCallBack() => Prize.Award([Prize.Chest(chestType)]);
 
     private void BuyWithMoney(string moreDesc)
     {
@@ -96,19 +73,13 @@ public sealed partial class ShopItem
     {
         if (price > PlayerData.Instance.Gem)
         {
-            Report("NotEnoughGem");
+            EventNotEnoughGem();
             Log.Info("Not Enough gem");
             GoldGemTipsPanel.ShowShortOf(GoldGemTipsPanel.TipsType.Gem);
             return false;
         }
-        Report("Success");
+        EventBuySuccess();
         PlayerData.Instance.Gem -= (int)price;
         return true;
-    }
-
-    private void Report(string state)
-    {
-        if ((itemIndex == 0 ? ChestEvent : RowEvent) is { } type)
-            CollectInfoEvent.SendEvent(type, "state", state);
     }
 }

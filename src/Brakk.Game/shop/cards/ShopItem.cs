@@ -28,6 +28,8 @@ public sealed partial class ShopItem : Component
 
     private static ShopData Shop => ShopData.Instance;
 
+    private Label titleText => card.Heading;
+
     public void Init(int index)
     {
         (itemIndex, getType, costType, price) = (index, Shop.GetGetType(index), Shop.GetCostType(index), Shop.GetPrice(index));
@@ -68,7 +70,7 @@ public sealed partial class ShopItem : Component
     private void WriteTexts()
     {
         bool isChestCard = itemIndex == 0;
-        card.Heading.Text = isChestCard ? ChestData.Instance.GetChestName(chestType) : Shop.GetTitle(itemIndex);
+        titleText.Text = isChestCard ? ChestData.Instance.GetChestName(chestType) : Shop.GetTitle(itemIndex);
         descText.Text = isChestCard ? ChestData.Instance.GetDesc(chestType) : Shop.GetDesc(itemIndex);
         shortDescText.Text = Shop.GetShortDesc(itemIndex);
         shortDescGO.Active = shortDescText.Text.Length > 0;

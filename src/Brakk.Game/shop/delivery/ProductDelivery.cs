@@ -41,7 +41,7 @@ public static class ProductDelivery
     private static List<Prize> FromCatalogue(int row, Checkout checkout) => Shop.GetGetType(row) switch
     {
         GoodsKind.Gem => [GemPack(row, checkout), .. BonusPrize(checkout)],
-        GoodsKind.Benefit => [BenefitChest(row), BenefitRewards(row), .. BonusPrize(checkout)],
+        GoodsKind.Benefit => [BenefitChest(row, checkout), BenefitRewards(row), .. BonusPrize(checkout)],
         GoodsKind.Gift =>
         [
             Prize.Parts([Shop.GetBrakkId(row), .. TakeFirstPayBonus(checkout)]),
@@ -57,9 +57,12 @@ public static class ProductDelivery
         return checkout == Checkout.Shop ? gems.Unseen : gems;
     }
 
-    /// <summary>A pack's chest gives its ship parts only; the rest comes from the pack's row.</summary>
-    private static Prize BenefitChest(int row) =>
-        Prize.Chest(ChestRoll.Roll(Shop.GetChestType(row), PlayerData.Instance.MaxScoreLevel) with { Gold = 0, SkillPieces = 0 });
+    /// <summary>A pack's chest gives its ship parts only, unless it comes late: then it keeps its own gold and pages.</summary>
+    private static Prize BenefitChest(int row, Checkout checkout)
+    {
+        var roll = ChestRoll.Roll(Shop.GetChestType(row), PlayerData.Instance.MaxScoreLevel);
+        return Prize.Chest(checkout == Checkout.Recovery ? roll : roll with { Gold = 0, SkillPieces = 0 });
+    }
 
     private static Prize BenefitRewards(int row) => Prize.Rewards(
         new RewardStruct(RewardType.Gold, Shop.GetGold(row)),

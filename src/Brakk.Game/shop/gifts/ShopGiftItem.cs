@@ -29,6 +29,8 @@ public sealed class ShopGiftItem : Component
 
     private static ShopGiftData Gifts => ShopGiftData.Instance;
 
+    private Label titleText => card.Heading;
+
     private string Kind => Gifts.GetGetType(dataParam.GiftIndex);
 
     private long FinishStamp => dataParam.StartTimeStamp + Gifts.GetHourCD(dataParam.GiftIndex) * SecondsPerHour;
@@ -40,8 +42,10 @@ public sealed class ShopGiftItem : Component
         CancelCalls(nameof(CountDown));
         CallRepeating(CountDown, 1, 1);
         ShowState(now >= FinishStamp);
+        itempart.CountReadyGifts();
     }
 
+    /// <summary>A gift that falls due here can be claimed at once; the shop tab's mark follows at the next count.</summary>
     public void CountDown()
     {
         now++;
@@ -57,6 +61,7 @@ public sealed class ShopGiftItem : Component
         // The save that holds the gift also holds the slot as spent, whether or not its replacement ever comes.
         dataParam.StartTimeStamp = now;
         ShowState(isReady: false);
+        shopItemPart?.CountReadyGifts();
         Prize.Award([Draw()]);
         MissionCheckControl.Instance.Check(MissionCheckControl.MissionType.FreeGift, 1);
         PlayerData.Instance.RandomGetGift(dataParam, OnReplaced);
@@ -96,7 +101,8 @@ public sealed class ShopGiftItem : Component
     {
         int index = dataParam.GiftIndex;
         bool isChest = Kind == GoodsKind.Chest;
-        card.SetColour(ShopCardTemplates.ColourOf(Kind)).Heading.Text = Gifts.GetTitle(index);
+        card.SetColour(ShopCardTemplates.ColourOf(Kind));
+        titleText.Text = Gifts.GetTitle(index);
         getTypeSprite.Name = Gifts.GetSpriteName(index);
         getTypeLittleSprite.Name = Kind switch
         {
@@ -115,7 +121,6 @@ public sealed class ShopGiftItem : Component
         timeCountGO.Active = !isReady;
         if (!isReady)
             timeContText.Text = Util.SecondsToTimeChineseDay((int)(FinishStamp - now));
-        shopItemPart?.CountReadyGifts();
     }
 
     private void Report(string state) => CollectInfoEvent.SendEventWithCount(

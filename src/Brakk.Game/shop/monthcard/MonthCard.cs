@@ -7,7 +7,12 @@ public static class MonthCard
 {
     public const int Days = 30;
 
+    /// <summary>The date of a card and its count at the last confirmed mail, in case the server never hears that count.</summary>
+    private const string CardKey = "monthCardBuyTimeStamp", MailedKey = "monthCardRewardTimes";
+
     private static ShopGiftJsonDataParam Record => PlayerData.Instance.playerData.ShopGiftData;
+
+    private static KeyValueToolData Store => KeyValueToolData.Instance;
 
     /// <summary>A card that starts now. The record holds just one, so a second one gives all its gems at once.</summary>
     public static Prize Purchase() => Record.IsBuyMonthCard
@@ -18,7 +23,8 @@ public static class MonthCard
     public static void SendFirstMail() => UserInfoNetClient.Instance?.GetTimeStamp(now =>
     {
         Record.MonthCardBuyTimeStamp = now;
-        string title = "月卡收益-" + Util.TimeStamp2DateTime(now).ToString("MM月dd日", CultureInfo.InvariantCulture);
+        PlayerDataNetClient.Instance.SetShopGiftJsonDataData();
+        string title = string.Format(CultureInfo.InvariantCulture, Text("Month_FirstTitle"), Date(Util.TimeStamp2DateTime(now)));
         MessageNetClient.Instance.SendPersonalMessage(title, "", Configure(1), MessageNetClient.MesType.reward, () =>
         {
             CountMailed(1);
@@ -31,14 +37,16 @@ public static class MonthCard
     /// <summary>Sends all the rewards that have fallen due by that day of the server's calendar, in one mail.</summary>
     public static void MailDueRewards(DateTime today)
     {
+        RestoreLostCount();
         DateTime buyDay = IosMonthCardPanel.GetStandDay(Util.TimeStamp2DateTime(Record.MonthCardBuyTimeStamp));
         int daysPassed = (today - buyDay).Days;
-        int count = Math.Min(daysPassed + 1, Days) - Record.MonthCardRewardTimes;
+        int due = Math.Min(daysPassed + 1, Days);
+        int count = due - Record.MonthCardRewardTimes;
         if (!Record.IsBuyMonthCard || daysPassed < 1 || count < 1)
             return;
         string content = Describe(buyDay.AddDays(Record.MonthCardRewardTimes), count);
         MessageNetClient.Instance.SendPersonalMessage(
-            Text("Month_Title"), content, Configure(count), MessageNetClient.MesType.info_reward, () => CountMailed(count));
+            Text("Month_Title"), content, Configure(count), MessageNetClient.MesType.info_reward, () => CountMailed(due));
     }
 
     private static void Start()
@@ -48,10 +56,18 @@ public static class MonthCard
         Record.MonthCardBuyTimeStamp = Clock.UnixSeconds;
     }
 
-    private static void CountMailed(int count)
+    private static void RestoreLostCount()
     {
-        Record.MonthCardRewardTimes += count;
-        if (Record.MonthCardRewardTimes >= Days)
+        if (Record.IsBuyMonthCard && Store.GetLong(CardKey, 0) == Record.MonthCardBuyTimeStamp
+            && Store.GetInt(MailedKey, 0) is var mailed && mailed > Record.MonthCardRewardTimes)
+            CountMailed(mailed);
+    }
+
+    private static void CountMailed(int total)
+    {
+        Store.SetStrings((CardKey, $"{Record.MonthCardBuyTimeStamp}"), (MailedKey, $"{total}"));
+        Record.MonthCardRewardTimes = total;
+        if (total >= Days)
             (Record.IsBuyMonthCard, Record.MonthCardRewardTimes) = (false, 0);
         PlayerDataNetClient.Instance.SetShopGiftJsonDataData();
         MainPanel.Instance?.messageNote.SetActive(true);
@@ -59,11 +75,12 @@ public static class MonthCard
 
     private static string Describe(DateTime first, int count)
     {
-        string Date(DateTime day) => day.ToString(Text("Month_TimeFormat"), CultureInfo.InvariantCulture);
         string days = count > 1 ? $"{Date(first)}-{Date(first.AddDays(count - 1))}" : Date(first);
         int gems = count * IosMonthCardPanel.monthGem;
         return PlayerData.Instance.NickName + Text("Month_Content") + days + Text("Month_Reward") + gems;
     }
+
+    private static string Date(DateTime day) => day.ToString(Text("Month_TimeFormat"), CultureInfo.InvariantCulture);
 
     private static string Configure(int count) => $"{(int)RewardType.Gem}*{count * IosMonthCardPanel.monthGem}";
 

@@ -47,20 +47,10 @@ public sealed partial class PayBuildPayManage
 
     private void SaveInFlight()
     {
-        IReadOnlyList<PaymentLedger.Credit> credits = Ledger.InFlight;
-
-        // A section on its own would store some of the goods while the ledger still lists them all.
-        PlayerDataNetClient.Instance.SavesWholeOnly = credits.Count > 0;
-        if (credits.Count == 0)
-        {
+        // A save sent during a login would store goods that the profile on its way down lacks, and that are then owed again.
+        if (Ledger.InFlight.Count == 0)
             CancelCalls(nameof(SaveInFlight));
-            return;
-        }
-        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet(() =>
-        {
-            foreach (PaymentLedger.Credit credit in credits)
-                Ledger.Confirm(credit);
-            PlayerDataNetClient.Instance.SavesWholeOnly = Ledger.InFlight.Count > 0;
-        });
+        else if (NetworkClient.Instance.isConnect)
+            PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
     }
 }

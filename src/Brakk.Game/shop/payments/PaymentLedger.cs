@@ -24,7 +24,7 @@ public sealed class PaymentLedger : SingletonBase<PaymentLedger>
     public bool IsEmpty => Read(MarkKey).Count + Read(QueueKey).Count == 0;
 
     /// <summary>What has been credited to the current profile and awaits the server's confirmation.</summary>
-    public IReadOnlyList<Credit> InFlight => [.. credits.Where(credit => credit.Profile == PlayerData.Instance.playerData)];
+    public List<Credit> InFlight => [.. credits.Where(credit => credit.Profile == PlayerData.Instance.playerData)];
 
     /// <summary>The marked product, unless it is in flight.</summary>
     public string? OwedMark => Read(MarkKey).Except(InFlight.Select(credit => credit.ProductName)).FirstOrDefault();

@@ -5,6 +5,9 @@ public sealed class WebActivityPanel : MonoSingletonBase<WebActivityPanel>
 {
     private const float ShowSeconds = 0.4f;
 
+    /// <summary>The page's path in Simplified Chinese, Traditional Chinese and English.</summary>
+    private readonly string[] defautUrl = ["/user/insertUserCn", "/user/insertUserTw", "/user/insertUserEn"];
+
     private bool isFirstInit = true;
 
     /// <summary>The address last opened.</summary>
@@ -31,9 +34,9 @@ public sealed class WebActivityPanel : MonoSingletonBase<WebActivityPanel>
 
     public string GetPrefixURL() => NetWorkConfigData.Instance.activityServerUrl + BuildSetting.Instance.language switch
     {
-        Language.ZH_CN => "/user/insertUserCn",
-        Language.ZH_TW or Language.ZH_HK => "/user/insertUserTw",
-        _ => "/user/insertUserEn",
+        Language.ZH_CN => defautUrl[0],
+        Language.ZH_TW or Language.ZH_HK => defautUrl[1],
+        _ => defautUrl[2],
     };
 
     public void ShowWeb(string url)

@@ -75,8 +75,7 @@ public sealed class OfferTests
     public void TheMonthCardMailsDailyCatchesUpAndEndsAfterThirtyRewards()
     {
         using var game = TestGame.InLobby();
-        IEnumerable<Mail> Mails() => game.Server.Controls.MailOf(game.AccountId)
-            .Where(mail => mail.Title.StartsWith("月卡收益") || mail.Title == LocalizationData.Instance.GetText("Month_Title"));
+        IEnumerable<Mail> Mails() => game.Server.Controls.MailOf(game.AccountId).Where(mail => mail.Title.StartsWith("Gem Pass"));
         string[] After(int days)
         {
             int known = Mails().Count();
@@ -89,7 +88,7 @@ public sealed class OfferTests
         game.Tap(nameof(IosMonthCardPanel.BuyOnClick));
         game.FinishPaying();
         game.Run(1);
-        Assert.Equal(("月卡收益-03月04日", "2*100"), (Mails().First().Title, Mails().First().Configure));
+        Assert.Equal(("Gem Pass: 4 Mar", "2*100"), (Mails().First().Title, Mails().First().Configure));
         Assert.Equal((PanelType.MessagePanel, false), (game.TopPanel(), MainPanel.Instance!.iosMonthCardBtn.Active));
 
         Assert.Empty(After(0));
@@ -102,6 +101,28 @@ public sealed class OfferTests
         Assert.Equal(["2*2400"], After(24));
         Assert.Equal(["2*100"], After(12));
         Assert.True(game.StoredProfile().ShopGiftData is { IsBuyMonthCard: false, MonthCardRewardTimes: 0 });
+    }
+
+    [Fact]
+    public void AMonthCardMailIsNotRepeatedWhenTheGameDiesBeforeItsCountIsStored()
+    {
+        using var game = TestGame.InLobby(arrange: profile =>
+        {
+            profile.ShopGiftData.IsBuyMonthCard = true;
+            profile.ShopGiftData.MonthCardRewardTimes = 1;
+            profile.ShopGiftData.MonthCardBuyTimeStamp = Clock.UnixSeconds;
+        });
+        game.Server.Controls.Refuse("setShopGiftJsonDataData");
+        game.Server.Controls.Refuse("saveAllPlayerData");
+        game.Clock.Advance(TimeSpan.FromDays(2));
+        game.ReenterLobby();
+        Assert.Equal(1, game.StoredProfile().ShopGiftData.MonthCardRewardTimes);
+
+        game.KillAndRestart();
+        game.EnterLobby();
+
+        Assert.Equal("2*200", game.Server.Controls.MailOf(game.AccountId).Single(mail => mail.Title.Contains("Pass")).Configure);
+        Assert.Equal(3, game.StoredProfile().ShopGiftData.MonthCardRewardTimes);
     }
 
     [Fact]

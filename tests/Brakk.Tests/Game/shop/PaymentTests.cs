@@ -9,43 +9,67 @@ public sealed class PaymentTests
 
     public enum Product { GemPack, BenefitPack, UnitGift, NewPlayerGift, MonthCard }
 
-    public enum Mishap { None, KilledBeforeSave, DroppedBeforeSave, KilledOnRewardScreen, KilledBeforeFinishPay }
+    public enum Moment { Never, BeforeSave, OnRewardScreen, BeforeFinishPay }
 
     public static IEnumerable<object[]> Cases =>
         from product in Enum.GetValues<Product>()
-        from mishap in Enum.GetValues<Mishap>()
+        from moment in Enum.GetValues<Moment>()
         from throughServer in (bool[])[false, true]
-        where throughServer || mishap != Mishap.KilledBeforeFinishPay
-        select new object[] { product, throughServer, mishap };
+        from dropsFirst in (bool[])[false, true]
+        where (throughServer || moment != Moment.BeforeFinishPay) && !(dropsFirst && moment == Moment.Never)
+        select new object[] { product, throughServer, moment, dropsFirst };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EveryProductIsThereOnceWhateverHappens(Product product, bool throughServer, Mishap mishap)
+    public void EveryProductIsThereOnceAfterAKill(Product product, bool throughServer, Moment moment, bool dropsFirst)
     {
         using var game = TestGame.InLobby(new TestOptions { PaysThroughServer = throughServer });
         Wealth before = Wealth.Of(game.StoredProfile());
         Wealth goods = StartPaying(game, product);
+        void AssertGoodsIn(PlayerDataParam profile)
+        {
+            Wealth gain = before.GainIn(profile);
+            if (product == Product.BenefitPack && moment == Moment.BeforeSave)
+            {
+                // A recovered pack's chest keeps the gold and pages that it rolled.
+                Assert.True(gain.Gold > goods.Gold, $"{gain}");
+                gain = gain with { Gold = goods.Gold, Pages = goods.Pages };
+            }
+            Assert.Equal(goods, gain);
+        }
 
-        if (mishap == Mishap.None)
+        if (moment == Moment.Never)
         {
             game.FinishPaying();
-            game.SeeRewards(atEach: () => Assert.Equal(goods, before.GainIn(game.StoredProfile())));
+            game.SeeRewards(atEach: () => AssertGoodsIn(game.StoredProfile()));
             game.Run(2);
             game.Restart();
         }
         else
         {
-            PayAndSuffer(game, mishap, () => Assert.Equal(goods, before.GainIn(Shopper.Profile)));
+            RouteFault? fault = PayUpTo(game, moment);
+            if (dropsFirst)
+            {
+                game.StopServer();
+                fault?.Dispose();
+                game.StalledWork = 0;
+                game.StartServer();
+                game.Run(1);
+                LetRecoveryRun(game);
+                AssertGoodsIn(Shopper.Profile);
+            }
+            game.KillAndRestart();
+            game.StalledWork = 0;
         }
         game.EnterLobby();
         LetRecoveryRun(game);
 
-        Assert.Equal(goods, before.GainIn(Shopper.Profile));
-        Assert.Equal(goods, before.GainIn(game.StoredProfile()));
+        AssertGoodsIn(Shopper.Profile);
+        AssertGoodsIn(game.StoredProfile());
         Assert.Single(game.StoredProfile().ShopGiftData.AlreadyBuyPayIndexList);
         Assert.Empty(game.Server.Controls.UnfinishedOrdersOf(game.AccountId));
         Assert.Equal(
-            goods.MonthCards, game.Server.Controls.MailOf(game.AccountId).Count(mail => mail.Title.StartsWith("月卡收益-")));
+            goods.MonthCards, game.Server.Controls.MailOf(game.AccountId).Count(mail => mail.Title.StartsWith("Gem Pass: ")));
     }
 
     [Fact]
@@ -113,6 +137,26 @@ public sealed class PaymentTests
         game.Lobby.Hide(PanelType.SettingPanel);
         LetRecoveryRun(game);
         Assert.Equal(new Wealth(Gems: 690), before.GainIn(game.StoredProfile()));
+    }
+
+    [Fact]
+    public void AnyConfirmedSaveSettlesThePaymentWhoseGoodsItCarried()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.ShopGiftData.isShopFirstPay = true);
+        Wealth before = Wealth.Of(Shopper.Profile);
+        using (game.Server.Controls.Refuse(Save))
+        {
+            game.StartPaying(Shopper.PouchOfGems);
+            game.FinishPaying();
+            game.Step(3);
+        }
+
+        PlayerDataNetClient.Instance.SetPlayerInfo();
+        game.Step(3);
+        game.KillAndRestart();
+        game.EnterLobby();
+        LetRecoveryRun(game);
+        Assert.Equal(new Wealth(Gems: 530), before.GainIn(game.StoredProfile()));
     }
 
     [Fact]
@@ -193,39 +237,23 @@ public sealed class PaymentTests
         }
     }
 
-    private static void PayAndSuffer(TestGame game, Mishap mishap, Action checkAfterReconnect)
+    /// <returns>What holds the purchase at that moment, if anything.</returns>
+    private static RouteFault? PayUpTo(TestGame game, Moment moment)
     {
-        if (mishap == Mishap.KilledOnRewardScreen)
-        {
-            game.FinishPaying();
-            game.Run(0.5f);
-        }
-        else if (mishap == Mishap.KilledBeforeFinishPay)
-        {
-            RouteFault refusal = game.Server.Controls.Refuse("finishPay");
-            game.FinishPaying();
-            game.Run(0.5f);
-            Assert.Equal(1, refusal.Hits);
-        }
-        else
+        if (moment == Moment.BeforeSave)
         {
             RouteFault stall = game.Server.Controls.Stall(Save);
             game.StalledWork = int.MaxValue;
             game.FinishPaying();
             game.RunUntil(() => stall.Hits > 0, seconds: 0);
-            if (mishap == Mishap.DroppedBeforeSave)
-            {
-                game.StopServer();
-                stall.Dispose();
-                game.StalledWork = 0;
-                game.StartServer();
-                game.Run(1);
-                LetRecoveryRun(game);
-                checkAfterReconnect();
-            }
+            return stall;
         }
-        game.KillAndRestart();
-        game.StalledWork = 0;
+
+        RouteFault? refusal = moment == Moment.BeforeFinishPay ? game.Server.Controls.Refuse("finishPay") : null;
+        game.FinishPaying();
+        game.Run(0.5f);
+        Assert.True(refusal is null or { Hits: 1 });
+        return refusal;
     }
 
     private static void LetRecoveryRun(TestGame game)

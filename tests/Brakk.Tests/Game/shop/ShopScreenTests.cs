@@ -65,6 +65,13 @@ public sealed class ShopScreenTests
         game.Run(1);
         Assert.Equal(6, Page, 0.01f);
         Assert.Equal(chest, before.GainIn(Shopper.Profile));
+        Assert.Equal(
+            [
+                "Gold_1000 state-click", "Gold_1000 state-Success", "Skill_10 state-click", "Skill_10 state-Success",
+                "Chest_Steel state-click", "Chest_Steel state-Success",
+                "Chest_Steel state-click", "Chest_Steel state-NotEnoughGem",
+            ],
+            game.Log.Lines.SelectMany(line => line.Split("SendEvent Buy_").Skip(1)));
     }
 
     [Fact]
@@ -122,7 +129,9 @@ public sealed class ShopScreenTests
         game.Run(1);
         Assert.False(GoldGift().IsReady);
         game.Run(30);
-        Assert.Equal((true, 2), (GoldGift().IsReady, ShopPanel.Instance!.shopGiftItemPart!.CanGetGiftCount));
+        Assert.Equal((true, 1), (GoldGift().IsReady, ShopPanel.Instance!.shopGiftItemPart!.CanGetGiftCount));
+        game.ReenterLobby();
+        Assert.Equal(2, ShopPanel.Instance.shopGiftItemPart.CanGetGiftCount);
     }
 
     [Fact]
