@@ -52,6 +52,9 @@ public sealed partial class GuideEvent
         Finish(ref Progress.skillPanelGuide);
     }
 
+    /// <summary>A plus button opens the shop on another page than the one that the finger points at.</summary>
+    public void ShowFreeGifts() => ShopPanel.Instance?.FreeGiftOnClick();
+
     public void GetShopGift()
     {
         ShopPanel.Instance?.GetFreeGiftItem();

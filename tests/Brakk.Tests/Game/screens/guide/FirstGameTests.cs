@@ -83,6 +83,7 @@ public sealed class FirstGameTests
 
     [Theory]
     [InlineData(202)]
+    [InlineData(306)]
     [InlineData(308)]
     public void Parts_that_are_aboard_already_are_not_asked_for_again(int savedStep)
     {
@@ -93,11 +94,28 @@ public sealed class FirstGameTests
         game.Restart();
         game.EnterLobby();
         var pupil = new Pupil(game);
+        if (savedStep == GuideStep.MountWeapons)
+        {
+            // With both weapons aboard that step is not resumed: the lobby is free until the next part is presented.
+            Assert.Equal(0, pupil.Step);
+            ComponentRewardPanel.ShowCredited([210101]);
+        }
 
         pupil.PlayTo(GuideStep.PickCannon);
 
         Assert.Empty(pupil.Steps.Intersect([306, 308]));
         Assert.False(PlayerHandle.Instance!.isGuiding);
+    }
+
+    [Fact]
+    public void A_name_entered_during_the_greeting_leads_on()
+    {
+        using TestGame game = Greeted();
+        game.Run(0.5f);
+        game.Press(Key.Enter);
+        game.RunUntil(() => !game.Visible<NickNameInput>().Any());
+
+        new Pupil(game).PlayTo(GuideStep.OpenWorkshop);
     }
 
     [Fact]

@@ -26,6 +26,16 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_shop_turns_to_the_free_gift_whichever_page_it_was_opened_on()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.GuideData.shopGiftGuide = false);
+        game.Tap(nameof(MoneyInfoArea.AddGemOnClick));
+        game.Run(1);
+
+        GuideTargets.CheckingPupil(game).PlayUntil(() => PlayerData.Instance.GuideData.shopGiftGuide);
+    }
+
+    [Fact]
     public void A_step_is_typed_out_and_a_step_that_is_not_in_the_table_shows_nothing()
     {
         using var game = TestGame.InLobby();
