@@ -16,7 +16,7 @@ internal sealed class RealGame : IDisposable
 
     private readonly VirtualScreen screen = new();
     private readonly string dataFolder = Directory.CreateTempSubdirectory("brakk-").FullName;
-    private readonly Process process;
+    private Process process;
     private Vector2 size = new(Screen.Width, Screen.Height);
     private string? window;
 
@@ -24,9 +24,7 @@ internal sealed class RealGame : IDisposable
     public RealGame(Action<string>? prepare = null)
     {
         prepare?.Invoke(dataFolder);
-        process = Processes.StartGame(dataFolder, screen.Display);
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+        process = Start();
     }
 
     public string DataFolder => dataFolder;
@@ -113,13 +111,35 @@ internal sealed class RealGame : IDisposable
     /// <returns>The exit code.</returns>
     public int Terminate() => Ended(process.Terminate);
 
-    public void Dispose()
+    /// <summary>SIGKILL.</summary>
+    public void Kill()
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    /// <summary>Starts a game that has ended again, on the same data and with an empty log.</summary>
+    public void StartAgain()
+    {
+        process.Dispose();
+        File.Delete(Path.Combine(dataFolder, "brakk.log"));
+        (process, window) = (Start(), null);
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
         screen.Dispose();
         Directory.Delete(dataFolder, recursive: true);
+    }
+
+    private Process Start()
+    {
+        Process started = Processes.StartGame(dataFolder, screen.Display);
+        started.BeginOutputReadLine();
+        started.BeginErrorReadLine();
+        return started;
     }
 
     private int Ended(Action end)

@@ -30,7 +30,7 @@ public sealed class RealWindowTests
         game.WaitToSee(picture => picture.Brightness(bubble) < 170);
 
         Assert.Equal(0, game.Terminate());
-        PlayerDataParam stored = StoredProfile(game.DataFolder);
+        PlayerDataParam stored = DataFolders.StoredProfile(game.DataFolder);
         Assert.Equal(("Bonny", 1), (stored.PlayerInfo.nickName, stored.PlayerInfo.QuickGameAllCount));
         Assert.Equal((2, 1), (stored.BrakkConfigure1.Weapon!.Count, stored.BrakkConfigure1.Item!.Count));
         Assert.True(stored.GuideData.chestBoxGuide);
@@ -65,7 +65,7 @@ public sealed class RealWindowTests
         game.WaitToSee(picture => IsLit(picture, homeTab, workshopTab));
 
         Assert.Equal(0, game.CloseWindow());
-        Assert.Equal("Rackham", StoredProfile(game.DataFolder).PlayerInfo.nickName);
+        Assert.Equal("Rackham", DataFolders.StoredProfile(game.DataFolder).PlayerInfo.nickName);
     }
 
     private static Rect Area(float x, float y, float width, float height) => Rect.Around(new(x, y), new(width, height));
@@ -110,26 +110,6 @@ public sealed class RealWindowTests
     {
         using var game = TestGame.Start();
         game.EditStoredProfile(Profiles.Veteran + (profile => profile.PlayerInfo.nickName = ""));
-        game.Restart(() => Copy(game.DataFolder, folder));
-    }
-
-    private static PlayerDataParam StoredProfile(string folder)
-    {
-        using var game = TestGame.Start();
-        game.Restart(() =>
-        {
-            Directory.Delete(game.DataFolder, recursive: true);
-            Copy(folder, game.DataFolder);
-        });
-        return game.StoredProfile();
-    }
-
-    private static void Copy(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (string file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (string folder in Directory.GetDirectories(from))
-            Copy(folder, Path.Combine(to, Path.GetFileName(folder)));
+        game.Restart(() => DataFolders.Copy(game.DataFolder, folder));
     }
 }

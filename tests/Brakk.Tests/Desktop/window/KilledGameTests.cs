@@ -1,0 +1,115 @@
+using Brakk.Server;
+using Microsoft.Data.Sqlite;
+
+namespace Brakk.Tests;
+
+/// <summary>The real process meets SIGKILL at random moments. BRAKK_KILL_ROUNDS asks for more rounds than the usual few.</summary>
+public sealed class KilledGameTests
+{
+    private const string LobbyEntered = "Advertisement MainStart", FirstHull = "The first hull in the pool";
+    private const int Hulls = 200;
+
+    private static readonly int Rounds = int.Parse(Environment.GetEnvironmentVariable("BRAKK_KILL_ROUNDS") ?? "2");
+    private readonly Dictionary<string, Vector2> places = [];
+
+    [Fact]
+    public void AFirstStartThatIsCutShortLeavesNothingInTheWay()
+    {
+        for (int round = 0; round < Rounds; round++)
+        {
+            using var game = new RealGame();
+            game.WaitUntil(() => game.Log.Length > 0);
+            Thread.Sleep(Random.Shared.Next(800));
+            game.Kill();
+
+            using TestGame next = DataFolders.Open(game.DataFolder);
+            Assert.Null(next.Server.DamagedDatabasePath);
+            next.RunUntil(() => UserInfoNetClient.Instance != null && NetworkClient.Instance.isConnect);
+        }
+    }
+
+    // Dismantling only ever raises the count of spare parts, so a count that has fallen means something lost.
+    [Fact]
+    public void AGameKilledInPlayStartsAgainWithAllThatTheServerHadConfirmed()
+    {
+        using var game = new RealGame(PlayerWithHullsToDismantle);
+        long confirmed = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            game.RepeatUntil(LobbyEntered, () => game.Click(places[nameof(LoadingPanel.StartGameOnClick)]));
+            long atStart = CommittedParts(game);
+            Assert.InRange(atStart, confirmed, long.MaxValue);
+
+            game.WaitUntil(() => Dismantle(game) > atStart, "a dismantling is stored");
+            for (int more = Random.Shared.Next(4); more > 0; more--)
+                Dismantle(game);
+            confirmed = Dismantle(game);
+            Assert.DoesNotContain(game.Log, line => line.Contains($" {LogLevel.Error} ", StringComparison.Ordinal));
+            game.Kill();
+
+            // Once more while it starts, which is when the database recovers from the last time.
+            game.StartAgain();
+            game.WaitUntil(() => game.Log.Length > 0);
+            Thread.Sleep(Random.Shared.Next(1000));
+            game.Kill();
+            game.StartAgain();
+        }
+
+        game.RepeatUntil(LobbyEntered, () => game.Click(places[nameof(LoadingPanel.StartGameOnClick)]));
+        Assert.Equal(0, game.Terminate());
+        Assert.InRange(DataFolders.StoredProfile(game.DataFolder).PlayerInfo.Part, confirmed, long.MaxValue);
+    }
+
+    /// <summary>The server replies only to what it has committed, and that much a second reader sees.</summary>
+    private static long CommittedParts(RealGame game)
+    {
+        string path = Path.Combine(game.DataFolder, "server", Database.FileName);
+        using var database = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var query = new SqliteCommand(
+            $"SELECT json ->> 'Part' FROM sections WHERE name = '{SectionNames.PlayerInfo}'", database);
+        return (long)query.ExecuteScalar()!;
+    }
+
+    /// <summary>Ends with changes of ship, whose uploads are still under way when it returns what is committed.</summary>
+    private long Dismantle(RealGame game)
+    {
+        string[] taps =
+        [
+            nameof(FrameTabItemArea.TabConfigOnClick), FirstHull, nameof(BrakkObjDetail.ToPartOnClick),
+            nameof(ConfigureArea.SelectIndex2OnClick), nameof(ConfigureArea.SelectIndex1OnClick),
+        ];
+        foreach (string tap in taps)
+        {
+            Thread.Sleep(Random.Shared.Next(50, 150));
+            game.Click(places[tap]);
+        }
+
+        Thread.Sleep(Random.Shared.Next(40));
+        return CommittedParts(game);
+    }
+
+    // The headless game that makes the folder also finds out where the buttons are.
+    private void PlayerWithHullsToDismantle(string folder)
+    {
+        using var game = TestGame.Start(new TestOptions { StartTime = DateTimeOffset.UtcNow });
+        void NoteButtons()
+        {
+            foreach (Touchable button in game.Visible<Touchable>().Where(button => Pointer.Pick(button.Centre) == button))
+                places[button.Owner.Name] = button.Centre;
+        }
+
+        game.EditStoredProfile(Profiles.Veteran + (profile =>
+            profile.BrakkPool.Hull = WorkshopGame.Records([.. Enumerable.Repeat(WorkshopGame.Sloop, Hulls)])));
+        game.RunUntil(() => LoadingPanel.Instance is { startgameBtn.Active: true });
+        game.Run(1);
+        NoteButtons();
+        game.EnterLobby();
+        game.Tap(nameof(FrameTabItemArea.TabConfigOnClick));
+        game.Run(1);
+        game.Tap(places[FirstHull] = WorkshopGame.At(BrakkPoolArea.Instance!.hullList[0]));
+        game.Run(1);
+        NoteButtons();
+        game.Restart(() => DataFolders.Copy(game.DataFolder, folder));
+    }
+}
