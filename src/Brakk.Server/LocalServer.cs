@@ -15,7 +15,11 @@ public sealed class LocalServer : IDisposable
     public const string MaintenancePath = WebSite.MaintenancePath;
 
     private readonly ServerWorld world;
+
+    // Left to the collector. The warm-up or a handshake may outlive the server, and they use its native handle unguarded:
+    // freed under them, it would corrupt the heap.
     private readonly X509Certificate2 certificateWithKey;
+
     private readonly Service gate, connector;
     private readonly WebPort? web;
     private int disposed;
@@ -117,6 +121,5 @@ public sealed class LocalServer : IDisposable
         connector.ReleasePort();
         web?.Dispose();
         world.Dispose();
-        certificateWithKey.Dispose();
     }
 }

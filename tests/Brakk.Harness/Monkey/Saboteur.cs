@@ -16,6 +16,7 @@ internal sealed class Saboteur(TestGame game, Dice dice, Journal journal)
     {
         ["getQuickGamePlayer"] = "no quickgame data",
         ["getQuickGameGuidePlayer"] = "no quickgame data",
+        ["getPlayerServerDataByUserId"] = " opponent data error",
     };
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
