@@ -27,6 +27,8 @@ internal sealed class AccountPlayer : Player
 
     internal override bool HasHull => loadout.Value != null;
 
+    internal override int QuickGamesPlayed => info["QuickGameAllCount"].AsInt() ?? 0;
+
     public override JsonObject Ship() => profiles.Read(UserId, info["SelectConfigureIndex"].AsInt() switch
     {
         2 => SectionNames.Ship2,

@@ -8,10 +8,18 @@ internal sealed class Matchmaker(PlayerDirectory players, Random random)
 {
     public const int ListLength = 5;
 
-    private const double QuickGameLeast = 0.55, QuickGameMost = 1.1;
+    private const double QuickGameLeast = 0.6, QuickGameMost = 1.15;
     private const double WantedShare = 0.8, LeagueShare = 0.85, ShareLostPerExchange = 0.1, LeastExchangeShare = 0.4;
     private const double IslandShare = 0.65, IslandSharePerSize = 0.2;
     private const int WantedLevelSpan = 2, SpareCandidates = 7;
+
+    /// <summary>
+    /// A newcomer has yet to learn to aim, which power does not count. Their shares start at these parts of the usual ones,
+    /// and grow to the whole over the first quick games, or the first league levels.
+    /// </summary>
+    private const double FirstQuickEase = 0.58, FirstLadderEase = 0.78;
+
+    private const int EasedQuickGames = 20, EasedLeagueLevels = 10;
 
     /// <summary>
     /// An account within this factor of the power sought has an even chance of being drawn, however big the crowd.
@@ -21,23 +29,26 @@ internal sealed class Matchmaker(PlayerDirectory players, Random random)
     public Player ForQuickGame(Player caller, string? lastOpponentId)
     {
         double share = QuickGameLeast + (QuickGameMost - QuickGameLeast) * random.NextDouble();
-        return Draw(caller, share, 1, player => player.UserId != lastOpponentId)[0];
+        double ease = Ease(FirstQuickEase, caller.QuickGamesPlayed, EasedQuickGames);
+        return Draw(caller, share * ease, 1, player => player.UserId != lastOpponentId)[0];
     }
 
     public List<Player> ForWantedGame(Player caller)
     {
         int level = caller.LeagueLevel;
-        return Draw(caller, WantedShare, ListLength, player => Math.Abs(player.LeagueLevel - level) <= WantedLevelSpan);
+        double share = WantedShare * LadderEase(caller);
+        return Draw(caller, share, ListLength, player => Math.Abs(player.LeagueLevel - level) <= WantedLevelSpan);
     }
 
-    public List<Player> ForLeague(Player caller, int leagueLevel) => Draw(caller, LeagueShare, ListLength, Guards(leagueLevel));
+    public List<Player> ForLeague(Player caller, int leagueLevel) =>
+        Draw(caller, LeagueShare * LadderEase(caller), ListLength, Guards(leagueLevel));
 
     /// <summary>Each exchange of a league opponent costs gems, and brings a weaker one.</summary>
     public Player ForExchange(Player caller, int earlierExchanges, string?[] listed)
     {
         double share = Math.Max(LeastExchangeShare, LeagueShare - ShareLostPerExchange * (earlierExchanges + 1.0));
         Func<Player, bool> guards = Guards(caller.LeagueLevel);
-        return Draw(caller, share, 1, player => guards(player) && !listed.Contains(player.UserId))[0];
+        return Draw(caller, share * LadderEase(caller), 1, player => guards(player) && !listed.Contains(player.UserId))[0];
     }
 
     /// <summary>Always a seeded player: an account defends only an island that it holds.</summary>
@@ -58,6 +69,10 @@ internal sealed class Matchmaker(PlayerDirectory players, Random random)
             .Concat(crowd)
             .Take(count);
     }
+
+    private static double Ease(double first, int done, int span) => double.Lerp(first, 1, Math.Clamp((double)done / span, 0, 1));
+
+    private static double LadderEase(Player caller) => Ease(FirstLadderEase, caller.LeagueLevel - 1, EasedLeagueLevels);
 
     /// <summary>The way into a league level is guarded by its own players and those of the level below.</summary>
     private static Func<Player, bool> Guards(int leagueLevel)

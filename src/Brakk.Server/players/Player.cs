@@ -20,6 +20,9 @@ public abstract class Player
 
     internal virtual bool HasHull => true;
 
+    /// <summary>A seeded player has played plenty.</summary>
+    internal virtual int QuickGamesPlayed => int.MaxValue;
+
     /// <summary>The selected ship.</summary>
     public abstract JsonObject Ship();
 

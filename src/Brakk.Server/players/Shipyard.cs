@@ -6,7 +6,7 @@ namespace Brakk.Server;
 internal sealed class Shipyard
 {
     private const int BowSlot = 0, TopPartLevel = 22;
-    private const double HalfFittedShare = 0.3;
+    private const double GreenhornWealth = 0.3, HalfFittedShare = 0.6;
 
     private static readonly string[] QualityNames = ["Common", "Rare", "Epic", "Legendary"];
 
@@ -31,18 +31,23 @@ internal sealed class Shipyard
     public static int CapacityOf(Part hull) => hull.Row.Int("SP")
         + TableSource.Load("HullSpAdditionData").Rows.Last(row => row.Number <= hull.Level).Int(QualityNames[hull.Quality - 1]);
 
-    public Loadout Build()
+    /// <param name="isGreenhorn">Sails as a newcomer does: a frail hull, often a single weapon, and no gun aimed.</param>
+    public Loadout Build(bool isGreenhorn)
     {
-        double wealth = 0.55 + 0.7 * random.NextDouble();
-        Part hull = Choose(hulls, wealth)!;
+        double wealth = (isGreenhorn ? GreenhornWealth : 0.55) + 0.7 * random.NextDouble();
+        Part hull = Choose(isGreenhorn ? [.. hulls.Where(IsFrail)] : hulls, wealth)!;
         HullShape shape = HullShape.Named(hull.Row["PrefabName"]);
         int load = CapacityOf(hull);
 
-        bool halfFitted = progress == 0 && random.NextDouble() < HalfFittedShare;
+        bool halfFitted = isGreenhorn && random.NextDouble() < HalfFittedShare;
         List<Part> mountedWeapons = Mount(weapons, halfFitted ? 1 : shape.WeaponSlots.Count, wealth, ref load);
         List<Part> mountedItems = Mount(items, shape.ItemSlots.Count, wealth, ref load);
-        return new Loadout(hull, [.. mountedWeapons.Select(weapon => weapon with { Angle = AngleFor(weapon) })], mountedItems);
+        Part Aimed(Part weapon) => weapon with { Angle = AngleFor(weapon, isGreenhorn) };
+        return new Loadout(hull, [.. mountedWeapons.Select(Aimed)], mountedItems);
     }
+
+    /// <summary>A sturdier hull outlasts a newcomer's guns and then wins the shoving, however poorly it is armed.</summary>
+    private static bool IsFrail(Part hull) => hull.Stat("HP") <= new Part(StarterProfile.HullId).Stat("HP");
 
     private List<Part> Mount(Part[] stock, int slots, double wealth, ref int load)
     {
@@ -74,9 +79,10 @@ internal sealed class Shipyard
     }
 
     /// <summary>Most of a fight is at close quarters, where a low arc hits and a high one passes over the deck.</summary>
-    private int AngleFor(Part weapon) => weapon.Row["Kind"] switch
+    private int AngleFor(Part weapon, bool isGreenhorn) => weapon.Row["Kind"] switch
     {
         "FlamerWeapon" or "RailWeapon" or "AnchorWeapon" => 0,
+        _ when isGreenhorn => Part.DefaultAngle + random.Next(-5, 16),
         "RocketWeapon" => random.Next(25, 41),
         "ForceCannonWeapon" => random.Next(5, 12),
         _ => weapon.Slot == BowSlot ? random.Next(12, 23) : random.Next(8, 17),

@@ -98,6 +98,10 @@ public sealed class ServerControls
     public string Register(string uid) =>
         world.Transact(() => world.Accounts.FindByUid(uid) ?? UserRoutes.CreateAccount(world, uid, uid, zoneId: "")).Id;
 
+    /// <summary>The connector's reply to a request of that account, without a socket and whatever faults are set.</summary>
+    public JsonObject Ask(string accountId, string route, JsonObject body) =>
+        connector.Router.Answer(new Session { AccountId = accountId }, faults.Resolve(route), body);
+
     /// <summary>A stored section, by one of the names in <see cref="SectionNames"/>.</summary>
     public JsonObject ReadSection(string accountId, string section) =>
         world.Transact(() => world.Profiles.Read(accountId, section));

@@ -34,8 +34,7 @@ public sealed class GameMainUIPanel : BasePanel
 
     private static WeatherState Weather => ActivityData.Instance.GetCurrentWeather();
 
-    public static float GetFontSizeByString(string? text) =>
-        string.IsNullOrEmpty(text) ? 0 : 36.15f - 1.15f * Util.GetStrLength(text);
+    public static float GetFontSizeByString(string? text) => Util.GetNickNameFontSize(text);
 
     public override void Init()
     {

@@ -22,18 +22,6 @@ public sealed class BounceItem : ItemBase, IContactListener
         (otherHull, hasHit) = (null, false);
     }
 
-    public override void UnFrozen()
-    {
-        base.UnFrozen();
-        DealWithCol();
-    }
-
-    public override void UnElectric()
-    {
-        base.UnElectric();
-        DealWithCol();
-    }
-
     public override void Explode()
     {
         otherHull?.brakkShip.rb2d.IsRotationLocked = false;
@@ -61,4 +49,6 @@ public sealed class BounceItem : ItemBase, IContactListener
         coil.ScaleTo(1, PunchTime).Ease(Ease.OutExpo);
         CallLater(Explode, PunchTime);
     }
+
+    protected override void Restart() => DealWithCol();
 }

@@ -8,30 +8,6 @@ public sealed class PropellerItem : ItemBase, IContactListener
     public bool isTouchSea;
     private BrakkPSParam? seaPS;
 
-    public override void BeFrozen(AttackParam ap)
-    {
-        base.BeFrozen(ap);
-        Pause();
-    }
-
-    public override void UnFrozen()
-    {
-        base.UnFrozen();
-        Restart();
-    }
-
-    public override void BeElectric(AttackParam ap)
-    {
-        base.BeElectric(ap);
-        Pause();
-    }
-
-    public override void UnElectric()
-    {
-        base.UnElectric();
-        Restart();
-    }
-
     public override void StartApplyEffect()
     {
         ToBlades(Tweens.Kill);
@@ -52,13 +28,9 @@ public sealed class PropellerItem : ItemBase, IContactListener
         base.Explode();
     }
 
-    public void Pause() => ToBlades(Tweens.Pause);
+    protected override void Pause() => ToBlades(Tweens.Pause);
 
-    public void Restart()
-    {
-        if (IsCanCreateDamageState)
-            ToBlades(Tweens.Resume);
-    }
+    protected override void Restart() => ToBlades(Tweens.Resume);
 
     public void OnContactEnter(Collider other) => isTouchSea |= other.Tag == BattleTag.Sea;
 

@@ -45,4 +45,44 @@ public abstract class BrakkComponent : BrakkObj
     }
 
     public virtual bool CanRemoveFromHull(BrakkHull hull) => true;
+
+    public override void BeFrozen(AttackParam ap)
+    {
+        base.BeFrozen(ap);
+        Pause();
+    }
+
+    public override void UnFrozen()
+    {
+        base.UnFrozen();
+        RestartIfFree();
+    }
+
+    public override void BeElectric(AttackParam ap)
+    {
+        base.BeElectric(ap);
+        Pause();
+    }
+
+    public override void UnElectric()
+    {
+        base.UnElectric();
+        RestartIfFree();
+    }
+
+    /// <summary>The component has been frozen or shocked, perhaps not for the first time.</summary>
+    protected virtual void Pause()
+    {
+    }
+
+    /// <summary>A freeze or a shock has ended, and the component is held by neither.</summary>
+    protected virtual void Restart()
+    {
+    }
+
+    private void RestartIfFree()
+    {
+        if (IsCanCreateDamageState)
+            Restart();
+    }
 }

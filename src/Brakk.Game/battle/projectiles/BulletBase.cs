@@ -3,8 +3,6 @@ namespace Brakk.Game;
 /// <summary>A projectile: launched by one push, and spent by the first contact that matters to it.</summary>
 public abstract class BulletBase : Component, IContactListener
 {
-    private const float SeaLevel = -276;
-
     public Body rb2d = null!;
 
     /// <summary>Spent.</summary>
@@ -86,7 +84,7 @@ public abstract class BulletBase : Component, IContactListener
 
     protected void Splash()
     {
-        PartEffects.At("FX_shuidibaozha01", 1, Owner.Position with { Y = SeaLevel });
+        PartEffects.At("FX_shuidibaozha01", 1, Owner.Position with { Y = Seascape.SeaLevel });
         SoundName.CannonInSea.Play();
         Recycle();
     }

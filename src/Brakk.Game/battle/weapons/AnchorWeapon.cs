@@ -35,30 +35,6 @@ public sealed class AnchorWeapon : WeaponBase, IContactListener
         SoundName.weapon_axe.Stop();
     }
 
-    public override void BeFrozen(AttackParam ap)
-    {
-        base.BeFrozen(ap);
-        Pause();
-    }
-
-    public override void UnFrozen()
-    {
-        base.UnFrozen();
-        Restart();
-    }
-
-    public override void BeElectric(AttackParam ap)
-    {
-        base.BeElectric(ap);
-        Pause();
-    }
-
-    public override void UnElectric()
-    {
-        base.UnElectric();
-        Restart();
-    }
-
     public override void ReadyForCreateDamage()
     {
         base.ReadyForCreateDamage();
@@ -74,7 +50,7 @@ public sealed class AnchorWeapon : WeaponBase, IContactListener
         selfCollider2d?.Offset *= new Vector2(1.5f, 1);
     }
 
-    public void Pause()
+    protected override void Pause()
     {
         if (!Tweens.IsRunning(rotateObj))
             return;
@@ -82,10 +58,8 @@ public sealed class AnchorWeapon : WeaponBase, IContactListener
         maoPSParam?.psTrans?.Active = false;
     }
 
-    public void Restart()
+    protected override void Restart()
     {
-        if (!IsCanCreateDamageState)
-            return;
         Tweens.Resume(rotateObj);
         maoPSParam?.psTrans?.Active = true;
     }

@@ -29,30 +29,6 @@ public sealed class FlamerWeapon : WeaponBase, IContactListener
         PartEffects.Recycle(ref firePSParam);
     }
 
-    public override void BeFrozen(AttackParam ap)
-    {
-        base.BeFrozen(ap);
-        Pause();
-    }
-
-    public override void UnFrozen()
-    {
-        base.UnFrozen();
-        Restart();
-    }
-
-    public override void BeElectric(AttackParam ap)
-    {
-        base.BeElectric(ap);
-        Pause();
-    }
-
-    public override void UnElectric()
-    {
-        base.UnElectric();
-        Restart();
-    }
-
     public override void ReadyForCreateDamage()
     {
         base.ReadyForCreateDamage();
@@ -72,17 +48,15 @@ public sealed class FlamerWeapon : WeaponBase, IContactListener
         }
     }
 
-    public void Pause()
+    protected override void Pause()
     {
         SoundName.weapon_flamer.Stop();
         fireCollider.Active = false;
         fireAttackList.Clear();
     }
 
-    public void Restart()
+    protected override void Restart()
     {
-        if (!IsCanCreateDamageState)
-            return;
         fireCollider.Active = true;
         SoundName.weapon_flamer.Play();
     }

@@ -35,6 +35,9 @@ public static partial class Util
     /// <summary>Display width: a question mark and everything outside ASCII count 2.</summary>
     public static int GetStrLength(string? text) => text?.Sum(unit => char.IsAscii(unit) && unit != '?' ? 1 : 2) ?? 0;
 
+    /// <summary>The font size at which a nickname fits its plate; 0 for no name.</summary>
+    public static float GetNickNameFontSize(string? name) => string.IsNullOrEmpty(name) ? 0 : 36.15f - 1.15f * GetStrLength(name);
+
     private static string Days(TimeSpan span) => WithUnit(span.Days, "Time_Day");
 
     private static string Hours(TimeSpan span) => WithUnit(span.Hours, "Time_Hour");

@@ -20,7 +20,7 @@ public sealed class LeagueGameItem : Component
     /// <summary>The price of the next exchange.</summary>
     public int gemCost { get; private set; }
 
-    public static float GetFontSizeByString(string text) => text.Length == 0 ? 0 : 36.15f - 1.15f * Util.GetStrLength(text);
+    public static float GetFontSizeByString(string text) => Util.GetNickNameFontSize(text);
 
     public void Init(int oppoIndex)
     {

@@ -3,9 +3,6 @@ namespace Brakk.Game;
 /// <summary>The player's badge: captain, nickname and score.</summary>
 public sealed class RewardInfoArea : Component
 {
-    private const float LargestFont = 36.15f;
-    private const float FontLossPerUnit = 1.15f;
-
     public required Label scoreText;
     public required Label nickNameText;
     public required Sprite playerIcon;
@@ -17,8 +14,7 @@ public sealed class RewardInfoArea : Component
         ShowCaptain(PlayerData.Instance.SelectCaptainId);
     }
 
-    public float GetFontSizeByString(string? str) =>
-        string.IsNullOrEmpty(str) ? 0 : LargestFont - FontLossPerUnit * Util.GetStrLength(str);
+    public float GetFontSizeByString(string? str) => Util.GetNickNameFontSize(str);
 
     protected override void OnCreate() => ProfileReload.Subscribe(this, Init);
 

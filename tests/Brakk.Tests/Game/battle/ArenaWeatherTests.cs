@@ -53,6 +53,40 @@ public sealed class ArenaWeatherTests : IDisposable
         Assert.Equal(weather == WeatherState.Cold, GameMainUIPanel.Instance.coldEffect.Active);
     }
 
+    [Theory]
+    [InlineData(WeatherState.Normal, 1.5f, 1000, 1, false)]
+    [InlineData(WeatherState.Heat, 0.75f, 1000, 1, false)]
+    [InlineData(WeatherState.Cold, 2.25f, 1000, 1, true)]
+    [InlineData(WeatherState.VolcanoEruption, 1.5f, 850, 1, false)]
+    [InlineData(WeatherState.KelpWinding, 1.5f, 1000, 1.4f, false)]
+    public void WeatherChangesFreezesShellsAnchorsAndTheSwell(
+        WeatherState weather, float freeze, float shellSpeed, float anchorTurn, bool isRocked)
+    {
+        GameControl battle = new BattleSetup { Weather = weather, Own = Ship(Sloop, Anchor, Cannon) }.Fight(game);
+        game.RunUntil(() => BulletManager.Instace.bulletList.Count > 0, 2);
+        Assert.Equal(shellSpeed, BulletManager.Instace.bulletList[0].Require<BulletBase>().bulletParam.speed, 1f);
+        Assert.Equal(anchorTurn, battle.playerShip.own_hull.weaponList[0]!.damageCD, 0.01f);
+        Assert.Equal(isRocked, Math.Abs(Degrees.Between(0, battle.enemyShip.Owner.Angle)) > 1);
+
+        double start = Time.Now;
+        battle.playerShip.BeFrozen(default);
+        game.RunUntil(() => !battle.playerShip.own_hull.weaponList[0]!.isFrozen, 3);
+        Assert.Equal(freeze, Time.Now - start, 0.05);
+    }
+
+    [Fact]
+    public void TheWindMaySpeedAShipUpOrHoldItBack()
+    {
+        var topSpeeds = new SortedSet<float>();
+        for (int fight = 0; fight < 20; fight++)
+        {
+            GameControl battle = new BattleSetup { Weather = WeatherState.Wind }.Enter(game);
+            topSpeeds.UnionWith([MathF.Round(battle.playerShip.maxSpeed), MathF.Round(battle.enemyShip.maxSpeed)]);
+        }
+
+        Assert.Equal([140, 200, 260], topSpeeds);
+    }
+
     [Fact]
     public void LightningTakesAShareOfWhatIsLeftEverySecondAndARailGunDrawsIt()
     {

@@ -27,6 +27,8 @@ public sealed class ArmamentTests
         [Spring] = (own, other) => own.brakkCountTimes == 0 && Speed(other) < -500,
         [Bow] = (own, other) => other.isSpeedUp && !own.isSpeedUp,
         [Octopus] = (own, _) => own.own_hull.isInvincible,
+        [Snail] = (own, other) => Scenes.Find<SnailBullet>() is { IsRunning: true } wave
+            && Math.Abs(wave.Owner.Position.X - other.Owner.X) < Math.Abs(wave.Owner.Position.X - own.Owner.X) / 2,
         [Radio] = (_, other) => IsHurt(other),
     };
 

@@ -41,6 +41,22 @@ public sealed class ShipTests
         Assert.True(duel.Control.isWin);
     }
 
+    [Theory]
+    [InlineData(Cannon, Launcher, Spring)]
+    [InlineData(Launcher, Cannon, Spring)]
+    [InlineData(Cannon)]
+    public void TheFirstGameIsWonHoweverTheCannonIsAimed(params int[] parts)
+    {
+        for (int angle = 0; angle <= 80; angle += 10)
+        {
+            PlayerServerData newcomer = Duel.Ship(Sloop, parts);
+            newcomer.BrakkConfigure.Weapon!.Single(weapon => weapon.id == Cannon).objRotate = angle;
+            using var duel = new Duel(newcomer, [SeededFight.RecordOf(SeededPlayers.FirstOpponent)]);
+            duel.Start().RunToEnd();
+            Assert.True(duel.Control.isWin, $"Lost at {angle} degrees");
+        }
+    }
+
     [Fact]
     public void ASeedFixesAFightWhetherOrNotAnyoneWatches()
     {
