@@ -50,16 +50,17 @@ public sealed class BattleFlowTests
     {
         using var game = TestGame.InLobby();
         GameControl battle = new BattleSetup { Mode = mode }.Fight(game);
-        CountingPanel result = StandIn(expected);
+        BasePanel result = GameSceneUIControl.Instance!.panelDict[expected];
 
         (wins ? battle.enemyShip : battle.playerShip).DestroyShip();
         game.Run(1.9f);
-        Assert.Equal(0, result.TimesShown);
+        Assert.False(result.Owner.Active);
         game.Run(0.2f);
-        Assert.Equal(1, result.TimesShown);
+        Assert.True(result.Owner.Active);
+        string booked = Json.Write(PlayerData.Instance.playerData);
         battle.ShowGameEnd();
 
-        Assert.Equal(1, result.TimesShown);
+        Assert.Equal(booked, Json.Write(PlayerData.Instance.playerData));
         Assert.Equal(mode == GameMode.ChallengeGame ? 1 : 0, PlayerData.Instance.playerData.WebActivityData.challengeGameTimes);
     }
 
@@ -68,15 +69,15 @@ public sealed class BattleFlowTests
     {
         using var game = TestGame.InLobby();
         GameControl battle = new BattleSetup().Fight(game);
-        CountingPanel result = StandIn(PanelType.GameWinShowPanel);
         game.StopServer();
 
         battle.enemyShip.DestroyShip();
         game.Run(5);
-        Assert.Equal((true, 0), (ReConnectPanel.Instance!.IsShown, result.TimesShown));
+        Assert.Equal((true, false), (ReConnectPanel.Instance!.IsShown, game.Visible<GameWinShowPanel>().Any()));
 
         game.StartServer();
-        Assert.Equal((false, 1), (ReConnectPanel.Instance.IsShown, result.TimesShown));
+        Assert.Equal((false, true), (ReConnectPanel.Instance.IsShown, game.Visible<GameWinShowPanel>().Any()));
+        Assert.Equal(1, game.StoredProfile().PlayerInfo.WinningStreaks);
     }
 
     [Fact]
@@ -126,19 +127,5 @@ public sealed class BattleFlowTests
         new BattleSetup().Enter(game);
         Assert.True(game.Shows(Profiles.NickName));
         Assert.False(GameMainUIPanel.Instance.backBtnGO.Active);
-    }
-
-    private static CountingPanel StandIn(PanelType type)
-    {
-        var panel = new CountingPanel();
-        GameSceneUIControl.Instance!.panelDict[type] = panel;
-        return panel;
-    }
-
-    private sealed class CountingPanel : BasePanel
-    {
-        public int TimesShown { get; private set; }
-
-        public override void Show() => TimesShown++;
     }
 }
