@@ -54,13 +54,13 @@ public sealed class ArenaWeatherTests : IDisposable
     }
 
     [Theory]
-    [InlineData(WeatherState.Normal, 1.5f, 1000, 1, false)]
-    [InlineData(WeatherState.Heat, 0.75f, 1000, 1, false)]
-    [InlineData(WeatherState.Cold, 2.25f, 1000, 1, true)]
-    [InlineData(WeatherState.VolcanoEruption, 1.5f, 850, 1, false)]
-    [InlineData(WeatherState.KelpWinding, 1.5f, 1000, 1.4f, false)]
+    [InlineData(WeatherState.Normal, 1, 1000, 1, false)]
+    [InlineData(WeatherState.Heat, 0.5f, 1000, 1, false)]
+    [InlineData(WeatherState.Cold, 1.5f, 1000, 1, true)]
+    [InlineData(WeatherState.VolcanoEruption, 1, 850, 1, false)]
+    [InlineData(WeatherState.KelpWinding, 1, 1000, 1.4f, false)]
     public void WeatherChangesFreezesShellsAnchorsAndTheSwell(
-        WeatherState weather, float freeze, float shellSpeed, float anchorTurn, bool isRocked)
+        WeatherState weather, float freezeFactor, float shellSpeed, float anchorTurn, bool isRocked)
     {
         GameControl battle = new BattleSetup { Weather = weather, Own = Ship(Sloop, Anchor, Cannon) }.Fight(game);
         game.RunUntil(() => BulletManager.Instace.bulletList.Count > 0, 2);
@@ -71,7 +71,7 @@ public sealed class ArenaWeatherTests : IDisposable
         double start = Time.Now;
         battle.playerShip.BeFrozen(default);
         game.RunUntil(() => !battle.playerShip.own_hull.weaponList[0]!.isFrozen, 3);
-        Assert.Equal(freeze, Time.Now - start, 0.05);
+        Assert.Equal(freezeFactor * GameAttributeData.Instance.BeFrozenTime, Time.Now - start, 0.05);
     }
 
     [Fact]
