@@ -176,12 +176,15 @@ public sealed partial class PlayerData
     /// <summary>Credits gold together with the share that the gold skill adds while it is applied.</summary>
     public void AddGold(int gold)
     {
-        if (CurrentApplySkill == SkillType.AddGold)
-            gold += (int)(gold * SkillLevelData.Instance.GetGoldBySkillId(CurrentApplySkillId));
-
+        gold = WithGoldBonus(gold);
         Gold += gold;
         AddToAchievement(IOSSocialManage.AchievementType.achievement_millionaire, gold);
     }
+
+    /// <summary>What <see cref="AddGold"/> would credit for that amount.</summary>
+    public int WithGoldBonus(int gold) => CurrentApplySkill == SkillType.AddGold
+        ? gold + (int)(gold * SkillLevelData.Instance.GetGoldBySkillId(CurrentApplySkillId))
+        : gold;
 
     public void ReduceGold(int gold) => Gold -= gold;
 

@@ -16,4 +16,9 @@ public sealed class PlayerDataParam
     public ShopGiftJsonDataParam ShopGiftData = null!;
     public LeagueGameDataParam LeagueGameData = null!;
     public WebActivityDataParam WebActivityData = null!;
+
+    /// <summary>
+    /// An opened chest's gold, until the player takes it. The server stores it as paid, so a reloaded profile owes nothing.
+    /// </summary>
+    internal int OwedGold { get; set; }
 }

@@ -15,7 +15,7 @@ public sealed class WantedRewardItem : Component
 
     public BrakkObj? curBrakkObj => picture.Part;
 
-    public static float GetFontSizeByString(string text) => Math.Clamp(40 - 2.5f * Util.GetStrLength(text), 16, 25);
+    public static float GetFontSizeByString(string text) => PartTexts.NameSize(text);
 
     /// <summary>An id that names no part is logged, and the preview stays empty.</summary>
     public void InitData(int id)

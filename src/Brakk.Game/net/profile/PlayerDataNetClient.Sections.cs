@@ -19,7 +19,7 @@ public sealed partial class PlayerDataNetClient
     public void SetPlayerInfo(Action? callback = null) =>
         Upload(
             "logic.playerDataHandler.setPlayerInfo",
-            Profile.PlayerInfo,
+            ProfileSections.InfoToStore(Profile),
             callback is null ? null : () => Loom.QueueOnMainThread(callback));
 
     public void SetChestData() => Upload("logic.playerDataHandler.setChestData", Profile.ChestData);

@@ -22,7 +22,7 @@ internal static class ProfileSections
     /// <summary>Each section as a string of JSON. The tutorial travels on its own route only, the web activity never.</summary>
     public static JsonObject ToSaveBody(PlayerDataParam profile) => new()
     {
-        ["playerInfo"] = Json.Write(profile.PlayerInfo),
+        ["playerInfo"] = Json.Write(InfoToStore(profile)),
         ["chestData"] = Json.Write(profile.ChestData),
         ["brakkPool"] = Json.Write(profile.BrakkPool),
         ["brakkConfigure1"] = Json.Write(profile.BrakkConfigure1),
@@ -34,6 +34,17 @@ internal static class ProfileSections
         ["shopGiftData"] = Json.Write(profile.ShopGiftData),
         ["leagueGameData"] = Json.Write(profile.LeagueGameData),
     };
+
+    /// <summary>The player info with the gold that the profile still owes paid in, so that a crash cannot lose it.</summary>
+    public static PlayerInfoParam InfoToStore(PlayerDataParam profile)
+    {
+        if (profile.OwedGold == 0)
+            return profile.PlayerInfo;
+
+        PlayerInfoParam paid = Json.Read<PlayerInfoParam>(Json.Write(profile.PlayerInfo))!;
+        paid.Gold += PlayerData.Instance.WithGoldBonus(profile.OwedGold);
+        return paid;
+    }
 
     /// <summary>A new profile from the reply of the whole load. An optional section that cannot be read starts empty.</summary>
     /// <exception cref="JsonException">One of the six required sections is missing or cannot be read.</exception>

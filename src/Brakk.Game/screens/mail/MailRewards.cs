@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>What one mail holds. Counters are credited at once, a chest and ship parts by the screens that show them.</summary>
+/// <summary>What one mail holds. All of it is credited at the claim, since the mail is deleted before it has been shown.</summary>
 public sealed class MailRewards
 {
     private readonly List<RewardStruct> counters = [];
@@ -32,42 +32,32 @@ public sealed class MailRewards
             return null;
 
         var entries = RewardData.Instance.GetDataList(mail.configure);
+        if (entries.Count == 0)
+            return null;
+
+        var rewards = new MailRewards(entries);
         RewardData.Instance.SaveRewardToPlayerData(entries);
-        return entries.Count == 0 ? null : new MailRewards(entries);
+        if (rewards.parts.Count > 0)
+            PartGrant.Give(rewards.parts);
+        if (rewards.Chest != ChestType.None)
+            ChestRoll.Fill(rewards.Chest, rewards.ChestLevel);
+        return rewards;
     }
 
     /// <summary>With the mailbox on top, shows the chest, then the counters, then the parts.</summary>
     public void Present()
     {
-        var popUp = Current<RewardPanel>.Required;
-        popUp.AddRewardItem(counters);
-        if (parts.Count > 0)
-            ComponentRewardPanel.Instance?.SetIdList(parts, true, "");
-
-        if (Chest != ChestType.None)
-        {
-            OpenChest();
-        }
-        else if (counters.Count > 0)
-        {
-            if (parts.Count > 0)
-                popUp.closeCallbackAction += () => Show(PanelType.ComponentRewardPanel);
-            Show(PanelType.RewardPanel);
-        }
+        Action? showParts = parts.Count > 0 ? () => ComponentRewardPanel.ShowCredited(parts) : null;
+        if (Chest == ChestType.None)
+            RewardPanel.Present(counters, showParts);
         else
-        {
-            Show(PanelType.ComponentRewardPanel);
-        }
+            OpenChest(showParts ?? (() => MainSceneUIControl.Instance?.Show(PanelType.MessagePanel)));
     }
 
-    private static void Show(PanelType type) => MainSceneUIControl.Instance?.Show(type);
-
-    private void OpenChest()
+    private void OpenChest(Action then)
     {
-        ChestRoll.Fill(Chest, ChestLevel);
-        Current<OpenChestPanel>.Required.callback +=
-            () => Show(parts.Count > 0 ? PanelType.ComponentRewardPanel : PanelType.MessagePanel);
+        RewardPanel.Instance.AddRewardItem(counters);
         MainSceneUIControl.Instance?.Hide(PanelType.MessagePanel);
-        Show(PanelType.OpenChestPanel);
+        ChestRoll.ShowView(then);
     }
 }

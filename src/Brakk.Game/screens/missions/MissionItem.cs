@@ -77,6 +77,7 @@ public sealed class MissionItem : Component
         player.missionIdList.RemoveAt(index);
         player.missionCountList.RemoveAt(index);
         player.missionFinishCount++;
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
 
         MainSceneUIControl.Instance?.Show(PanelType.RewardPanel);
         MissionPanel.Instance?.RefreshMissionData();

@@ -76,8 +76,7 @@ public sealed class MissionPanel : BasePanel
         if (!IsChestEarned)
             return;
 
-        ChestRoll.Fill(ChestType.Silver, PlayerData.Instance.MaxScoreLevel);
-        MainSceneUIControl.Instance?.Show(PanelType.OpenChestPanel);
+        ChestRoll.Open(ChestType.Silver, PlayerData.Instance.MaxScoreLevel);
         PlayerData.Instance.missionFinishCount -= MissionsPerChest;
         RefreshMissionData();
         CollectInfoEvent.SendEvent(EventType.MissionPanel, "state", "GetChestBox");

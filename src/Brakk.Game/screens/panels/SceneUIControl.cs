@@ -89,11 +89,14 @@ public abstract class SceneUIControl : Component
         uiPanelStruct.Clear();
     }
 
-    /// <returns>The inactive panel, not yet initialised; null, with a warning logged, when it has no template.</returns>
+    /// <returns>The inactive panel, not yet initialised; null, with an error logged, when it has no template.</returns>
     protected BasePanel? LoadPanel(UIPanelStruct entry)
     {
         if (ResourcesManager.Instance.LoadUIPanel(entry.panelType.ToString()) is not { } root)
+        {
+            Log.Error($"{entry.panelType} has no template");
             return null;
+        }
 
         Owner.Attach(root.Hidden()).At(0, 0).OnPanelLayer(entry.layerType);
         BasePanel panel = root.Require<BasePanel>();
@@ -106,7 +109,7 @@ public abstract class SceneUIControl : Component
     private BasePanel? Find(PanelType type)
     {
         if (!panelDict.TryGetValue(type, out BasePanel? panel))
-            Log.Warning($"This scene has no {type}");
+            Log.Error($"This scene has no {type}");
         return panel;
     }
 

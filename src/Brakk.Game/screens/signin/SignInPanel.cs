@@ -65,12 +65,13 @@ public sealed class SignInPanel : BasePanel
         }
     }
 
-    /// <summary>Counts today's claim. The last check dates it until the server's stamp comes, which may be never.</summary>
+    /// <summary>Counts and saves today's claim. The last check dates it until the server's stamp comes, which may be never.</summary>
     public void RecordClaim()
     {
         var player = PlayerData.Instance;
         player.SignInTimes++;
         player.SignInLastTick = (long)(checkedAt - Clock.Zone.GetUtcOffset(checkedAt) - DateTime.UnixEpoch).TotalSeconds;
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
         UserInfoNetClient.Instance?.GetTimeStamp(stamp => player.SignInLastTick = stamp);
         SetDue(false);
     }

@@ -62,7 +62,8 @@ public abstract class MoneyCounters : Component
         PlayerData.Instance.OnGemChange -= OnGemChange;
     }
 
-    private static void Celebrate(SceneObject icon, string effect, SoundName sound)
+    /// <summary>Marks a gain on a counter's icon.</summary>
+    internal static void Celebrate(SceneObject icon, string effect, SoundName sound)
     {
         UiPSManager.Instance?.PlayPS(new UiPSParam(effect, icon, Vector3.Zero, EffectSeconds));
         AudioManager.Instance.PlaySound(sound);

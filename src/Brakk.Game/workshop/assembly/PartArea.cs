@@ -16,13 +16,7 @@ public sealed class PartArea : Component
         ShowAtOnce();
     }
 
-    public void ShowGetPartPS()
-    {
-        WorkshopEffects.Play("UI_cailiao01", partIcon, seconds: 0.5f);
-        AudioManager.Instance.PlaySound(SoundName.GetParts);
-        Tweens.Kill(partIcon);
-        partIcon.Scaled(1).PunchScale(Vector2.One, 0.3f, vibrato: 100);
-    }
+    public void ShowGetPartPS() => MoneyCounters.Celebrate(partIcon, "UI_cailiao01", SoundName.GetParts);
 
     protected override void OnEnable()
     {

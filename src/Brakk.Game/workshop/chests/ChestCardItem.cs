@@ -23,9 +23,7 @@ public sealed class ChestCardItem : Component
     public required Sprite rays;
     public required Label spText;
     public required SceneObject loadPart;
-    public required SceneObject additionPart;
-    public required Label additionDesc;
-    public required Sprite additionIcon;
+    public required LinkBonus additionPart;
 
     public int index { get; private set; }
 
@@ -82,19 +80,12 @@ public sealed class ChestCardItem : Component
     private void SetDate(BrakkObj? part)
     {
         loadPart.Active = part is not null;
-        spText.Text = part switch
+        additionPart.SetActive(false);
+        if (part is not null)
         {
-            BrakkHull hull => $"{hull.sp}",
-            LoadItem cargo => $"+{cargo.spAdd}",
-            BrakkComponent component => $"-{component.spCost}",
-            _ => "",
-        };
-        additionPart.Active = part is { hasAdditionEffect: true };
-        if (part is { hasAdditionEffect: true })
-        {
-            additionDesc.Text = PropertyTool.Instance.GetAdditonDesc(
-                part.qualityIndex, part.lv, part.AdditionSubId, out string icon, false);
-            additionIcon.Name = icon;
+            spText.Text = PartTexts.Load(part);
+            face.Card.Name.FontSize = PartTexts.NameSize(part.brakkObjName);
+            additionPart.Show(part, longDesc: false);
         }
 
         // The better cards give themselves away by their glow while they still lie face down.

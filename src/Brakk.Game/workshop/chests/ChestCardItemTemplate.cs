@@ -17,14 +17,12 @@ internal static class ChestCardItemTemplate
             rays = Kit.Rays(400),
             spText = Kit.Label(18),
             loadPart = Group("Load"),
-            additionPart = Group("Link"),
-            additionDesc = Kit.Label(18).Tinted(Theme.Green),
-            additionIcon = Kit.Icon("", 22),
+            additionPart = new LinkBonus { additionDesc = Kit.Label(18).Tinted(Theme.Green), additionIcon = Kit.Icon("", 22) },
         };
         card.contentGO.Holding(
             card.face,
             Badge(card.loadPart, 62, Kit.Icon("icon_weight", 22), card.spText).At(-48, -47),
-            Badge(card.additionPart, 88, card.additionIcon, card.additionDesc).At(35, -47));
+            Badge(card.additionPart.Owner, 88, card.additionPart.additionIcon, card.additionPart.additionDesc).At(35, -47));
         card.dealt.Holding(
             Group("Light", card.rays, card.glow),
             Kit.Pressable(Width, Height, card.backCardGO, card.contentGO).OnTap(card.CardOnClick).Raised(1));

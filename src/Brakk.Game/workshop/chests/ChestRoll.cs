@@ -49,6 +49,13 @@ public sealed record ChestRoll(ChestType Type, IReadOnlyList<int> Parts, int Gol
         ShowView(then);
     }
 
+    /// <summary>Shows the view as it was last filled.</summary>
+    public static void ShowView(Action? then = null)
+    {
+        OpenChestPanel.Instance.callback = then;
+        MainSceneUIControl.Instance?.Show(PanelType.OpenChestPanel);
+    }
+
     public void Report(int? level = null) => CollectInfoEvent.SendEvent(
         EventType.ChestOpen, "ChestType", $"{Type}", "ChestGameLevel", $"{level ?? PlayerData.Instance.GameLevel}");
 
@@ -78,12 +85,6 @@ public sealed record ChestRoll(ChestType Type, IReadOnlyList<int> Parts, int Gol
         }
 
         PartGrant.Give(Parts);
-    }
-
-    private static void ShowView(Action? then)
-    {
-        OpenChestPanel.Instance.callback = then;
-        MainSceneUIControl.Instance?.Show(PanelType.OpenChestPanel);
     }
 
     /// <summary>Missions and achievements are named after what they ask for, and not every quality has one.</summary>

@@ -107,7 +107,7 @@ public sealed class ComponentRewardPanel : GrantingPanel
     {
         contentTransform.Require<TweenAnimation>().end = new Vector3(part is BrakkHull ? HullScale : ComponentScale);
         titleText.Text = part.brakkObjName;
-        descText.Text = part.brakkObjShortDesc;
+        descText.Text = PartTexts.ShortDesc(part);
         qualityText.Text = PropertyTool.Instance.GetBrakkObjText(part.brakkType, part.quality, out _);
         Colour colour = Colour.Lerp(PartCard.ColourOf(part.quality), Colour.White, 0.25f);
         qualityText.Colour = colour;

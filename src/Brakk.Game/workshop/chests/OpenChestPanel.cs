@@ -23,10 +23,15 @@ public sealed class OpenChestPanel : GrantingPanel
     public Action? callback;
 
     private ChestRoll? contents;
-    private int owedGold;
     private int clickCardCount;
 
     public static OpenChestPanel Instance => Current<OpenChestPanel>.Required;
+
+    private static int goldNum
+    {
+        get => PlayerData.Instance.playerData.OwedGold;
+        set => PlayerData.Instance.playerData.OwedGold = value;
+    }
 
     public override void Init()
     {
@@ -42,7 +47,7 @@ public sealed class OpenChestPanel : GrantingPanel
     {
         InitCredited(roll);
         roll.CreditAllButGold();
-        owedGold = roll.Gold;
+        goldNum = roll.Gold;
 
         // A moment later, when the caller has taken the chest away, one save stores that together with what it held.
         CallLater(SaveProfile, 0);
@@ -94,11 +99,11 @@ public sealed class OpenChestPanel : GrantingPanel
 
     protected override void GrantTheRest()
     {
-        if (owedGold == 0)
+        if (goldNum == 0)
             return;
 
-        PlayerData.Instance.AddGold(owedGold);
-        owedGold = 0;
+        PlayerData.Instance.AddGold(goldNum);
+        goldNum = 0;
         PlayerDataNetClient.Instance.SetPlayerInfo();
     }
 
@@ -139,7 +144,11 @@ public sealed class OpenChestPanel : GrantingPanel
     {
         StopRoutines();
         foreach (ChestCardItem card in itemList)
+        {
+            card.DestroyData();
             card.Hidden().Owner.Destroy();
+        }
+
         itemList.Clear();
     }
 }

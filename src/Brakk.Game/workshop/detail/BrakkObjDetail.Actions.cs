@@ -140,6 +140,10 @@ public sealed partial class BrakkObjDetail
         }
 
         PlayerData.Instance.SaveData();
+
+        // The pool's own upload comes later, and an upgrade's price must not be stored without its level.
+        if (isPoolChanged && leaving == null)
+            PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
         PlayerDataNetClient.Instance.SetPlayerInfo();
         if (isPoolChanged)
             PlayerDataNetClient.Instance.SetBrakkPool();

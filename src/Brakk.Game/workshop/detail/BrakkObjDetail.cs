@@ -18,7 +18,7 @@ public sealed partial class BrakkObjDetail : Component
 
     public required Sprite upgradeSprite;
     public required ParticleLayer selectPS;
-    public required LinkBonus addition;
+    public required LinkBonus additionPart;
 
     /// <summary>The part that wears <see cref="selectPS"/>. The board shows it once the shutter has closed.</summary>
     private BrakkObj? selected;
@@ -121,7 +121,7 @@ public sealed partial class BrakkObjDetail : Component
         Tweens.Kill(mask);
         mask.MoveYTo(ShutY, 0.2f);
         bottomPart.Active = false;
-        addition.SetActive(false);
+        additionPart.SetActive(false);
         Owner.Attach(selectPS.Hidden());
         selected = null;
         SelectCell(null);
@@ -165,17 +165,16 @@ public sealed partial class BrakkObjDetail : Component
 
     private void SetLvData(BrakkObj part)
     {
-        PropertyTool rules = PropertyTool.Instance;
         bool isMax = part.lv >= part.maxlv;
         lvText.Text = isMax ? PartTexts.Format("Brakk_MaxLv") : PartTexts.Level(part.lv);
-        addition.Show(part, longDesc: true);
+        additionPart.Show(part, longDesc: true);
         (maxlvPart.Active, upgradePart.Active) = (isMax, !isMax);
 
-        (int parts, int gold) = UpgradeCost(part);
-        (upgradePartText.Text, upgradeGoldText.Text) = ($"{parts}", $"{gold}");
-        upgradeSprite.Colour = WorkshopEffects.Lit(CanAfford(parts, gold));
-        toPartText.Text = $"{rules.GetBrakkObjToPart(part.lv, part.quality)}";
-        toSaleText.Text = $"{rules.GetBrakkObjToSale(part.lv, part.quality)}";
+        (int upgradeCostPartCount, int upgradeCostGoldCount) = UpgradeCost(part);
+        (upgradePartText.Text, upgradeGoldText.Text) = ($"{upgradeCostPartCount}", $"{upgradeCostGoldCount}");
+        upgradeSprite.Colour = WorkshopEffects.Lit(CanAfford(upgradeCostPartCount, upgradeCostGoldCount));
+        toPartText.Text = $"{Yield(part, tosale: false)}";
+        toSaleText.Text = $"{Yield(part, tosale: true)}";
         ShowFigures(part);
     }
 
@@ -183,7 +182,7 @@ public sealed partial class BrakkObjDetail : Component
     {
         (apObj.Active, hpObj.Active) = (part is WeaponBase, part is not WeaponBase);
         spText.Text = $"{part.LoadFigure}";
-        shortDescText.Text = part.brakkObjShortDesc;
+        shortDescText.Text = PartTexts.ShortDesc(part);
         switch (part)
         {
             case BrakkHull hull:
@@ -194,7 +193,6 @@ public sealed partial class BrakkObjDetail : Component
                 break;
             case ItemBase item:
                 hpText.Text = $"{item.hp}";
-                shortDescText.Text = item.brakkObjShortDesc.Replace(PartTexts.Placeholder, $"{item.ap}");
                 break;
         }
     }

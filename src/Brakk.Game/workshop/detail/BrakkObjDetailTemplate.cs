@@ -28,7 +28,7 @@ internal static class BrakkObjDetailTemplate
             mask = Kit.Picture("workshop_shutter").With(new Touchable(Width, Height)).Owner,
             upgradeSprite = Kit.Picture("button_gold", Inner, 80),
             selectPS = SelectionGlow(),
-            addition = LinkBonus.Build(Kit.Label(19, 220).OnPaper().Tinted(LinkBonus.InkOnPaper)),
+            additionPart = LinkBonus.Build(Kit.Label(19, 220).OnPaper().Tinted(LinkBonus.InkOnPaper)),
         };
         detail.upgradePart.Holding(UpgradeButton(detail));
         detail.bottomPart.Holding(
@@ -44,7 +44,7 @@ internal static class BrakkObjDetailTemplate
             detail.hpObj.At(-58, 36),
             detail.apObj.At(-58, 36),
             Kit.Amount("icon_weight", detail.spText).At(68, 36),
-            detail.addition.At(0, -6),
+            detail.additionPart.At(0, -6),
             detail.upgradePart.At(0, -66),
             detail.maxlvPart.At(0, -66),
             detail.mountedHint.At(0, -146),

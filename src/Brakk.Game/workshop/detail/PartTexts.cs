@@ -13,6 +13,21 @@ internal static class PartTexts
 
     public static string Level(int level) => Format("Brakk_Lv", level);
 
+    /// <summary>What a part does to a ship's load: a hull's capacity, the room that cargo adds, or the room taken.</summary>
+    public static string Load(BrakkObj part) => part switch
+    {
+        LoadItem cargo => $"+{cargo.spAdd}",
+        BrakkComponent component => $"-{component.spCost}",
+        _ => $"{part.LoadFigure}",
+    };
+
+    public static string ShortDesc(BrakkObj part) =>
+        part is ItemBase item ? item.brakkObjShortDesc.Replace(Placeholder, $"{item.ap}") : part.brakkObjShortDesc;
+
+    /// <summary>The font size of a part's name on a card, which falls with its width.</summary>
+    public static float NameSize(string name, float smallest = 16, float largest = 25, float lossPerUnit = 2.5f) =>
+        Math.Clamp(40 - lossPerUnit * Util.GetStrLength(name), smallest, largest);
+
     /// <summary>At most seven digits, which hides the noise of single precision.</summary>
     public static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 

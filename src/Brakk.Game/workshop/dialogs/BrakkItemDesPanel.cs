@@ -9,8 +9,8 @@ public sealed class BrakkItemDesPanel : BasePanel
     /// <summary>The hull's next gain in load capacity.</summary>
     public required Label spAdditionText;
 
-    public required LinkBonus addition;
-    public required PartPicture preview;
+    public required LinkBonus additionPartObj;
+    public required PartPicture brakkObjParent;
 
     private BrakkObj? brakkobj;
     private int oldLv;
@@ -40,7 +40,7 @@ public sealed class BrakkItemDesPanel : BasePanel
     {
         string kind = PropertyTool.Instance.GetBrakkObjText(part.brakkType, part.quality, out Colour colour);
         (lvText.Text, lvText.Colour) = (PartTexts.Format("Brakk_NameAndLv", kind, part.lv), colour);
-        addition.Show(part, longDesc: true);
+        additionPartObj.Show(part, longDesc: true);
 
         hpObj.Active = part is not WeaponBase;
         apObj.Active = damageCDObj.Active = part is WeaponBase;
@@ -73,6 +73,6 @@ public sealed class BrakkItemDesPanel : BasePanel
     private void SetNormalData(BrakkObj part)
     {
         (titleText.Text, descText.Text) = (part.brakkObjName, part.brakkObjDesc);
-        (preview.Show(part.id) as BrakkHull)?.ShowAllComponentPoint();
+        (brakkObjParent.Show(part.id) as BrakkHull)?.ShowAllComponentPoint();
     }
 }

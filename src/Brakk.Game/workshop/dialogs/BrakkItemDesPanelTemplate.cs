@@ -25,18 +25,18 @@ internal static class BrakkItemDesPanelTemplate
             lvText = Kit.Label(28, FigureWidth),
             descText = Kit.Label(23, 720).OnPaper().Wrapped(92),
             spAdditionText = Kit.Label(20, FigureWidth).OnPaper().Tinted(Theme.FadedBrown),
-            addition = LinkBonus.Build(Kit.Label(22, FigureWidth - 40).OnPaper().Tinted(LinkBonus.InkOnPaper)),
-            preview = new PartPicture { Size = new Vector2(250, 270) }.Raised(PartPicture.Rise),
+            additionPartObj = LinkBonus.Build(Kit.Label(22, FigureWidth - 40).OnPaper().Tinted(LinkBonus.InkOnPaper)),
+            brakkObjParent = new PartPicture { Size = new Vector2(250, 270) }.Raised(PartPicture.Rise),
         };
         return Kit.Panel(panel, Kit.Dialog(panel.titleText, 840, 560, panel.CloseOnClick,
-            Group("Preview", Kit.Picture("workshop_blueprint"), Kit.Glow(260).Tinted(Colour.White.Faded(0.5f)), panel.preview)
+            Group("Preview", Kit.Picture("workshop_blueprint"), Kit.Glow(260).Tinted(Colour.White.Faded(0.5f)), panel.brakkObjParent)
                 .At(-208, 50),
             Group("Figures",
                 panel.lvText.At(0, 62),
                 panel.hpObj, panel.apObj, Figure("icon_weight", "Brakk_Load", sp, 1),
                 panel.energyObj, panel.damageCDObj, panel.startCDObj,
                 panel.spAdditionText.At(0, -166),
-                panel.addition.At(0, -204)).At(176, 126),
+                panel.additionPartObj.At(0, -204)).At(176, 126),
             panel.descText.At(0, -182)).At(0, -16)).PopsIn();
     }
 

@@ -8,7 +8,7 @@ public sealed class BrakkObjItem : Component
     public required Sprite qualityIcon, shadow, bgOutLine;
     public required Label spText, nameText, lvText;
     public required SceneObject isNew, container;
-    public required LinkBonus addition;
+    public required LinkBonus additionPart;
 
     public BrakkObj? brakkObj { get; private set; }
 
@@ -29,8 +29,8 @@ public sealed class BrakkObjItem : Component
         isNew.Active = part.IsNew;
         shadow.Scaled(part.bodySprite.Bounds.Width * part.Owner.LocalScale.X / shadow.Bounds.Width);
         qualityIcon.Name = $"bg_little_{part.quality}";
-        nameText.Text = part.brakkObjName;
-        bgOutLine.Colour = OutlineColour(part.quality);
+        (nameText.Text, nameText.FontSize) = (part.brakkObjName, NameSize(part.brakkObjName));
+        bgOutLine.Colour = part.quality == BrakkObjQuality.Common ? Colour.White : PartCard.ColourOf(part.quality);
         BrakkObjUpgrade();
     }
 
@@ -54,14 +54,9 @@ public sealed class BrakkObjItem : Component
         if (brakkObj is not { } part)
             return;
 
-        addition.Show(part, longDesc: false);
+        additionPart.Show(part, longDesc: false);
         lvText.Text = PartTexts.Level(part.lv);
-        spText.Text = part switch
-        {
-            LoadItem cargo => $"+{cargo.spAdd}",
-            BrakkComponent component => $"-{component.spCost}",
-            _ => $"{part.LoadFigure}",
-        };
+        spText.Text = PartTexts.Load(part);
     }
 
     public void SelectItem()
@@ -89,11 +84,7 @@ public sealed class BrakkObjItem : Component
         return true;
     }
 
-    private static Colour OutlineColour(BrakkObjQuality quality) => quality switch
-    {
-        BrakkObjQuality.Rare => Colour.Bytes(32, 135, 246),
-        BrakkObjQuality.Epic => Colour.Bytes(218, 32, 246),
-        BrakkObjQuality.Legendary => Colour.Bytes(246, 168, 31),
-        _ => Colour.White,
-    };
+    private static float NameSize(string name) => BuildSetting.Instance.language is Language.EN_GB or Language.EN_US
+        ? PartTexts.NameSize(name, smallest: 12, largest: 21, lossPerUnit: 2.7f)
+        : PartTexts.NameSize(name, smallest: 12);
 }

@@ -15,7 +15,7 @@ public sealed class PoolRow : Component
     public required SceneObject EmptyHint { get; init; }
 
     /// <summary>The inactive place of the parts that no cell shows.</summary>
-    public required SceneObject Parking { get; init; }
+    public required SceneObject poolParent { get; init; }
 
     /// <summary>In row order.</summary>
     public List<BrakkObj> Parts { get; } = [];
@@ -32,7 +32,7 @@ public sealed class PoolRow : Component
         foreach (BrakkObjParam record in PlayerData.Instance.GetBrakkPoolObjByType(Type) ?? [])
         {
             if (PartFactory.Create(record) is { } part)
-                Parts.Add(Parking.Attach(part));
+                Parts.Add(poolParent.Attach(part));
         }
         Loop.Init(Parts.Count, UpdateItem);
         ShowSize();
@@ -43,7 +43,7 @@ public sealed class PoolRow : Component
     {
         // A refresh moves a window that reaches the row's end onwards, and a few of those would leave the view behind.
         bool isAtEnd = Loop.endShowIndex == Parts.Count - 1;
-        Parts.Add(Parking.Attach(part));
+        Parts.Add(poolParent.Attach(part));
         Loop.RefreshData(Parts.Count, canseeRefresh && !isAtEnd, -1, true);
         ShowSize();
     }
@@ -55,7 +55,7 @@ public sealed class PoolRow : Component
         Parts.Remove(part);
         Loop.RefreshData(Parts.Count, true, index, showRemoveAnim);
         foreach (BrakkObjItem spare in Cells.Skip(Parts.Count))
-            spare.ResetItem(Parking);
+            spare.ResetItem(poolParent);
         ShowSize();
         Settle();
         bool isInView = Parts.Count > 0 && index >= Loop.beginShowIndex && index <= Loop.endShowIndex + 1;
@@ -65,6 +65,12 @@ public sealed class PoolRow : Component
     public void Sort(Comparison<BrakkObj> order)
     {
         Parts.Sort(order);
+        JumpToFirstItem();
+    }
+
+    /// <summary>Goes back to the start of the row and binds every cell anew.</summary>
+    public void JumpToFirstItem()
+    {
         ResetCells();
         Loop.isUpdate = false;
         Scroll.Value = 0;
@@ -92,12 +98,12 @@ public sealed class PoolRow : Component
     }
 
     private void UpdateItem(int dataindex, int childRemoveIndex, int childAddIndex) =>
-        Loop.allChildList[childAddIndex].Require<BrakkObjItem>().Init(Parts[dataindex], Parking);
+        Loop.allChildList[childAddIndex].Require<BrakkObjItem>().Init(Parts[dataindex], poolParent);
 
     private void ResetCells()
     {
         foreach (BrakkObjItem cell in Cells)
-            cell.ResetItem(Parking);
+            cell.ResetItem(poolParent);
     }
 
     private void ShowSize()

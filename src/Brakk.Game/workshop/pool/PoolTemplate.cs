@@ -57,7 +57,7 @@ internal static class PoolTemplate
             lvText = Kit.Label(16, 64).Tinted(Theme.Gold),
             isNew = Group("New", Kit.Plate(Tone.Red, 76, 38).Scaled(0.8f), Kit.Text("Pool_New", 16, 52)).Rotated(-8),
             container = Group("Container"),
-            addition = LinkBonus.Build(Kit.Label(16)),
+            additionPart = LinkBonus.Build(Kit.Label(16)),
         };
         Row load = Kit.Amount("icon_weight", cell.spText);
         load.Pivot = 0;
@@ -70,7 +70,7 @@ internal static class PoolTemplate
             Group("Figures",
                 load.At(-77, 48),
                 cell.lvText.Right().At(72, 49),
-                cell.addition.At(30, -42),
+                cell.additionPart.At(30, -42),
                 cell.isNew.At(-46, -38),
                 cell.nameText.At(0, -72)).Raised(OverPart));
     }
@@ -81,7 +81,7 @@ internal static class PoolTemplate
         var row = new PoolRow
         {
             Type = type,
-            Parking = parking,
+            poolParent = parking,
             Scroll = new ScrollArea { Content = Group("Content"), Axis = ScrollAxis.XAxis, WheelStep = PoolRow.CellPitch },
             Loop = new LoopScrollArea
             {

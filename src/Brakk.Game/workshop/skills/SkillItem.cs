@@ -29,6 +29,8 @@ public sealed class SkillItem : Component
 
     public int skillLv => BrakkIDTool.GetSkillLv(skillItemParam.SkillId);
 
+    public SkillType skillType => SkillData.Instance.GetSkillType(skillItemParam.SkillId);
+
     public bool isLock => skillItemParam.SkillState == SkillState.Lock;
 
     public bool isMaxLv => skillLv >= PropertyTool.MaxSkillLevel;
@@ -57,7 +59,7 @@ public sealed class SkillItem : Component
         UpdateSkillPieceNum();
         if (CanUpgrade)
             FrameTabItemArea.Instance?.SetCrewNotState(true);
-        ShowApplied(PlayerData.Instance.CurrentApplySkill == SkillData.Instance.GetSkillType(dataparam.SkillId));
+        ShowApplied(PlayerData.Instance.CurrentApplySkill == skillType);
     }
 
     /// <summary>Sets the book bobbing.</summary>
@@ -95,7 +97,7 @@ public sealed class SkillItem : Component
         PlayerData.Instance.StartApplySkill(skillItemParam);
         ApplEffect();
         Commit();
-        CollectInfoEvent.SendEvent(Events[skillIndex - 1].Apply, "state", "click", "level", $"{skillLv}");
+        EventClick();
     }
 
     public void UpgradeSkillOnClick()
@@ -114,14 +116,21 @@ public sealed class SkillItem : Component
         // The gold that paid for it is in another section of the profile.
         PlayerDataNetClient.Instance.SetPlayerInfo();
         SkillPanel.Instance?.SelectItem(skillIndex - 1);
-        (_, EventType upgrade, string key, string value) = Events[skillIndex - 1];
-        CollectInfoEvent.SendEvent(upgrade, key, value, "level", $"{skillLv}");
+        EventUpgrade();
     }
 
     public void DetailOnClick()
     {
         SkillDescPanel.Instance?.SetInfo(skillItemParam.SkillId);
         MainSceneUIControl.Instance?.Show(PanelType.SkillDescPanel);
+    }
+
+    private void EventClick() => CollectInfoEvent.SendEvent(Events[skillIndex - 1].Apply, "state", "click", "level", $"{skillLv}");
+
+    private void EventUpgrade()
+    {
+        (_, EventType upgrade, string key, string value) = Events[skillIndex - 1];
+        CollectInfoEvent.SendEvent(upgrade, key, value, "level", $"{skillLv}");
     }
 
     private void ShowApplied(bool applied)

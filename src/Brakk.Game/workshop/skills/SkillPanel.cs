@@ -5,7 +5,7 @@ public sealed class SkillPanel : BasePanel
 {
     public const string TurnForward = "ToLeftPaper", TurnBack = "ToRightPaper";
 
-    private const int LastPage = PropertyTool.SkillCount - 1;
+    private const int skillCount = PropertyTool.SkillCount, LastPage = skillCount - 1;
     private const string SnapId = "SkillPanelOnRelease";
 
     public required LoopScrollArea loopScrollArea;
@@ -31,7 +31,7 @@ public sealed class SkillPanel : BasePanel
         PlayerData.Instance.OnSkillPieceNumChange += OnSkillPieceChange;
         scrollArea.Released += OnRelease;
         scrollArea.Pressed += OnDown;
-        skillItemList.AddRange(loopScrollArea.Init(PropertyTool.SkillCount, null).Select(page => page.Require<SkillItem>()));
+        skillItemList.AddRange(loopScrollArea.Init(skillCount, null).Select(page => page.Require<SkillItem>()));
         BindPages();
         ProfileReload.Subscribe(this, BindPages);
         lightSprite.FadeTo(0.5f, 0.5f).Loops(Tween.Forever, LoopType.Yoyo);
@@ -97,8 +97,7 @@ public sealed class SkillPanel : BasePanel
     }
 
     private static string UnlockHint(int id) =>
-        GameLevelUnlockData.Instance.GetStageName(SkillData.Instance.GetUnLockGameLevel(id))
-        + " " + PartTexts.Format("Skill_UnLock");
+        PartTexts.Format("Skill_UnLockAt", GameLevelUnlockData.Instance.GetStageName(SkillData.Instance.GetUnLockGameLevel(id)));
 
     private void BindPages()
     {

@@ -139,6 +139,27 @@ public sealed class AssemblyTests
     }
 
     [Fact]
+    public void TheThirdShipSailsIntoTheNextFightAsItWasFittedAndAimed()
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        yard.Press(nameof(ConfigureArea.SelectIndex3OnClick));
+        yard.Press(nameof(SelectComponentArea.SelectHull));
+        yard.Drag(yard.Pooled(Raft), Slipway);
+        yard.Press(nameof(SelectComponentArea.SelectWeapon));
+        yard.Mount(Cannon, 0);
+        WeaponBase cannon = yard.Hull.Weapons.Single();
+        yard.Select(cannon);
+        Vector2 knob = At(yard.Ships.rotateHandler.degreeText);
+        yard.Game.Drag(knob, At(cannon) + Degrees.Direction(70.5f) * (knob - At(cannon)).Length());
+
+        yard.Press(nameof(FrameTabItemArea.TabMainPangeOnClick));
+        yard.Game.Tap(nameof(MainPanel.QuickGameOnClick));
+        yard.Game.RunUntil(() => GameSceneUIControl.Instance is not null);
+        BrakkHull own = Scenes.FindAll<BrakkHull>().MinBy(hull => At(hull).X)!;
+        Assert.Equal((Raft, 70), (own.id, (int)MathF.Round(own.Weapons.Single().Owner.LocalAngle)));
+    }
+
+    [Fact]
     public void TheTutorialHoldsBackTheCannonAndEndsAfterTwoMounts()
     {
         using var yard = new WorkshopGame([Cannon, Anchor]);

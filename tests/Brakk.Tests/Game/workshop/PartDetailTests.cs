@@ -22,6 +22,17 @@ public sealed class PartDetailTests
     }
 
     [Fact]
+    public void APooledPartsNewLevelIsStoredTogetherWithItsPrice()
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        yard.Select(yard.Pooled(Cannon));
+        yard.Press(nameof(BrakkObjDetail.UpgradeOnClick));
+
+        PlayerDataParam stored = yard.Game.StoredProfile();
+        Assert.Equal((980, 2), (stored.PlayerInfo.Gold, stored.BrakkPool.Weapon!.Single().lv));
+    }
+
+    [Fact]
     public void ABurstOfChangesIsFoldedIntoOneSaveThatMissesNone()
     {
         using var yard = new WorkshopGame([Cannon]);

@@ -80,6 +80,27 @@ public sealed class RewardScreenTests : IDisposable
         Assert.Equal((250, 7, $"{AllThree} {Cargo}"), Owned);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GoldThatWaitsForContinueIsPaidOnceAfterAKillOrAReconnect(bool isKilled)
+    {
+        Open(Chest);
+        game.Run(2);
+        PlayerDataNetClient.Instance.SetPlayerInfo();
+        game.Step(2);
+        if (!isKilled)
+        {
+            game.Reconnect();
+            game.Tap(nameof(OpenChestPanel.CloseOnClick));
+            game.Step(2);
+        }
+
+        game.KillAndRestart();
+        game.EnterLobby();
+        Assert.Equal((250, 7, AllThree), Owned);
+    }
+
     [Fact]
     public void ContentsThatWereCreditedAreOnlyShown()
     {

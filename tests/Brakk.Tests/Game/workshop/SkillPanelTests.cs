@@ -61,7 +61,7 @@ public sealed class SkillPanelTests
         game.Run(0.5f);
 
         Assert.Equal(page / 4f, Book.scrollArea.Value);
-        Assert.Equal(page > 0, Book.skillDesc.Text.EndsWith(" " + LocalizationData.Instance.GetText("Skill_UnLock")));
+        Assert.Equal(page > 0, Book.skillDesc.Text.EndsWith(" to unlock this tome."));
     }
 
     [Fact]

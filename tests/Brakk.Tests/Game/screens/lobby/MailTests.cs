@@ -61,6 +61,23 @@ public sealed class MailTests
     }
 
     [Theory]
+    [InlineData(Reward)]
+    [InlineData(InfoReward)]
+    public void AMailThatIsGoneFromTheServerHasPaidInFullBeforeItsRewardsAreSeen(string kind)
+    {
+        using var game = OpenMailbox(new Mail("Booty", "For you.", $"1*700|9*1|14*{Cannon}", kind));
+        (int gold, int parts) = (PlayerData.Instance.Gold, PoolSize());
+        game.Tap(nameof(MessageItem.OnClick));
+        game.RunUntil(() => !game.Server.Controls.MailOf(game.AccountId).Any());
+        Assert.Contains(BrakkPoolArea.Instance!.weaponList, part => part is { id: Cannon, IsNew: true });
+
+        game.KillAndRestart();
+        game.EnterLobby();
+        Assert.Equal(parts + ChestData.Instance.GetDropObjNum(ChestType.Wood) + 1, PoolSize());
+        Assert.True(PlayerData.Instance.Gold > gold + 700);
+    }
+
+    [Theory]
     [InlineData("saveAllPlayerData")]
     [InlineData("deleteMessage")]
     public void AClaimCutShortByALostConnectionPaysExactlyOnce(string refusedRoute)

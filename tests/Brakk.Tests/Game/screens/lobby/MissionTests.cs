@@ -67,6 +67,7 @@ public sealed class MissionTests
             Assert.Equal(claim, panel.lightPointContainer.Children.Count(point => point.Active));
             game.Tap(nameof(MissionItem.BtnOnCick));
             game.Tap(nameof(RewardPanel.OnClick));
+            Assert.Equal(claim + 1, game.StoredProfile().MissionData.finishCount);
         }
 
         Assert.Equal((gold + 220, gems + 9, parts + 20), (Player.Gold, Player.Gem, Player.Part));

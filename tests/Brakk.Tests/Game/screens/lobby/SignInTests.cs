@@ -31,7 +31,7 @@ public sealed class SignInTests
                 },
                 Wealth());
             game.Tap(nameof(SignInPanel.CloseOnClick));
-            game.Restart(() => game.Clock.Advance(TimeSpan.FromDays(1)));
+            game.KillAndRestart(() => game.Clock.Advance(TimeSpan.FromDays(1)));
             game.EnterLobby();
             Assert.True(MainPanel.Instance!.signInNote.Active);
         }
