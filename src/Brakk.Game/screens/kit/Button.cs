@@ -31,13 +31,6 @@ public sealed class Button : Component
         return this;
     }
 
-    /// <summary>An unavailable button is grey and lets touches through.</summary>
-    public void SetAvailable(bool isAvailable)
-    {
-        Touchable.Enabled = isAvailable;
-        this.SetGrey(!isAvailable);
-    }
-
     protected override void OnCreate()
     {
         restingPlace = Face.LocalPosition;

@@ -148,7 +148,6 @@ public sealed class AssemblyTests
         yard.Press(nameof(SelectComponentArea.SelectWeapon));
         yard.Mount(Cannon, 0);
         WeaponBase cannon = yard.Hull.Weapons.Single();
-        yard.Select(cannon);
         Vector2 knob = At(yard.Ships.rotateHandler.degreeText);
         yard.Game.Drag(knob, At(cannon) + Degrees.Direction(70.5f) * (knob - At(cannon)).Length());
 
