@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>What one mail holds. All of it is credited at the claim, since the mail is deleted before it has been shown.</summary>
+/// <summary>What one mail holds. The claim credits all of it, since the mail may be deleted before it is shown.</summary>
 public sealed class MailRewards
 {
     private readonly List<RewardStruct> counters = [];

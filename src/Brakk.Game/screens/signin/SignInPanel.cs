@@ -65,7 +65,7 @@ public sealed class SignInPanel : BasePanel
         }
     }
 
-    /// <summary>Counts and saves today's claim. The last check dates it until the server's stamp comes, which may be never.</summary>
+    /// <summary>Saves today's claim. The last check dates it until the server's stamp comes, which may be never.</summary>
     public void RecordClaim()
     {
         var player = PlayerData.Instance;

@@ -29,8 +29,8 @@ internal static class BrakkItemDesPanelTemplate
             brakkObjParent = new PartPicture { Size = new Vector2(250, 270) }.Raised(PartPicture.Rise),
         };
         return Kit.Panel(panel, Kit.Dialog(panel.titleText, 840, 560, panel.CloseOnClick,
-            Group("Preview", Kit.Picture("workshop_blueprint"), Kit.Glow(260).Tinted(Colour.White.Faded(0.5f)), panel.brakkObjParent)
-                .At(-208, 50),
+            Group("Preview", Kit.Picture("workshop_blueprint"), Kit.Glow(260).Tinted(Colour.White.Faded(0.5f)),
+                panel.brakkObjParent).At(-208, 50),
             Group("Figures",
                 panel.lvText.At(0, 62),
                 panel.hpObj, panel.apObj, Figure("icon_weight", "Brakk_Load", sp, 1),

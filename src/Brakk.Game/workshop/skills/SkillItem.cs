@@ -125,7 +125,8 @@ public sealed class SkillItem : Component
         MainSceneUIControl.Instance?.Show(PanelType.SkillDescPanel);
     }
 
-    private void EventClick() => CollectInfoEvent.SendEvent(Events[skillIndex - 1].Apply, "state", "click", "level", $"{skillLv}");
+    private void EventClick() =>
+        CollectInfoEvent.SendEvent(Events[skillIndex - 1].Apply, "state", "click", "level", $"{skillLv}");
 
     private void EventUpgrade()
     {
