@@ -9,6 +9,7 @@ public sealed class Monkey
 {
     private const float MinutesInThreeWeeks = 3 * 7 * 24 * 60;
     private const string ServerComplaint = "Server: ";
+    private static readonly TimeSpan PushDelay = TimeSpan.FromMilliseconds(40);
 
     private readonly TestGame game;
     private readonly Dice dice;
@@ -18,7 +19,7 @@ public sealed class Monkey
     private readonly LockWatch lockWatch;
     private readonly PartWatch partWatch;
     private double nextUpset;
-    private bool seesFightThrough;
+    private bool seesFightThrough, wasPrompted;
     private GameControl? lastFight;
 
     private Monkey(TestGame game)
@@ -29,6 +30,7 @@ public sealed class Monkey
         saboteur = new Saboteur(game, dice, journal);
         lockWatch = new LockWatch(journal);
         partWatch = new PartWatch(game);
+        game.World.FrameEnded += AfterFrame;
         PlanUpset();
     }
 
@@ -102,6 +104,22 @@ public sealed class Monkey
             Upset();
     }
 
+    private void AfterFrame()
+    {
+        partWatch.Remember();
+
+        // Nothing waits for an order's push. Given time to arrive, it meets the same frame in every run of a seed.
+        if (wasPrompted && game.Host.Prompts.Open == null && game.Options.PaysThroughServer)
+            Thread.Sleep(PushDelay);
+        wasPrompted = game.Host.Prompts.Open != null;
+    }
+
+    private void AfterRestart()
+    {
+        saboteur.Forget();
+        game.World.FrameEnded += AfterFrame;
+    }
+
     private void Observe()
     {
         journal.Panels.UnionWith(Sight.ShownPanels);
@@ -112,7 +130,6 @@ public sealed class Monkey
             journal.Fights[mode] = journal.Fights.GetValueOrDefault(mode) + 1;
         }
 
-        partWatch.Follow();
         ProfileChecks.EachPartIsInOnePlace();
         ProfileChecks.NoPurseIsOverdrawn();
     }
@@ -146,7 +163,7 @@ public sealed class Monkey
 
     private void JumpClock()
     {
-        TimeSpan time = SomeTime();
+        TimeSpan time = dice.Chance(0.15) ? -SomeTime() : SomeTime();
         journal.Note("clock jump", $"by {time}");
         game.Step();
         game.Clock.Advance(time);
@@ -159,13 +176,13 @@ public sealed class Monkey
             ProfileChecks.RestartAndCompare(game);
         else
             game.Restart();
-        saboteur.Forget();
+        AfterRestart();
     }
 
     private void Kill()
     {
         journal.Note("kill");
         game.KillAndRestart();
-        saboteur.Forget();
+        AfterRestart();
     }
 }

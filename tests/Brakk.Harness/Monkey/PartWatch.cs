@@ -7,18 +7,13 @@ namespace Brakk.Harness;
 internal sealed class PartWatch(TestGame game)
 {
     private readonly HashSet<long> owned = [];
-    private World? followed;
     private bool mayLackAnUpload;
 
-    /// <summary>Call it often: a restart makes a new world.</summary>
-    public void Follow()
+    /// <summary>Call it after every frame.</summary>
+    public void Remember()
     {
-        if (followed == game.World)
-            return;
-
-        followed = game.World;
-        followed.FrameEnded += Remember;
-        Remember();
+        if (PlayerData.Instance.playerData is { BrakkPool: not null } held)
+            owned.Add(Fingerprint(held));
     }
 
     /// <param name="isRefusing">The server may be taking one section and refusing another.</param>
@@ -45,10 +40,4 @@ internal sealed class PartWatch(TestGame game)
 
     private static long Fingerprint(PlayerDataParam profile) =>
         ProfileChecks.Pooled(profile).Concat(ProfileChecks.Mounted(profile)).Sum(part => (long)HashCode.Combine(part.id));
-
-    private void Remember()
-    {
-        if (PlayerData.Instance.playerData is { BrakkPool: not null } held)
-            owned.Add(Fingerprint(held));
-    }
 }

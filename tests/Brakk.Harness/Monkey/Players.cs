@@ -13,10 +13,11 @@ internal static class Players
         ("veteran", _ => { }),
         ("veteran with a league to fight", profile => profile.LeagueGameData.maxScoreLevel--),
         ("penniless veteran", profile => (profile.PlayerInfo.Gold, profile.PlayerInfo.Gem, profile.PlayerInfo.Part) = (0, 0, 0)),
-        ("veteran with a full pool, about to rise", profile =>
+        ("veteran with a full pool, just promoted", profile =>
         {
             FillPool(profile.BrakkPool.Weapon!, BrakkType.Weapon);
             StandJustBelow(profile, profile.PlayerInfo.GameLevel + 1);
+            profile.LeagueGameData.preMaxScoreLevel--;
         }),
     ];
 

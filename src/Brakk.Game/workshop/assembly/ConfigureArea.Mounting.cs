@@ -97,6 +97,9 @@ public sealed partial class ConfigureArea
     {
         Strip(hull);
         hulls[curSelectIndex] = null;
+
+        // The game may end before the workshop is left, and the next start must find a ship that can fight.
+        PlayerData.Instance.SetSelectConfigureIndex(1);
         PutAway(hull, addtoPool);
         BrakkObjDetail.Instance?.SelectHull(null);
         SaveData(null);

@@ -5,17 +5,31 @@ namespace Brakk.Tests;
 public sealed class AssemblyTests
 {
     [Fact]
+    public void QuittingWithTheChosenShipsHullTakenOffLeavesTheFirstShipChosen()
+    {
+        using var yard = new WorkshopGame(arrange: profile =>
+            (profile.BrakkConfigure2.Hull, profile.PlayerInfo.SelectConfigureIndex) = (new BrakkObjParam(Sloop, 1), 2));
+
+        yard.Drag(yard.Hull, Shelf);
+        yard.Game.Restart();
+
+        PlayerDataParam stored = yard.Game.StoredProfile();
+        Assert.Null(stored.BrakkConfigure2.Hull);
+        Assert.Equal(1, stored.PlayerInfo.SelectConfigureIndex);
+    }
+
+    [Fact]
     public void APartThatIsMountedOrTakenOffIsAtOnceStoredInOnePlace()
     {
-        using var shop = new WorkshopGame([Cannon]);
+        using var yard = new WorkshopGame([Cannon]);
         (int Mounted, int Pooled) StoredWeapons() =>
-            (shop.Game.StoredProfile().BrakkConfigure1.Weapon!.Count, shop.Game.StoredProfile().BrakkPool.Weapon!.Count);
+            (yard.Game.StoredProfile().BrakkConfigure1.Weapon!.Count, yard.Game.StoredProfile().BrakkPool.Weapon!.Count);
 
-        shop.Mount(Cannon, 0);
+        yard.Mount(Cannon, 0);
         Assert.Equal((1, 0), StoredWeapons());
 
-        shop.Game.Run(2);
-        shop.Drag(shop.Hull.Weapons.Single(), Shelf);
+        yard.Game.Run(2);
+        yard.Drag(yard.Hull.Weapons.Single(), Shelf);
         Assert.Equal((0, 1), StoredWeapons());
     }
 
