@@ -1,7 +1,7 @@
 namespace Brakk.Game;
 
 /// <summary>The end of a league battle. A win marks the opponent as beaten; nothing else is at stake.</summary>
-public sealed class LeagueGameResultPanel : BasePanel
+public sealed class LeagueGameResultPanel : BattleResultPanel
 {
     public required SceneObject winGo;
     public required SceneObject failGo;
@@ -10,7 +10,8 @@ public sealed class LeagueGameResultPanel : BasePanel
     /// <summary>One for each slot, lit once it is beaten.</summary>
     public required Sprite[] stars;
 
-    private BrakkPSParam? effect;
+    private BrakkPSParam? winPS;
+    private BrakkPSParam? failPS;
 
     public override void Show()
     {
@@ -22,12 +23,15 @@ public sealed class LeagueGameResultPanel : BasePanel
         if (won)
             league.WinOpponent(league.curLeagueOppoIndex);
 
-        StartRoutine(won ? Salute(ResultDressing.VictoryEffect, winGo) : Salute(ResultDressing.DefeatEffect, failGo));
+        StartRoutine(won
+            ? Salute(winPS = new BrakkPSParam(ResultDressing.VictoryEffect, winGo, Vector3.Zero))
+            : Salute(failPS = new BrakkPSParam(ResultDressing.DefeatEffect, failGo, Vector3.Zero)));
     }
 
     public void OnClick()
     {
-        BrakkPSManager.Instance.Recycle(effect);
+        BrakkPSManager.Instance.Recycle(winPS);
+        BrakkPSManager.Instance.Recycle(failPS);
         PublicSceneObj.Instance?.LoadScene(SceneType.MainScene);
     }
 
@@ -37,13 +41,5 @@ public sealed class LeagueGameResultPanel : BasePanel
         progressText.Text = string.Format(LocalizationData.Instance.GetText("League_Progress"), beaten);
         for (int i = 0; i < stars.Length; i++)
             (stars[i].IsGrey, stars[i].Alpha) = i < beaten ? (false, 1) : (true, 0.5f);
-    }
-
-    private IEnumerator<Wait> Salute(string effectName, SceneObject parent)
-    {
-        yield return Wait.Seconds(0.4f);
-        effect = new BrakkPSParam(effectName, parent, Vector3.Zero);
-        BrakkPSManager.Instance.PlayBrakkPS(effect);
-        AudioManager.Instance.PlaySound(SoundName.WinLoseGun);
     }
 }

@@ -1,10 +1,14 @@
 namespace Brakk.Game;
 
-/// <summary>Celebrates a completed league level and hands over its golden chest, which is credited unseen if the game is quit first.</summary>
+/// <summary>
+/// Celebrates a completed league level and hands over its golden chest. The chest is credited unseen if the game is quit first,
+/// and offered again if the game is killed.
+/// </summary>
 public sealed class GameLevelPanel : GrantingPanel
 {
     public const string Entrance = "01", Idle = "idle";
 
+    private const string OwedChestKey = "gameLevelChestOwed";
     private const float SlideSeconds = 0.2f;
 
     public required Label gamelevelIndexText;
@@ -21,14 +25,20 @@ public sealed class GameLevelPanel : GrantingPanel
 
     private UiPSParam? ps;
     private UiPSParam? cangetPS;
-    private bool owesChest;
+
+    /// <summary>Kept on the device, since the server counts the level as celebrated once this screen opens.</summary>
+    public static bool OwesChest
+    {
+        get => KeyValueToolData.Instance.GetBool(OwedChestKey, false);
+        private set => KeyValueToolData.Instance.SetBool(OwedChestKey, value);
+    }
 
     private static PlayerData Player => PlayerData.Instance;
 
     public override void Show()
     {
         base.Show();
-        owesChest = true;
+        OwesChest = true;
         (showGO.Active, rewardGO.Active, confetti.Active) = (true, false, false);
         NameLevel(Math.Max(Player.MaxScoreLevel - 1, 1));
         SwapStagePicture();
@@ -51,7 +61,7 @@ public sealed class GameLevelPanel : GrantingPanel
 
     public void GetRewardOnClick()
     {
-        owesChest = false;
+        OwesChest = false;
         Tweens.Kill(Owner.InstanceId);
         UiPSManager.Instance?.Recycle(cangetPS);
         MainSceneUIControl.Instance?.Hide(PanelType.GameLevelPanel);
@@ -61,10 +71,11 @@ public sealed class GameLevelPanel : GrantingPanel
 
     protected override void GrantTheRest()
     {
-        if (owesChest)
-            ChestRoll.Roll(ChestType.Golden, Player.MaxScoreLevel).Credit();
+        if (!OwesChest)
+            return;
 
-        owesChest = false;
+        ChestRoll.Roll(ChestType.Golden, Player.MaxScoreLevel).Credit();
+        OwesChest = false;
     }
 
     private static void IntroduceChallenge() => GuidePanel.Instance?.ShowGuideBuyId(GuideStep.Challenge);

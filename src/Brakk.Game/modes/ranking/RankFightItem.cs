@@ -3,16 +3,22 @@ namespace Brakk.Game;
 /// <summary>A recorded fight: its two captains, and the button that replays it.</summary>
 public sealed class RankFightItem : Component
 {
-    public required Side left;
-    public required Side right;
+    public readonly Sprite lIcon = Kit.Icon("", 84), rIcon = Kit.Icon("", 84);
+    public readonly Label lNickName = Kit.Label(26, 220), rNickName = Kit.Label(26, 220);
+    public readonly Label lScoreText = Kit.Label(20), rScoreText = Kit.Label(20);
+    public readonly Label lIndex = Kit.Label(18, 110), rIndex = Kit.Label(18, 110);
+
+    public Side Left => new(lIcon, lNickName, lScoreText, lIndex);
+
+    public Side Right => new(rIcon, rNickName, rScoreText, rIndex);
 
     public RecordItemParam itemData { get; private set; } = new();
 
     public void SetData(RecordItemParam record)
     {
         itemData = record;
-        left.Show(record.lPlayerInfo, record.lRankIndex);
-        right.Show(record.rPlayerInfo, record.rRankIndex);
+        Left.Show(record.lPlayerInfo, record.lRankIndex);
+        Right.Show(record.rPlayerInfo, record.rRankIndex);
     }
 
     public void FightOnClick()

@@ -12,10 +12,9 @@ public abstract class RankGroupBox : RankPanelBoxBase
     public required SceneObject waiting;
     public required Label endTips;
 
-    /// <summary>The header of each tier.</summary>
-    public required RankRewardItem[] rewards;
-
     private readonly ServerCountdown countdown = new();
+
+    public abstract RankReward Rewards { get; }
 
     protected abstract string ReportedState { get; }
 
@@ -31,8 +30,7 @@ public abstract class RankGroupBox : RankPanelBoxBase
         (waiting.Active, container.Active) = (true, false);
         scrollArea.Value = 0;
         GetRankData(Fill);
-        foreach ((int i, RankRewardItem tier) in rewards.Index())
-            tier.SetData(RewardOf(RankRewardData.Instance.GetId(PlayerData.Instance.GameLevel, i + 1)));
+        Rewards.SetData(PlayerData.Instance.GameLevel);
 
         countdown.isUpdateTime = false;
         countdown.GetServerTime(() => (countdown.finishTime, countdown.isUpdateTime) = (EndOfPeriod(countdown.Now), true));
@@ -41,8 +39,6 @@ public abstract class RankGroupBox : RankPanelBoxBase
     protected abstract void GetRankData(Action<List<PlayerInfoParam>> callback);
 
     protected abstract DateTime EndOfPeriod(DateTime now);
-
-    protected abstract (int Money, int Pieces) RewardOf(int id);
 
     protected override void OnFrame()
     {

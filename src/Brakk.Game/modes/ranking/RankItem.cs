@@ -4,6 +4,7 @@ namespace Brakk.Game;
 public sealed class RankItem : RankRow
 {
     public required Label score;
+    public required SceneObject challengeBtnGO;
 
     public RankTopNData.RankTopItemParam itemData { get; private set; } = new();
 

@@ -44,7 +44,7 @@ internal static class RankPanelTemplate
         container = Group("Rows"),
         waiting = Spinner(),
         endTips = Kit.Label(22, 300),
-        rewards = Tiers("icon_gold", "chest_steel"),
+        wantedReward = new() { itemList = Tiers<RankWantedRewardItem>(tier => tier.goldText, "icon_gold", "chest_steel") },
     });
 
     private static RankGroupBox Weekly() => Assemble(new RankQuickGameBox
@@ -53,28 +53,31 @@ internal static class RankPanelTemplate
         container = Group("Rows"),
         waiting = Spinner(),
         endTips = Kit.Label(22, 300),
-        rewards = Tiers("icon_gem", "chest_golden"),
+        quickReward = new() { itemList = Tiers<RankQuickRewardItem>(tier => tier.gemText, "icon_gem", "chest_golden") },
     });
 
     private static RankGroupBox Assemble(RankGroupBox box)
     {
         box.scrollArea.ContentLength = RankGroupBox.DepthOf(RankGroupBox.RowCount + 1);
-        box.scrollArea.Content.Holding(box.container.At(0, ListHeight / 2).Holding(box.rewards));
+        box.scrollArea.Content.Holding(box.container.At(0, ListHeight / 2).Holding(box.Rewards.Holding(box.Rewards.itemList)));
         return box.Holding(box.scrollArea, box.waiting, Kit.Amount("icon_clock", box.endTips.OnPaper()).At(0, 244));
     }
 
-    private static RankRewardItem[] Tiers(string money, string chest) =>
-        [Tier("Rank_Tier1", 1, Tone.Gold, money, chest), Tier("Rank_Tier2", 4, Tone.Blue, money), Tier("Rank_Tier3", 11, Tone.Wood, money)];
-
-    private static RankRewardItem Tier(string key, int firstPlace, Tone tone, string money, string? chest = null)
+    private static RankRewardItem[] Tiers<TTier>(Func<TTier, Label> moneyText, string money, string chest)
+        where TTier : RankRewardItem, new()
     {
-        var tier = new RankRewardItem { moneyText = Kit.Label(24), skillText = Kit.Label(24) };
-        return tier.At(0, RankGroupBox.HeaderPitch / 2 - RankGroupBox.DepthOf(firstPlace)).Holding(
-            Kit.Plate(tone, RankRowTemplates.Width, 52),
-            Kit.Text(key, 24, 300).Left().At(-400, 1),
-            chest is null ? null : Kit.Icon(chest, 54).At(120, 2),
-            Kit.Amount(money, tier.moneyText).At(230, 1),
-            Kit.Amount("skill_piece_any", tier.skillText).At(354, 1));
+        return [Tier("Rank_Tier1", 1, Tone.Gold), Tier("Rank_Tier2", 4, Tone.Blue), Tier("Rank_Tier3", 11, Tone.Wood)];
+
+        TTier Tier(string key, int firstPlace, Tone tone)
+        {
+            var tier = new TTier();
+            return tier.At(0, RankGroupBox.HeaderPitch / 2 - RankGroupBox.DepthOf(firstPlace)).Holding(
+                Kit.Plate(tone, RankRowTemplates.Width, 52),
+                Kit.Text(key, 24, 300).Left().At(-400, 1),
+                firstPlace == 1 ? Kit.Icon(chest, 54).At(120, 2) : null,
+                Kit.Amount(money, moneyText(tier)).At(230, 1),
+                Kit.Amount("skill_piece_any", tier.skillText).At(354, 1));
+        }
     }
 
     private static RankTopNBox Top()

@@ -1,10 +1,10 @@
 namespace Brakk.Game;
 
-/// <summary>The header of a tier of places, with the gold or gems and the skill pieces that they earn.</summary>
-public sealed class RankRewardItem : Component
+/// <summary>The header of a tier of places, with what they earn.</summary>
+public abstract class RankRewardItem : Component
 {
-    public required Label moneyText;
-    public required Label skillText;
+    public readonly Label skillText = Kit.Label(24);
 
-    public void SetData((int Money, int Pieces) reward) => (moneyText.Text, skillText.Text) = ($"{reward.Money}", $"{reward.Pieces}");
+    /// <summary>Shows a row of <see cref="RankRewardData"/>.</summary>
+    public abstract void SetData(int id);
 }

@@ -29,18 +29,19 @@ internal static class RankRowTemplates
     [Template("UI/Item/RankItem")]
     private static INode Top()
     {
-        var row = new RankItem { bg = Plate(Height), score = Kit.Label(28).OnPaper() };
-        return Assemble(row, Kit.Amount("icon_score", row.score), Kit.Button("Rank_Practice", Tone.Blue, 156, 50, row.FightOnClick));
+        var row = new RankItem { bg = Plate(Height), score = Kit.Label(28).OnPaper(), challengeBtnGO = Group("Practice") };
+        row.challengeBtnGO.Holding(Kit.Button("Rank_Practice", Tone.Blue, 156, 50, row.FightOnClick));
+        return Assemble(row, Kit.Amount("icon_score", row.score), row.challengeBtnGO);
     }
 
     [Template("UI/Item/RankFightItem")]
     private static INode Fight()
     {
-        var row = new RankFightItem { left = Side(), right = Side() };
+        var row = new RankFightItem();
         return row.Holding(
             Plate(RankFightBox.RowPitch - 8),
-            Place(row.left, -1),
-            Place(row.right, 1),
+            Place(row.Left, -1),
+            Place(row.Right, 1),
             Kit.Button("lobby_cutlasses", Kit.Text("Rank_Replay", 24), Tone.Blue, 170, 60, row.FightOnClick));
     }
 
@@ -58,13 +59,10 @@ internal static class RankRowTemplates
     private static SceneObject Figure(string key, INode value) =>
         Group("Figure", Kit.Text(key, 16, 150).OnPaper().Tinted(Theme.FadedBrown).At(0, 20), value.At(0, -10));
 
-    private static RankFightItem.Side Side() =>
-        new(Kit.Icon("", 84), Kit.Label(26, 220).OnPaper(), Kit.Label(20).OnPaper(), Kit.Label(18, 110).OnPaper());
-
     private static SceneObject Place(RankFightItem.Side side, int towards) => Group(
         "Side",
         side.Icon.At(towards * 372, 0),
-        side.NickName.At(towards * 208, 19),
-        Kit.Amount("icon_score", side.Score).At(towards * 208 - 56, -20),
-        side.Index.At(towards * 208 + 54, -20));
+        side.NickName.OnPaper().At(towards * 208, 19),
+        Kit.Amount("icon_score", side.Score.OnPaper()).At(towards * 208 - 56, -20),
+        side.Index.OnPaper().At(towards * 208 + 54, -20));
 }

@@ -1,7 +1,7 @@
 namespace Brakk.Game;
 
 /// <summary>The end of a replay, which changes nothing.</summary>
-public sealed class FightRecordEndPanel : BasePanel
+public sealed class FightRecordEndPanel : BattleResultPanel
 {
     public required Label winnerText;
     public required Sprite winnerIcon;
@@ -15,9 +15,5 @@ public sealed class FightRecordEndPanel : BasePanel
         winnerIcon.Name = CaptainData.Instance.GetBodySpriteName(winner.SelectCaptainId);
     }
 
-    public void OnClick()
-    {
-        WaitPanel.Instance?.Show();
-        PublicSceneObj.Instance?.LoadScene(SceneType.MainScene);
-    }
+    public void OnClick() => LoadScene();
 }

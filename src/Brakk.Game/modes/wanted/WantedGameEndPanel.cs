@@ -1,7 +1,7 @@
 namespace Brakk.Game;
 
 /// <summary>Books a wanted run into the profile and counts its score up.</summary>
-public sealed class WantedGameEndPanel : BasePanel
+public sealed class WantedGameEndPanel : BattleResultPanel
 {
     /// <summary>What winning every fight of a run adds.</summary>
     public const int SweepBonus = 30;
@@ -18,9 +18,11 @@ public sealed class WantedGameEndPanel : BasePanel
     public required Label addScoreText;
 
     private int addscore;
-    private int scoreBefore;
     private int curScore;
     private bool isSweep;
+
+    /// <summary>The score before the run, from which the screen counts.</summary>
+    private int curScoreCount;
 
     public static WantedGameEndPanel? Instance => Current<WantedGameEndPanel>.Value;
 
@@ -47,8 +49,8 @@ public sealed class WantedGameEndPanel : BasePanel
         int wins = run.GetWinStates().Count(won => won);
         isSweep = wins == run.EnemyCount;
         addscore = changes.Sum() + (isSweep ? SweepBonus : 0);
-        scoreBefore = (int)Player.Score;
-        scoreText.Text = $"{scoreBefore}";
+        curScoreCount = (int)Player.Score;
+        scoreText.Text = $"{curScoreCount}";
         addScoreText.Text = "+0";
         FillRows(run, changes);
         Book(wins, run.EnemyCount);
@@ -72,11 +74,7 @@ public sealed class WantedGameEndPanel : BasePanel
         BrakkPSManager.Instance.PlayBrakkPS(new BrakkPSParam(ResultDressing.GlowEffect, getContain, new Vector3(0, 65, 0)));
     }
 
-    public void ContinueOnClick()
-    {
-        WaitPanel.Instance?.Show();
-        PublicSceneObj.Instance?.LoadScene(SceneType.MainScene);
-    }
+    public void ContinueOnClick() => LoadScene();
 
     private static void Report(int wins, bool isFirstRun)
     {
@@ -118,7 +116,7 @@ public sealed class WantedGameEndPanel : BasePanel
     {
         sweepText.Text = string.Format(LocalizationData.Instance.GetText("Wanted_Sweep"), SweepBonus);
         sweepGO.Active = isSweep;
-        this.TweenInt(scoreBefore, curScore, CountSeconds, count => scoreText.Text = $"{count}");
+        this.TweenInt(curScoreCount, curScore, CountSeconds, count => scoreText.Text = $"{count}");
         this.TweenInt(addscore, 0, CountSeconds, count => addScoreText.Text = $"{count}").OnComplete(() => addScoreText.SetActive(false));
     }
 }

@@ -65,7 +65,7 @@ public sealed class PanelAutoShowManager : Component
     {
         bool isPromoted = PlayerData.Instance.CheckGameLevelByScore();
         PlayerData.Instance.SaveData();
-        if (!isPromoted)
+        if (!isPromoted && !GameLevelPanel.OwesChest)
             return false;
         PlayerDataNetClient.Instance.SetPlayerInfo();
         PlayerDataNetClient.Instance.SetLeagueGameData();

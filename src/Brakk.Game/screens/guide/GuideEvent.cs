@@ -63,11 +63,12 @@ public sealed partial class GuideEvent : MonoSingletonBase<GuideEvent>
                 GuideMounting(1);
                 Start(GuideStep.MountWeapons);
                 break;
-            case >= GuideStep.OpenItems and < GuideStep.LeaveWorkshop:
+            // The ship is saved before the step is, so both weapons can be aboard while their step is still the saved one.
+            case < GuideStep.LeaveWorkshop:
                 ShowConfigPanel();
                 Start(Progress.guideId < GuideStep.PickCannon ? GuideStep.OpenItems : GuideStep.PickCannon);
                 break;
-            case >= GuideStep.LeaveWorkshop:
+            default:
                 Start(GuideStep.QuickGame);
                 break;
         }

@@ -76,7 +76,13 @@ public sealed class GuidePanel : BasePanel
 
     public void ArrowFlash() => arrow.Active = !arrow.Active;
 
-    public void DelayCallEvent() => GuideEvent.Instance.Run(Steps.GetEvent(curGuideId));
+    public void DelayCallEvent()
+    {
+        if (Steps.HasStep(curGuideId))
+            GuideEvent.Instance.Run(Steps.GetEvent(curGuideId));
+        else
+            GiveUp();
+    }
 
     private static void Appear(Sprite piece)
     {
@@ -140,6 +146,15 @@ public sealed class GuidePanel : BasePanel
             Owner.Active = false;
         else
             SceneUIControl.OfScene?.Hide(PanelType.GuidePanel);
+    }
+
+    // A step that the table lacks has no tap area, so the unseen overlay would swallow every touch for good.
+    private void GiveUp()
+    {
+        Log.Warning($"The tutorial has no step {curGuideId}.");
+        Close();
+        if (isInLoading)
+            GuideEvent.Instance.HideLoadingGuide();
     }
 
     // A new login brings the server's ship and progress, and closes the aiming handle that one step cannot end without.

@@ -17,6 +17,8 @@ public sealed class GuideTextData : ICSVData<GuideTextData>
         }
     }
 
+    public bool HasStep(int id) => GetIDList().Contains($"{id}");
+
     public bool IsShowBG(int id) => GetProperty("IsShowBG", id) == "1";
 
     public string GetGuideText(int id) => GetProperty("GuideText", id);

@@ -47,7 +47,28 @@ public sealed class LeagueTests
         game.Lobby.Show(PanelType.GameLevelPanel);
         game.Restart();
         game.EnterLobby();
-        Assert.True(Player.Gold > gold);
+        Assert.Equal((PanelType.MainPanel, true), (game.Lobby.curShowPanelType, Player.Gold > gold));
+    }
+
+    [Fact]
+    public void APromotionThatWasKilledOffersItsChestAgainUntilItIsOpened()
+    {
+        using var game = TestGame.InLobby();
+        int gold = Player.Gold;
+        Player.playerData.LeagueGameData.maxScoreLevel++;
+        PanelAutoShowManager.Instance!.CheckUpgradeGameLevel();
+        game.Run(0.5f);
+        Assert.Equal(2, game.StoredProfile().LeagueGameData.preMaxScoreLevel);
+
+        game.KillAndRestart();
+        game.EnterLobby();
+        game.Tap(nameof(GameLevelPanel.ContinueOnClick));
+        game.Tap(nameof(GameLevelPanel.GetRewardOnClick));
+        game.Tap(nameof(OpenChestPanel.CloseOnClick));
+        game.Run(0.5f);
+        game.KillAndRestart();
+        game.EnterLobby();
+        Assert.Equal((PanelType.MainPanel, true), (game.Lobby.curShowPanelType, Player.Gold > gold));
     }
 
     [Fact]

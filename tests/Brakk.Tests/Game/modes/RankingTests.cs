@@ -83,6 +83,7 @@ public sealed class RankingTests
         RankWantedGameItem own = Assert.Single(rows, row => row.bg.Colour == RankGroupItem.OwnColour);
         Assert.Equal(("11", "1800", 11), (own.rankIndex.Text, own.score.Text, rows.Length));
 
+        Assert.Equal("240", game.Visible<RankWantedRewardItem>().Last().goldText.Text);
         RankWantedGameData.Instance.CheckSelfRank();
         game.Step(3);
         Assert.Matches(@"^1\*240\|[4-8]\*2$", Assert.Single(RankMail(game)).Configure);

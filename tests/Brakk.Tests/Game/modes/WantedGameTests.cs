@@ -87,6 +87,26 @@ public sealed class WantedGameTests
         }
     }
 
+    [Fact]
+    public void TheLastStageHasNoScoreBarAndNoNextCardButCanBeFoughtOn()
+    {
+        using var game = TestGame.Veteran(arrange: profile =>
+        {
+            profile.PlayerInfo.Score = LeagueLevelData.Instance.GetScore(PropertyTool.maxScoreLevel);
+            LeagueGameDataParam league = profile.LeagueGameData;
+            league.maxScoreLevel = league.preMaxScoreLevel = PropertyTool.maxScoreLevel;
+        });
+        game.Tap(nameof(MainPanel.WantedGameOnClick));
+        game.Run(0.6f);
+        Assert.Equal((6, 1f), (Map.curShopMapIndex, Map.scrollArea.Value));
+        Assert.False(Map.scoreProgress.Owner.Active || Map.nextBtn.Active);
+        Assert.Equal([7], Map.itemList.Where(card => card.captainGroup.Active).Select(card => card.mapId));
+        Assert.DoesNotContain(game.Visible<WantedRewardItem>(), preview => preview.maskGO.Active);
+
+        game.Tap(nameof(WantedGamePanel.FightingOnClick));
+        game.RunUntil(() => WantedGameData.Instance.EnemyCount == 5);
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("empty")]

@@ -57,6 +57,20 @@ public sealed partial class ChallengeGameData
         return (float)(end - island.occupyTime).TotalHours;
     }
 
+    private static void Reset(List<IslandItemData> islands, Action? callback)
+    {
+        if (islands.Count == 0)
+            return;
+
+        ChallengeGameNetClient.Instance.ResetMultiIsland(islands.Select(island => island.islandId), () =>
+        {
+            ChallengePanel.Instance?.RefreshData(false);
+            callback?.Invoke();
+        });
+    }
+
+    private static string Named((RewardType Kind, int Count) goods) => IslandGoods.Describe("Chal_Goods", goods.Count, goods.Kind);
+
     private void Settle(DateTime now, Action? callback)
     {
         List<IslandItemData> due = islandItemDataList.FindAll(island => IsDue(island, now));
@@ -88,10 +102,11 @@ public sealed partial class ChallengeGameData
             (RewardType.Gold, totalGold), (RewardType.Gem, totalGem),
             (RewardType.Parts, totalParts), (RewardType.SkillTotal, totalSkill),
         ];
-        IEnumerable<string> named = goods
-            .Where(item => item.Count > 0)
-            .Select(item => IslandGoods.Describe("Chal_Goods", item.Count, item.Kind) + " ");
-        return string.Format(texts.GetText("Chal_GetProduct"), islandCount) + string.Concat(named) + "。";
+        IEnumerable<string> named = goods.Where(item => item.Count > 0).Select(Named);
+        string list = BuildSetting.Instance.language == Language.EN_GB
+            ? string.Join(", ", named.DefaultIfEmpty(Named(goods[0]))) + "."
+            : string.Concat(named.Select(name => name + " ")) + "。";
+        return string.Format(texts.GetText("Chal_GetProduct"), islandCount) + list;
     }
 
     private string RewardText()

@@ -87,6 +87,16 @@ public sealed class IslandItem : Component
         }
     }
 
+    /// <summary>The portrait has no action of its own.</summary>
+    public void CaptainOnClick()
+    {
+    }
+
+    /// <summary>Goods are not collected by hand: they come by mail.</summary>
+    public void GetProductOnClick()
+    {
+    }
+
     private void ShowHolder(int captainId, string name, Colour colour)
     {
         headSprite.Name = CaptainData.Instance.GetSpriteName(captainId);

@@ -18,7 +18,7 @@ public sealed class IslandProductionTests : IslandTestBase
 
         Mail mail = Assert.Single(CargoMails);
         Assert.Equal("1*0|2*1200|5*16|8*6", mail.Configure);
-        Assert.EndsWith("3. In the hold: 1200 Gems 22 Skill Pages 。", mail.Content);
+        Assert.EndsWith("3. In the hold: 1200 Gems, 22 Skill Pages.", mail.Content);
         Assert.Equal([4], Data.islandItemDataList.Where(island => island.isOccupy).Select(island => island.islandId));
     }
 
@@ -40,13 +40,15 @@ public sealed class IslandProductionTests : IslandTestBase
     }
 
     [Fact]
-    public void ASettlementThatNeverReachedTheServerIsMadeAgain()
+    public void AnIslandWhoseMailWasRefusedKeepsItsGoodsForTheNextSettlement()
     {
         FinishAnIsland();
-        using (Controls.Refuse("resetMultiIsland"))
         using (Controls.Refuse("addPersonalMessage"))
             Refresh();
+        Assert.Equal(0, Controls.TimesHandled("resetMultiIsland"));
+
         Refresh();
+        Assert.False(Island(1).islandData!.isOccupy);
         Assert.Equal("1*60", Assert.Single(CargoMails).Configure);
     }
 

@@ -94,17 +94,12 @@ public sealed class FirstGameTests
         game.Restart();
         game.EnterLobby();
         var pupil = new Pupil(game);
-        if (savedStep == GuideStep.MountWeapons)
-        {
-            // With both weapons aboard that step is not resumed: the lobby is free until the next part is presented.
-            Assert.Equal(0, pupil.Step);
-            ComponentRewardPanel.ShowCredited([210101]);
-        }
 
         pupil.PlayTo(GuideStep.PickCannon);
 
         Assert.Empty(pupil.Steps.Intersect([306, 308]));
         Assert.False(PlayerHandle.Instance!.isGuiding);
+        Finish(game, pupil);
     }
 
     [Fact]

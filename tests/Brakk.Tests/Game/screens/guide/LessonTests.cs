@@ -36,7 +36,7 @@ public sealed class LessonTests
     }
 
     [Fact]
-    public void A_step_is_typed_out_and_a_step_that_is_not_in_the_table_shows_nothing()
+    public void A_step_is_typed_out_and_a_step_that_is_not_in_the_table_shows_nothing_and_frees_the_input()
     {
         using var game = TestGame.InLobby();
         GuidePanel guide = GuidePanel.Instance!;
@@ -53,8 +53,18 @@ public sealed class LessonTests
 
         guide.SetDataById(7);
         Assert.DoesNotContain(guide.Owner.GetAll<Graphic>(), graphic => graphic.IsRunning);
-        guide.ClickNext();
+        game.Run(0.2f);
         Assert.Equal((false, EventLayer.UI), (guide.Owner.Active, EventControl.Instance!.curEventLayer));
+    }
+
+    [Fact]
+    public void A_missing_greeting_leaves_the_nickname_screen_usable()
+    {
+        using var game = TestGame.AtNickName();
+        game.RunUntil(() => game.Visible<GuidePanel>().Any());
+        game.Visible<GuidePanel>().Single().SetDataById(7);
+
+        new Pupil(game).PlayTo(GuideStep.Gift);
     }
 
     [Fact]

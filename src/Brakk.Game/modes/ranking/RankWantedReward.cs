@@ -1,0 +1,4 @@
+namespace Brakk.Game;
+
+/// <summary>The tiers of the daily ranking.</summary>
+public sealed class RankWantedReward : RankReward;
