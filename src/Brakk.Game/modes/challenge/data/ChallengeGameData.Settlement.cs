@@ -69,7 +69,8 @@ public sealed partial class ChallengeGameData
         });
     }
 
-    private static string Named((RewardType Kind, int Count) goods) => IslandGoods.Describe("Chal_Goods", goods.Count, goods.Kind);
+    private static string Named((RewardType Kind, int Count) goods) =>
+        IslandGoods.Describe("Chal_Goods", goods.Count, goods.Kind);
 
     private void Settle(DateTime now, Action? callback)
     {
@@ -77,21 +78,20 @@ public sealed partial class ChallengeGameData
         List<IslandItemData> unpaid = due.FindAll(island => !ledger.Has(island));
         ClearTotals();
         islandCount = unpaid.Count;
-        if (due.Count == 0)
-            return;
-
-        ChallengeGameNetClient.Instance.ResetMultiIsland(due.Select(island => island.islandId), () =>
-        {
-            ChallengePanel.Instance?.RefreshData(false);
-            callback?.Invoke();
-        });
+        Reset(due.FindAll(IslandMailLedger.IsConfirmed), callback);
         if (unpaid.Count == 0)
             return;
 
         foreach (IslandItemData island in unpaid)
             CalculateReward(island, HoursHeld(island));
         ledger.NoteSent(unpaid);
-        SendPersonalMessage(() => ledger.Confirm(unpaid));
+
+        // A reset makes the server forget the goods, so it waits until their mail is there.
+        SendPersonalMessage(() =>
+        {
+            ledger.Confirm(unpaid);
+            Reset(unpaid, callback);
+        });
     }
 
     private string MailText()

@@ -8,10 +8,12 @@ internal sealed class IslandMailLedger
 {
     private readonly List<IslandItemData> unconfirmed = [];
 
-    public static bool IsConfirmed(IslandItemData island) => KeyValueToolData.Instance.GetLong(KeyOf(island), -1) == StampOf(island);
+    public static bool IsConfirmed(IslandItemData island) =>
+        KeyValueToolData.Instance.GetLong(KeyOf(island), -1) == StampOf(island);
 
     public bool Has(IslandItemData island) =>
-        IsConfirmed(island) || unconfirmed.Exists(sent => sent.islandId == island.islandId && sent.occupyTime == island.occupyTime);
+        IsConfirmed(island)
+        || unconfirmed.Exists(sent => sent.islandId == island.islandId && sent.occupyTime == island.occupyTime);
 
     public void NoteSent(IEnumerable<IslandItemData> islands) => unconfirmed.AddRange(islands);
 
