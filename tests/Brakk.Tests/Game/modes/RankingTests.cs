@@ -83,7 +83,7 @@ public sealed class RankingTests
         RankWantedGameItem own = Assert.Single(rows, row => row.bg.Colour == RankGroupItem.OwnColour);
         Assert.Equal(("11", "1800", 11), (own.rankIndex.Text, own.score.Text, rows.Length));
 
-        Assert.Equal("240", game.Visible<RankWantedRewardItem>().Last().goldText.Text);
+        Assert.Equal("240", RankPanel.Instance.Owner.GetAll<RankWantedRewardItem>().Last().goldText.Text);
         RankWantedGameData.Instance.CheckSelfRank();
         game.Step(3);
         Assert.Matches(@"^1\*240\|[4-8]\*2$", Assert.Single(RankMail(game)).Configure);
@@ -105,10 +105,10 @@ public sealed class RankingTests
 
         game.Log.ExpectError(" opponent data error");
         using (game.Server.Controls.Refuse("getPlayerServerDataByUserId"))
-            game.Tap(last.Owner.Find(nameof(RankItem.FightOnClick))!);
+            game.Tap(last.challengeBtnGO.Children[0]);
 
         string before = Counters();
-        game.Tap(last.Owner.Find(nameof(RankItem.FightOnClick))!);
+        game.Tap(last.challengeBtnGO.Children[0]);
         game.DecideFight(wins: true);
         game.WaitFor(PanelType.GameWinShowPanel);
         game.Run(3);
