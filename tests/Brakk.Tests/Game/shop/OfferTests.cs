@@ -38,6 +38,8 @@ public sealed class OfferTests
         Shopper.Profile.ShopGiftData.AlreadyBuyPayIndexList = [4, 5, 6, 7, 8, 9, 10];
         Shopper.Profile.LeagueGameData.maxScoreLevel++;
         Assert.Equal(PanelType.GameLevelPanel, Enter());
+        game.Tap(nameof(GameLevelPanel.ContinueOnClick));
+        game.Tap(nameof(GameLevelPanel.GetRewardOnClick));
         Assert.Equal((PanelType.GiftPanel, 8), (Enter(), GiftPanel.Instance!.shopIndex));
     }
 
