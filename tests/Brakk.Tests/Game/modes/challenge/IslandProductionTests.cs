@@ -18,7 +18,7 @@ public sealed class IslandProductionTests : IslandTestBase
 
         Mail mail = Assert.Single(CargoMails);
         Assert.Equal("1*0|2*1200|5*16|8*6", mail.Configure);
-        Assert.EndsWith("3. In the hold: 1200 Gems, 22 Skill Pages.", mail.Content);
+        Assert.EndsWith("3. In the hold: 1200 Gems, 22 Tome Pages.", mail.Content);
         Assert.Equal([4], Data.islandItemDataList.Where(island => island.isOccupy).Select(island => island.islandId));
     }
 
