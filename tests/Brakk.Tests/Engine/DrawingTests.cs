@@ -58,6 +58,15 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Centred_lines_are_evened_out()
+    {
+        float twoWords = new Label("ahoy ahoy").Bounds.Width;
+        var label = new Label("ahoy ahoy ahoy ahoy") { MaxWidth = twoWords * 1.8f, Wraps = true };
+
+        Assert.Equal(twoWords, label.Bounds.Width, 0.01f);
+    }
+
+    [Fact]
     public void Text_that_may_not_wrap_shrinks_and_grows_back()
     {
         var label = new Label("Legendary flame thrower") { FontSize = 30, MaxWidth = 200 };

@@ -41,9 +41,17 @@ internal sealed class DailyShots : IShots
         game.Tap(nameof(MessagePanel.CloseOnClick));
 
         var texts = LocalizationData.Instance;
-        (string title, string body) = (texts.GetText("Load_Tagline"), texts.GetText("Main_ChallengeTips"));
-        foreach (string kind in (string[])["info", "reward", "info_reward", "info", "defeat"])
-            game.Server.Controls.PostMail(game.AccountId, new Mail(title, body, "1*100", kind));
+        string Text(string key, object figure) => string.Format(texts.GetText(key), figure);
+        Mail[] mails =
+        [
+            new(Text("Rank_WeekReward", 7), "", "1*100", "reward"),
+            new(texts.GetText("Chal_Navi"), Text("Chal_GetProduct", 2), "1*100", "info_reward"),
+            new(texts.GetText("Chal_Won"), texts.GetText("Chal_ProductHint"), "", "info"),
+            new(texts.GetText("Server_DefeatTitle"), Text("Server_DefeatText", "Grey Gull"), "", "defeat"),
+            new(Text("Rank_DayReward", 3), "", "1*100", "reward"),
+        ];
+        foreach (Mail mail in mails)
+            game.Server.Controls.PostMail(game.AccountId, mail);
         Open(game, nameof(MainPanel.MailOnClick));
         studio.Snap(game, nameof(MessagePanel));
         MessagePanel.Instance!.itemList.First(row => row.data.mesType == MessageData.Info).OnClick();

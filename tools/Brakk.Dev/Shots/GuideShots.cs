@@ -3,6 +3,7 @@ namespace Brakk.Dev;
 internal sealed class GuideShots : IShots
 {
     private const float TypingSeconds = 2.6f;
+    private const int TypicalStep = 202;
 
     public void Take(Studio studio)
     {
@@ -27,7 +28,7 @@ internal sealed class GuideShots : IShots
         OnStep = step =>
         {
             game.Run(TypingSeconds);
-            studio.Snap(game, $"{nameof(GuidePanel)}-{step}");
+            studio.Snap(game, step == TypicalStep ? nameof(GuidePanel) : $"{nameof(GuidePanel)}-{step}");
         },
     };
 }

@@ -5,7 +5,7 @@ namespace Brakk.Dev;
 /// <summary>Photographs games in one language with the real renderer, and points out texts that will not read well.</summary>
 internal sealed class Studio(GameWindow window, Letterbox box, string folder, Language language)
 {
-    private const float SmallestReadable = 15;
+    private const float SmallestReadable = 16;
 
     public TestOptions Options { get; } = new() { Language = language, IsWatched = true };
 
@@ -27,6 +27,7 @@ internal sealed class Studio(GameWindow window, Letterbox box, string folder, La
     {
         if (label.Text.EnumerateRunes().Any(rune => Glyph.Of(rune.Value).IsMissing))
             return $"a glyph is missing in '{label.Text}'";
-        return label.ShownSize < Math.Min(SmallestReadable, label.FontSize) ? $"'{label.Text}' has shrunk to {label.ShownSize}" : null;
+        float size = MathF.Round(label.ShownSize * Math.Abs(label.Owner.Scale.Y));
+        return label.Text.Length > 0 && size is > 0 and < SmallestReadable ? $"'{label.Text}' is only {size} units high" : null;
     }
 }

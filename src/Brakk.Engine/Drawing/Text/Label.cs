@@ -19,7 +19,7 @@ public sealed class Label(string text = "") : Graphic
     /// <summary>The text shrinks until it is no taller than this; 0 for no limit.</summary>
     public float MaxHeight { get; set => Change(ref field, value); }
 
-    /// <summary>Breaks lines between words at <see cref="MaxWidth"/> before it shrinks.</summary>
+    /// <summary>Breaks lines between words at <see cref="MaxWidth"/> before it shrinks. Centred lines are evened out.</summary>
     public bool Wraps { get; set => Change(ref field, value); }
 
     /// <summary>The point of the text that lies on the object's origin: (0, 0) is lower left. Its x also aligns the lines.</summary>
@@ -96,8 +96,11 @@ public sealed class Label(string text = "") : Graphic
             (float width, int lines) = TextLayout.Arrange(letters, Wraps && MaxWidth > 0 ? MaxWidth / shownSize : float.MaxValue, Pivot.X);
             extent = new Vector2(width, lines * LineHeight) * shownSize;
             if (shownSize <= SmallestSize || ((MaxWidth <= 0 || extent.X <= MaxWidth) && (MaxHeight <= 0 || extent.Y <= MaxHeight)))
-                return;
+                break;
         }
+
+        if (Wraps && MaxWidth > 0 && Pivot.X == 0.5f && letters.Count > 0 && letters[^1].Line > 0)
+            extent.X = TextLayout.Balance(letters, MaxWidth / shownSize, Pivot.X) * shownSize;
     }
 
     private void Change<T>(ref T setting, T value)

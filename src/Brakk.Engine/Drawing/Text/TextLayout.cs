@@ -46,6 +46,25 @@ internal static class TextLayout
         return (widest, Math.Max(line, 1));
     }
 
+    /// <summary>Sets arranged letters in as many lines again, as narrow as can be, so that no word is left alone in the last.</summary>
+    /// <returns>The new width.</returns>
+    public static float Balance(List<Letter> letters, float width, float alignment)
+    {
+        const float precision = 0.25f;
+        int lines = letters[^1].Line + 1;
+        float tooNarrow = 0, wideEnough = width;
+        while (wideEnough - tooNarrow > precision)
+        {
+            float tried = (tooNarrow + wideEnough) / 2;
+            if (Arrange(letters, tried, alignment).Lines > lines)
+                tooNarrow = tried;
+            else
+                wideEnough = tried;
+        }
+
+        return Arrange(letters, wideEnough, alignment).Width;
+    }
+
     private static int LineLength(ReadOnlySpan<Letter> letters, float width)
     {
         float x = 0;

@@ -76,7 +76,7 @@ internal sealed class SceneryLayers(int level)
     {
         float height = (index * 5 + level) % 7 / 6f;
         return Picture(index % 2 == 0 ? "cloud_a" : "cloud_b")
-            .At((index + 0.4f) * 2 * HalfWidth / CloudCount - HalfWidth, 110 + height * 480)
+            .At((index + 0.4f) * 2 * HalfWidth / CloudCount - HalfWidth, 134 + height * 480)
             .Scaled(0.55f + height * 0.6f)
             .With(new Drift(7 + height * 12));
     }

@@ -8,13 +8,13 @@ internal static class LeagueGameResultPanelTemplate
         var panel = new LeagueGameResultPanel
         {
             winGo = Group("Won", ResultDressing.Victory().At(0, 90)),
-            failGo = Group("Lost", ResultDressing.Defeat().At(0, 90), Kit.Text("League_TryAgain", 24, 800).Tinted(Theme.Sky).At(0, -178)),
+            failGo = Group("Lost", ResultDressing.Defeat().At(0, 90), ResultDressing.Note("League_TryAgain", 560).At(0, -178)),
             progressText = Kit.Label(30, 700),
             stars = [.. Enumerable.Range(0, LeagueGameData.SlotCount).Select(_ => Kit.Icon("icon_star", 84))],
         };
         return Kit.Panel(
             panel,
-            Kit.Spotlight(),
+            ResultDressing.Shade(),
             panel.winGo,
             panel.failGo,
             Group("Stars", panel.stars.Select((star, i) => star.At((i - 2) * 96, 0).With(Kit.GrowIn(0.5f + 0.1f * i)))).At(0, -50),

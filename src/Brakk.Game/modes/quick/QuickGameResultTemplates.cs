@@ -16,15 +16,15 @@ internal static class QuickGameResultTemplates
             winGetGO = Group("Spoils"),
             continueWinGo = Group("Streak"),
             unLockGO = Group("NextReward"),
-            practiceGO = Kit.Text("Game_PracticeWon", 28, 900).Tinted(Theme.Sky).Owner,
+            practiceGO = ResultDressing.Note("Game_PracticeWon", 720),
             winSteakText = Kit.Label(60, 120).Tinted(Theme.Gold),
             chestPointsGO = Group("Points", ChestAreaTemplate.KeyRow(96, out SceneObject[] keys)),
             chestEarnedGO = Group("Earned", Kit.Halo(Theme.Gold, 720), Kit.Celebration()),
             winChestLevelArray = keys,
             winChest = Kit.Chest(),
             winGetChestText = Kit.Label(38, 900).Tinted(Theme.Gold),
-            rewardProgress = Kit.Bar(Tone.Green, 370, 38),
-            progressText = Kit.Label(22),
+            rewardProgress = Kit.Bar(Tone.Green, 370, 50),
+            progressText = Kit.Label(24),
             rewardTipsText = Kit.Label(24, 370),
             captainIcon = Kit.Icon("", 112),
             gemIcon = Kit.Icon("heap_gem_2", 112),
@@ -32,7 +32,7 @@ internal static class QuickGameResultTemplates
         };
         return Kit.Panel(
             panel,
-            Kit.Spotlight(),
+            ResultDressing.Shade(),
             panel.winShowGO.Holding(
                 Kit.TapAnywhere(panel.WinShowOnClick),
                 ResultDressing.Victory().At(0, DressingY),
@@ -56,12 +56,12 @@ internal static class QuickGameResultTemplates
         };
         return Kit.Panel(
             panel,
-            Kit.Spotlight(),
+            ResultDressing.Shade(),
             panel.failShowGO.Holding(
                 Kit.TapAnywhere(panel.FailShowOnClick),
                 ResultDressing.Defeat().At(0, DressingY),
                 Streak(panel.streakGO, panel.failSteaksText).Scaled(0.85f).At(0, -52),
-                Kit.Text("Game_DefeatTips", 24, 1000).Tinted(Theme.Sky).At(0, -172)),
+                ResultDressing.Note("Game_DefeatTips", 900).At(0, -172)),
             Buttons(panel, "Game_Back", panel.FailGetOnClick));
     }
 
@@ -74,8 +74,8 @@ internal static class QuickGameResultTemplates
     private static SceneObject NextReward(GameWinShowPanel panel) => panel.unLockGO.With(Kit.GrowIn(0.55f)).Holding(
         Kit.Plate(Tone.Navy, 560, BlockHeight),
         panel.rewardTipsText.At(-68, 34),
-        panel.rewardProgress.At(-68, -22),
-        panel.progressText.At(-68, -22),
+        panel.rewardProgress.At(-68, -24),
+        panel.progressText.At(-68, -24),
         Group("Prize", panel.rewardReachedGO, panel.captainIcon, panel.gemIcon).At(198, 0));
 
     private static SceneObject Spoils(GameWinShowPanel panel) => panel.winGetGO.Holding(
@@ -85,7 +85,7 @@ internal static class QuickGameResultTemplates
         Group("Chest", panel.winChest.Scaled(2.1f).With(new Sway { Move = new Vector2(0, 6), Tilt = 2 })).At(0, 80)
             .With(Kit.GrowIn()),
         Kit.Ribbon(Kit.Text("Game_ChestTitle", 36), 520).At(0, 280),
-        panel.chestPointsGO.At(0, -105).Holding(Kit.Text("Game_ChestKeys", 24, 900).Tinted(Theme.Sky).At(0, -72)),
+        panel.chestPointsGO.At(0, -105).Holding(ResultDressing.Note("Game_ChestKeys", 580).At(0, -72)),
         panel.winGetChestText.At(0, -130));
 
     private static SceneObject Buttons(QuickGameResultPanel panel, string backKey, Action onBack) => Group(

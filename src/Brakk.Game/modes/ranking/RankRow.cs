@@ -5,7 +5,7 @@ public abstract class RankRow : Component
 {
     private const int LongestName = 13, Medals = 3;
 
-    public readonly Label rankIndex = Kit.Label(30, 64);
+    public readonly Label rankIndex = Kit.Label(30, 64).OnPaper();
     public readonly Label nickName = Kit.Label(28, 280).OnPaper();
     public readonly Sprite playerIcon = Kit.Icon("", 64);
     public readonly Sprite rankIcon = Kit.Icon("", 70);

@@ -8,7 +8,7 @@ internal static class FightRecordEndPanelTemplate
         var panel = new FightRecordEndPanel { winnerText = Kit.Label(40, 800).Tinted(Theme.Gold), winnerIcon = Kit.Icon("", 340) };
         return Kit.Panel(
             panel,
-            Kit.Spotlight(),
+            ResultDressing.Shade(),
             Kit.Halo(Theme.Gold, 640).At(0, 50),
             Kit.Ribbon(Kit.Text("Rank_ReplayOver", 38), 500).At(0, 270),
             panel.winnerIcon.At(0, 50).With(Kit.GrowIn()),

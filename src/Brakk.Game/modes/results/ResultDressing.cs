@@ -2,7 +2,7 @@ namespace Brakk.Game;
 
 /// <summary>
 /// What every result screen wears: a crest that drops in over a banner. It is about 560 by 300, with the banner on its origin
-/// and 220 above it; y 110 suits a full screen. Put a <see cref="Kit.Spotlight"/> behind it.
+/// and 220 above it; y 110 suits a full screen. Put a <see cref="Shade"/> behind it.
 /// </summary>
 public static class ResultDressing
 {
@@ -11,6 +11,9 @@ public static class ResultDressing
 
     /// <summary>Golden rays for behind a gain, known to <see cref="UiPSManager"/> as well.</summary>
     public const string GlowEffect = "UI_beiguang01";
+
+    /// <summary>Darkens the middle of the screen and the health bars, and leaves the arena in view at the sides.</summary>
+    public static Sprite Shade() => Kit.Picture("result_shade", Screen.Width, Screen.Height).With(new InPlaceOfDimmer());
 
     public static SceneObject Victory(string titleKey = "Game_Victory") => Group(
         "Victory",
@@ -23,6 +26,10 @@ public static class ResultDressing
         Kit.Glow(560).Tinted(Theme.Sky.Faded(0.3f)).At(0, 100),
         Crest("result_defeat"),
         Banner("result_torn_ribbon", Kit.Text(titleKey, 56)).Rotated(-3));
+
+    /// <summary>A line of advice on a dark strip, so that it reads over the arena.</summary>
+    public static SceneObject Note(string key, float width) =>
+        Group("Note", Kit.Shade(width, 44), Kit.Text(key, 24, width - 30).Tinted(Theme.Sky));
 
     [Template("PS/" + VictoryEffect)]
     public static SceneObject Confetti() => Group(

@@ -35,7 +35,7 @@ public sealed class WantedGameEndItem : Component
         SceneObject stamp = isWin ? star : grayStar;
         stamp.Active = true;
         stamp.Scaled(3).ScaleTo(1, Seconds).Ease(Ease.OutExpo);
-        scoreText.Colour = ColourOf(isWin);
+        scoreText.Colour = Theme.OnPaper(ColourOf(isWin));
         if (isWin)
             AudioManager.Instance.PlaySound(SoundName.Star);
     }

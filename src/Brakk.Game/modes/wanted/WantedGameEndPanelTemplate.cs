@@ -16,7 +16,7 @@ internal static class WantedGameEndPanelTemplate
         };
         return Kit.Panel(
             panel,
-            Kit.Spotlight(),
+            ResultDressing.Shade(),
             panel.getContain.At(0, 115),
             Kit.Ribbon(Kit.Text("Wanted_Result", 38), 520).At(0, 292),
             Kit.Amount("icon_score", panel.scoreText).At(0, 180),
@@ -30,7 +30,7 @@ internal static class WantedGameEndPanelTemplate
     {
         var row = new WantedGameEndItem
         {
-            scoreText = Kit.Label(44),
+            scoreText = Kit.Label(44).OnPaper(),
             nameText = Kit.Label(26),
             portrait = Kit.Icon("", 136),
             star = Group("Star", Kit.Picture("wanted_cross").At(-58, 34), Kit.Icon("icon_star", 88)),

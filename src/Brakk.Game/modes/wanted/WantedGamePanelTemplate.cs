@@ -62,7 +62,7 @@ internal static class WantedGamePanelTemplate
         {
             titleText = Kit.Label(34),
             stageText = Kit.Label(22, 130),
-            scoreText = Kit.Label(38).Tinted(Theme.Gold),
+            scoreText = Kit.Label(34).Tinted(Theme.Gold),
             gamelevelText = Kit.Label(26, 190).Tinted(Theme.Gold),
             stageSprite = Kit.Icon("", 570),
             captainIconSprite = Kit.Icon("", 112),
@@ -83,11 +83,11 @@ internal static class WantedGamePanelTemplate
             Group("Number", Kit.Picture("plate_pill", 150, 42), card.stageText).At(-192, PictureY + 136),
             card.ship.At(-170, PictureY - 68).With(new Sway { Move = new Vector2(0, 4), Tilt = 2.5f, Period = 3 }),
             title.At(0, 304).Holding(card.infoBtnTran.Holding(Kit.Pressable(56, 56, Kit.Icon("icon_info", 44)).OnTap(card.InfoBtnOnClick))),
-            card.scoreGroup.At(0, PictureY - 112).Holding(
-                Kit.Shade(270, 92),
-                Kit.Text("Wanted_ScoreNeeded", 20, 220).At(0, 25),
-                Kit.Amount("icon_score", card.scoreText).At(0, -14),
-                card.lockGO.At(-136, 0)),
+            card.scoreGroup.At(0, PictureY - 108).Holding(
+                Kit.Plate(Tone.Navy, 320, 96),
+                Kit.Text("Wanted_ScoreNeeded", 20, 200).At(34, 23),
+                Kit.Amount("icon_score", card.scoreText).At(34, -14),
+                card.lockGO.At(-112, 0)),
             card.leagueGroup.At(SideX, PictureY - 64).Holding(card.levelIcon, card.gamelevelText.At(0, -86)),
             card.captainGroup.At(SideX, PictureY + 96).Holding(Kit.Pressable(120, 120, card.captainIconSprite).OnTap(card.CaptainIconOnClick)),
             Kit.Shade(960, 156).At(0, WantedMapItem.RewardBoxY + 2),

@@ -2,7 +2,7 @@ namespace Brakk.Game;
 
 public static partial class Kit
 {
-    /// <summary>Darkens the whole screen around its middle, for a prize or a result that stands in no dialog.</summary>
+    /// <summary>Darkens the whole screen around its middle, for a prize that stands in no dialog.</summary>
     public static Sprite Spotlight() => Picture("spotlight", Screen.Width, Screen.Height);
 
     /// <summary>Light and turning rays, for behind a prize.</summary>

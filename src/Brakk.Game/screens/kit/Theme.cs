@@ -10,7 +10,7 @@ public static class Theme
     public static Colour Brown => Colour.Hex(0x5a3a1c);
 
     /// <summary>Lesser writing on parchment.</summary>
-    public static Colour FadedBrown => Colour.Hex(0x94713f);
+    public static Colour FadedBrown => Colour.Hex(0x77532a);
 
     public static Colour Gold => Colour.Hex(0xffd35c);
 
@@ -22,4 +22,7 @@ public static class Theme
     public static Colour DarkRed => Colour.Hex(0xb8322f);
 
     public static Colour Sky => Colour.Hex(0x9fdcff);
+
+    /// <summary>A bright colour made dark enough to write with on parchment.</summary>
+    public static Colour OnPaper(Colour bright) => Colour.Lerp(bright, Colour.Black, 0.36f);
 }

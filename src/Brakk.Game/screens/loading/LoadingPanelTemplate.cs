@@ -16,7 +16,8 @@ internal static class LoadingPanelTemplate
             nickName = NickNameInputTemplate.Build(),
             networkConnectGO = Group("ConnectionNotice"),
             networkConnectText = Kit.Label(24, 540, LocalizationData.Instance.GetText("Load_Connecting")).OnPaper().Wrapped(110),
-            gameUpdateGo = Notice("Load_UpdateTitle", Kit.Text("Load_Update", 24, 540).OnPaper().Wrapped(110)),
+            gameUpdateGo = Notice(
+                "Load_UpdateTitle", Kit.Icon("lobby_bottle", 190), Kit.Text("Load_Update", 24, 540).OnPaper().Wrapped(110)),
             startgameBtn = Group("Start").Hidden(),
             srcVerText = Kit.Label(16),
             resVerText = Kit.Label(16),
@@ -40,7 +41,7 @@ internal static class LoadingPanelTemplate
             panel.progressBar.Holding(panel.loadPS).At(0, -240),
             panel.startgameBtn.At(0, -196),
             panel.nickName.At(0, DialogY),
-            panel.networkConnectGO.Holding(Notice("Load_ConnectTitle", panel.networkConnectText)),
+            panel.networkConnectGO.Holding(Notice("Load_ConnectTitle", OverlayTemplates.Spinner().Scaled(0.85f), panel.networkConnectText)),
             panel.gameUpdateGo).OnPanelLayer(PanelLayerType.InfomationUI);
     }
 
@@ -61,8 +62,10 @@ internal static class LoadingPanelTemplate
     private static Sprite Flag(ShapePiece flag) =>
         Kit.Picture(flag.Sprite).At(flag.At).With(new Sway { Tilt = 5, Swell = new Vector2(0.08f, 0), Period = 0.9f });
 
-    private static SceneObject Notice(string titleKey, Label text) =>
-        Kit.Dialog(titleKey, 660, 250, null, text.At(0, -14)).At(0, -150);
+    /// <summary>As large as the nickname dialog, which it may have to cover.</summary>
+    private static SceneObject Notice(string titleKey, INode picture, Label text) =>
+        Kit.Dialog(titleKey, NickNameInputTemplate.Width, NickNameInputTemplate.Height, null, picture.At(0, 50), text.At(0, -80))
+            .At(0, DialogY);
 
     private static Row Versions(LoadingPanel panel) => new Row { Pivot = 0, Gap = 8 }.Holding(
         Caption("Load_Version"), panel.srcVerText,

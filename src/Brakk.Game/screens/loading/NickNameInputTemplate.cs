@@ -2,6 +2,8 @@ namespace Brakk.Game;
 
 internal static class NickNameInputTemplate
 {
+    public const float Width = 700, Height = 350;
+
     public static NickNameInput Build()
     {
         var input = new NickNameInput
@@ -14,7 +16,7 @@ internal static class NickNameInputTemplate
         input.nickNameText.Changed += input.NickNameChange;
         input.nickNameText.Submitted += input.Click;
         return input.With(new PopIn()).Holding(Kit.Dialog(
-            "Input_Title", 700, 350, null,
+            "Input_Title", Width, Height, null,
             Kit.Text("Input_Prompt", 26, 480).OnPaper().At(0, 104),
             Kit.Text("Input_Hint", 18, 480).OnPaper().Tinted(Theme.FadedBrown).At(0, 74),
             input.nickNameText.At(0, 20),

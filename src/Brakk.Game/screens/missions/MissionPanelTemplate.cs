@@ -39,7 +39,7 @@ internal static class MissionPanelTemplate
             .At(0, -20)).PopsIn();
     }
 
-    private static Label ChestCaption(string key) => Kit.Text(key, 24, 350).Left().Wrapped(80).At(-278, 0);
+    private static Label ChestCaption(string key) => Kit.Text(key, 24, 260).Left().Wrapped(80).At(-278, 0);
 
     private static SceneObject Points(string name, Func<Sprite> point) =>
         Group(name, Enumerable.Range(0, MissionPanel.MissionsPerChest).Select(index => point().At(130 + index * 62, 0)));
@@ -48,12 +48,12 @@ internal static class MissionPanelTemplate
     {
         var item = new MissionItem
         {
-            titleText = Kit.Label(26, 480).OnPaper(),
+            titleText = Kit.Label(25, 480).OnPaper(),
             desText = Kit.Label(20, 480).OnPaper().Tinted(Theme.FadedBrown),
-            progressText = Kit.Label(18),
+            progressText = Kit.Label(20),
             rewardText = Kit.Label(24, 96),
             finishBtnText = Kit.Label(26),
-            progress = Kit.Bar(Tone.Green, 480, 28),
+            progress = Kit.Bar(Tone.Green, 480, 38),
             rewardTypeIcon = Kit.Icon("", 60),
             finishBtnSprite = Kit.Picture("btn_blue"),
         };
@@ -62,9 +62,9 @@ internal static class MissionPanelTemplate
             Kit.Plate(Tone.Blue, 108, 102)
                 .Holding(Kit.Glow(90), item.rewardTypeIcon.At(0, 12), item.rewardText.At(0, -29))
                 .At(-366, 0),
-            item.titleText.Left().At(-292, 35),
-            item.desText.Left().At(-292, 5),
-            item.progress.Holding(item.progressText).At(-52, -31),
+            item.titleText.Left().At(-292, 38),
+            item.desText.Left().At(-292, 10),
+            item.progress.Holding(item.progressText).At(-52, -29),
             Kit.ChangingButton(item.finishBtnSprite, item.finishBtnText, 184, 66, item.BtnOnCick).At(318, 0));
     }
 }

@@ -75,5 +75,5 @@ internal static class SettingPanelTemplate
     private static SceneObject Footer() => Group(
         "Footer",
         Kit.Text("Set_Footer", 26, 800).OnPaper().Tinted(Theme.FadedBrown).At(0, 76),
-        Logo.Build().Scaled(0.72f).At(0, -150));
+        Logo.Build().Scaled(0.8f).At(0, -150));
 }

@@ -53,7 +53,7 @@ public sealed class GoldGemTipsPanel : BasePanel
         (string title, string text, iconSprite.Name) = tipsType switch
         {
             TipsType.Gold => ("Shop_GoldNotEnough", "Shop_ToBuy", "heap_gold_1"),
-            TipsType.Gem => ("Shop_GemNotEnough", "Shop_ToBuy", "heap_gem_1"),
+            TipsType.Gem => ("Shop_GemNotEnough", "Shop_ToBuy", "heap_gem_2"),
             _ => ("Shop_StrenghNotEnough", "Chal_StrenghTips", "icon_strength"),
         };
         tipsText.Text = LocalizationData.Instance.GetText(title);

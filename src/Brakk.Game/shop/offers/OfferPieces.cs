@@ -21,7 +21,8 @@ internal static class OfferPieces
     public static SceneObject Line(string icon, Label words, float width)
     {
         words.MaxWidth = width - 120;
-        return Group("Line", Kit.Inset(width, 76), Kit.Icon(icon, 62).At(48 - width / 2, 0), words.Left().At(100 - width / 2, 0));
+        return Group(
+            "Line", Kit.Inset(width, 76), Kit.Icon(icon, 62).At(48 - width / 2, 0), words.OnPaper().Left().At(100 - width / 2, 0));
     }
 
     public static SceneObject Tag(Label words, float width) => Group("Tag", Kit.Picture("shop_tag", width, 36), words);

@@ -163,7 +163,8 @@ public sealed partial class ConfigureArea
         }
         else if (code == ConfigureErrorCode.ReduceSPThanOverSP)
         {
-            WantedMapDesPanel.Instance?.SetDesText("提示", "载重不足，操作失败。", MessageLineLength);
+            var texts = LocalizationData.Instance;
+            WantedMapDesPanel.Instance?.SetDesText(texts.GetText("Workshop_LoadTitle"), texts.GetText("Workshop_LoadText"), MessageLineLength);
             MainSceneUIControl.Instance?.Show(PanelType.WantedMapDesPanel);
         }
     }

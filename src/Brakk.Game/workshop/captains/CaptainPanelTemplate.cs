@@ -12,7 +12,7 @@ internal static class CaptainPanelTemplate
             nickNameText = Kit.Label(30, 290),
             scoreText = Kit.Label(24, 200).Tinted(Theme.Gold),
             captainWordText = Kit.Label(21, 360).OnPaper().Wrapped(78),
-            gamelevelStageText = Kit.Label(30, 260),
+            gamelevelStageText = Kit.Label(32, 260).OnPaper(),
             highestScoreText = Value(),
             winPercentText = Value(),
             highestWinStreakText = Value(),
@@ -84,10 +84,10 @@ internal static class CaptainPanelTemplate
         panel.gamelevelStageText.At(62, 156),
         Figure("icon_score", "Captain_HighestScore", panel.highestScoreText, 0),
         Figure("icon_ap", "Captain_Wins", panel.winTimesText, 1),
-        Figure("icon_energy", "Captain_Streak", panel.highestWinStreakText, 2),
+        Figure("streak_flame", "Captain_Streak", panel.highestWinStreakText, 2),
         Figure("icon_star", "Captain_WinRate", panel.winPercentText, 3));
 
-    private static Label Value() => Kit.Label(28, 120).Right();
+    private static Label Value() => Kit.Label(30, 120).OnPaper().Right();
 
     private static SceneObject Figure(string icon, string key, Label value, int line) => Group(
         key,

@@ -12,7 +12,7 @@ internal static class ChestUnLockPanelTemplate
             titileText = Kit.Label(34),
             chest = Kit.Chest(),
             descText = Kit.Label(24, 340).OnPaper().Wrapped(62),
-            dropCountText = Kit.Label(44).Tinted(Theme.Gold),
+            dropCountText = Kit.Label(44).OnPaper(),
             leftTimeText = Kit.Label(24, 500),
             openCostText = Kit.Label(30, 70),
             openTimingCostText = Kit.Label(30, 70),

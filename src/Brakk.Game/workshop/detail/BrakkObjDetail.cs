@@ -172,7 +172,7 @@ public sealed partial class BrakkObjDetail : Component
 
         (int upgradeCostPartCount, int upgradeCostGoldCount) = UpgradeCost(part);
         (upgradePartText.Text, upgradeGoldText.Text) = ($"{upgradeCostPartCount}", $"{upgradeCostGoldCount}");
-        upgradeSprite.Colour = WorkshopEffects.Lit(CanAfford(upgradeCostPartCount, upgradeCostGoldCount));
+        upgradeSprite.Name = CanAfford(upgradeCostPartCount, upgradeCostGoldCount) ? "button_gold" : "button_grey";
         toPartText.Text = $"{Yield(part, tosale: false)}";
         toSaleText.Text = $"{Yield(part, tosale: true)}";
         ShowFigures(part);

@@ -9,10 +9,10 @@ public sealed class LinkBonus : Component
     public static Colour InkOnPaper => Colour.Hex(0x1766b8);
 
     /// <summary>An icon and its words, kept centred.</summary>
-    public static LinkBonus Build(Label words)
+    public static LinkBonus Build(Label words, Sprite? backing = null)
     {
         var bonus = new LinkBonus { additionIcon = Kit.Icon("icon_hp", words.FontSize * 1.4f), additionDesc = words };
-        return bonus.Holding(Kit.Row(bonus.additionIcon, words));
+        return bonus.Holding(backing, Kit.Row(bonus.additionIcon, words));
     }
 
     /// <param name="longDesc">Names the boosted part too.</param>
@@ -22,8 +22,8 @@ public sealed class LinkBonus : Component
         if (!part.hasAdditionEffect)
             return;
 
-        additionDesc.Text =
-            PropertyTool.Instance.GetAdditonDesc(part.qualityIndex, part.lv, part.AdditionSubId, out string icon, longDesc);
+        string words = PropertyTool.Instance.GetAdditonDesc(part.qualityIndex, part.lv, part.AdditionSubId, out string icon, longDesc);
+        additionDesc.Text = longDesc ? words.Replace("+", " +") : words;
         additionIcon.Name = icon;
     }
 }

@@ -39,7 +39,7 @@ public sealed class BrakkItemDesPanel : BasePanel
     private void SetLvData(BrakkObj part)
     {
         string kind = PropertyTool.Instance.GetBrakkObjText(part.brakkType, part.quality, out Colour colour);
-        (lvText.Text, lvText.Colour) = (PartTexts.Format("Brakk_NameAndLv", kind, part.lv), colour);
+        (lvText.Text, lvText.Colour) = (PartTexts.Format("Brakk_NameAndLv", kind, part.lv), Theme.OnPaper(colour));
         additionPartObj.Show(part, longDesc: true);
 
         hpObj.Active = part is not WeaponBase;

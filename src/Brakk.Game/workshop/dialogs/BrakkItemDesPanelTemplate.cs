@@ -22,7 +22,7 @@ internal static class BrakkItemDesPanelTemplate
             damageCDObj = Figure("icon_clock", "Brakk_Reload", reload, 2),
             startCDObj = Figure("icon_clock", "Brakk_StartDelay", start, 2),
             titleText = Kit.Label(34),
-            lvText = Kit.Label(28, FigureWidth),
+            lvText = Kit.Label(30, FigureWidth).OnPaper(),
             descText = Kit.Label(23, 720).OnPaper().Wrapped(92),
             spAdditionText = Kit.Label(20, FigureWidth).OnPaper().Tinted(Theme.FadedBrown),
             additionPartObj = LinkBonus.Build(Kit.Label(22, FigureWidth - 40).OnPaper().Tinted(LinkBonus.InkOnPaper)),
@@ -40,7 +40,7 @@ internal static class BrakkItemDesPanelTemplate
             panel.descText.At(0, -182)).At(0, -16)).PopsIn();
     }
 
-    private static Label Value() => Kit.Label(26, 120).Right();
+    private static Label Value() => Kit.Label(28, 120).OnPaper().Right();
 
     private static SceneObject Figure(string icon, string nameKey, Label value, int line) => Group(
         nameKey,

@@ -29,7 +29,7 @@ public sealed class BrakkObjOverWarnPanel : BasePanel
     /// <returns>Whether the count is high enough to warn of.</returns>
     private static bool ShowCount(Label text, int count, int warnFrom, int limit)
     {
-        (text.Text, text.Colour) = ($"{count}/{limit}", count >= warnFrom ? overColor : normalColor);
+        (text.Text, text.Colour) = ($"{count}/{limit}", Theme.OnPaper(count >= warnFrom ? overColor : normalColor));
         return count >= warnFrom;
     }
 }

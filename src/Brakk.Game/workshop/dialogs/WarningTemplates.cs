@@ -8,7 +8,7 @@ internal static class WarningTemplates
         var panel = new BrakkItemWarnPanel
         {
             descText = Kit.Label(26, 520).OnPaper().Wrapped(100),
-            getCountText = Kit.Label(34),
+            getCountText = Kit.Label(34).OnPaper(),
             sureText = Kit.Label(28, 200),
             getTypeSprite = Kit.Icon("icon_parts", 50),
         };
@@ -25,9 +25,9 @@ internal static class WarningTemplates
     {
         var panel = new BrakkObjOverWarnPanel
         {
-            hullCountText = Kit.Label(28, 150),
-            weaponCountText = Kit.Label(28, 150),
-            itemCountText = Kit.Label(28, 150),
+            hullCountText = Kit.Label(30, 150).OnPaper(),
+            weaponCountText = Kit.Label(30, 150).OnPaper(),
+            itemCountText = Kit.Label(30, 150).OnPaper(),
         };
         return Kit.Panel(panel, Kit.Dialog("Pool_FullTitle", 700, 520, panel.CloseOnClick,
             Kit.Text("Pool_FullHint", 24, 590).OnPaper().Wrapped(96).At(0, 146),

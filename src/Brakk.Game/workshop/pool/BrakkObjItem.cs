@@ -85,6 +85,6 @@ public sealed class BrakkObjItem : Component
     }
 
     private static float NameSize(string name) => BuildSetting.Instance.language is Language.EN_GB or Language.EN_US
-        ? PartTexts.NameSize(name, smallest: 12, largest: 21, lossPerUnit: 2.7f)
-        : PartTexts.NameSize(name, smallest: 12);
+        ? PartTexts.NameSize(name, largest: 21, lossPerUnit: 2.7f)
+        : PartTexts.NameSize(name);
 }

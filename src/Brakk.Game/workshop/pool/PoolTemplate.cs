@@ -52,12 +52,12 @@ internal static class PoolTemplate
             qualityIcon = Kit.Picture("bg_little_Common"),
             shadow = Kit.Picture("workshop_part_shadow"),
             bgOutLine = Kit.Picture("workshop_cell_outline").Hidden(),
-            spText = Kit.Label(19),
+            spText = Kit.Label(17),
             nameText = Kit.Label(20, 148),
-            lvText = Kit.Label(16, 64).Tinted(Theme.Gold),
+            lvText = Kit.Label(16, 52).Tinted(Theme.Gold),
             isNew = Group("New", Kit.Plate(Tone.Red, 76, 38).Scaled(0.8f), Kit.Text("Pool_New", 16, 52)).Rotated(-8),
             container = Group("Container"),
-            additionPart = LinkBonus.Build(Kit.Label(16)),
+            additionPart = LinkBonus.Build(Kit.Label(16, 56).Tinted(Theme.Green), Chip(90)),
         };
         Row load = Kit.Amount("icon_weight", cell.spText);
         load.Pivot = 0;
@@ -68,12 +68,17 @@ internal static class PoolTemplate
             cell.container,
             new BoxCollider(164, 160).OnLayer(Layer.BrakkObj).At(0, -12),
             Group("Figures",
-                load.At(-77, 48),
-                cell.lvText.Right().At(72, 49),
-                cell.additionPart.At(30, -42),
-                cell.isNew.At(-46, -38),
+                Chip(66).At(-43, 49),
+                load.At(-74, 49),
+                Chip(56).At(48, 49),
+                cell.lvText.At(48, 49),
+                cell.additionPart.At(31, -43),
+                cell.isNew.At(-46, -42),
                 cell.nameText.At(0, -72)).Raised(OverPart));
     }
+
+    /// <summary>Keeps a figure legible over the part's picture.</summary>
+    private static Sprite Chip(float width) => Kit.Picture("workshop_chip", width, 26);
 
     private static PoolRow Row(BrakkType type, SceneObject parking)
     {

@@ -11,13 +11,13 @@ public sealed class WebActivityTests
         game.Tap(nameof(MainPanel.WebActivityOnClick));
         WebActivityPanel.Instance.Show();
         game.RunUntil(() => game.Shows("Ahoy, Salt & <Tar>!"));
-        game.TapText("Claim");
+        game.TapText("Collect");
         Assert.Equal([PanelType.RewardPanel, PanelType.RewardPanel], game.SeeRewards());
         Assert.Equal(new Wealth(Gold: 200, Gems: 5), before.GainIn(game.StoredProfile()));
 
         game.Tap(nameof(MainPanel.WebActivityOnClick));
         game.RunUntil(() => game.Shows("Ahoy"));
-        Assert.DoesNotContain("Claim", game.Texts);
+        Assert.DoesNotContain("Collect", game.Texts);
         game.Tap("brakk://close");
         Assert.False(WaitPanel.Instance!.IsShow());
     }

@@ -106,7 +106,7 @@ public sealed class AssemblyTests
         yard.Drag(yard.Hull.itemList[0]!, Shelf);
 
         Assert.Single(yard.Hull.Items);
-        Assert.True(yard.Game.Shows("载重不足，操作失败。"));
+        Assert.True(yard.Game.Shows(LocalizationData.Instance.GetText("Workshop_LoadText")));
     }
 
     [Fact]

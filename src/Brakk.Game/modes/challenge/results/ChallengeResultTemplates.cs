@@ -24,7 +24,7 @@ internal static class ChallengeResultTemplates
     private static SceneObject Result(ChallengeResultPanel panel, SceneObject dressing, Sprite? flag, string titleKey, string hintKey) =>
         Kit.Panel(
             panel,
-            Kit.Spotlight(),
+            ResultDressing.Shade(),
             dressing,
             Group(
                 "Outcome",
