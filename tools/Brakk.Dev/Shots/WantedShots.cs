@@ -33,7 +33,7 @@ internal sealed class WantedShots : IShots
         game.Tap(nameof(WantedMapDesPanel.CloseOnClick));
         game.Tap(nameof(WantedGamePanel.FightingOnClick));
         game.RunUntil(() => game.Visible<WantedGameFindingItem>().Count(card => card.contentGO.Active) == 3);
-        game.Run(0.2f);
+        game.Run(0.15f);
         studio.Snap(game, nameof(WantedGameFindingPanel));
         foreach (bool wins in (bool[])[true, true, false, true, true])
             game.DecideFight(wins);

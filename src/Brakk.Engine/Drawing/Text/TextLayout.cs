@@ -8,6 +8,7 @@ namespace Brakk.Engine;
 internal static class TextLayout
 {
     private const string NeverFirst = "，。、；：？！）】》”’…～,.;:?!)%";
+    private const float ClauseSlack = 3;
     private const string ColourTag = "<color=#", EndTag = "</color>";
 
     /// <summary>Turns a text into letters, following and dropping its colour tags.</summary>
@@ -60,6 +61,14 @@ internal static class TextLayout
                 tooNarrow = tried;
             else
                 wideEnough = tried;
+        }
+
+        // A little unevenness is a fair price for a break at the end of a clause.
+        for (float tried = wideEnough; tried <= Math.Min(width, wideEnough + ClauseSlack); tried += 2 * precision)
+        {
+            float widest = Arrange(letters, tried, alignment).Width;
+            if (NeverFirst.Contains((char)letters.FindLast(letter => letter.Line == 0 && !letter.Glyph.IsBlank).CodePoint))
+                return widest;
         }
 
         return Arrange(letters, wideEnough, alignment).Width;

@@ -39,7 +39,7 @@ internal static class MissionPanelTemplate
             .At(0, -20)).PopsIn();
     }
 
-    private static Label ChestCaption(string key) => Kit.Text(key, 24, 260).Left().Wrapped(80).At(-278, 0);
+    private static Label ChestCaption(string key) => Kit.Text(key, 24, 296).Left().Wrapped(80).At(-278, 0);
 
     private static SceneObject Points(string name, Func<Sprite> point) =>
         Group(name, Enumerable.Range(0, MissionPanel.MissionsPerChest).Select(index => point().At(130 + index * 62, 0)));

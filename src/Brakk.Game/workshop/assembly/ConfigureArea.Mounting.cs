@@ -164,7 +164,8 @@ public sealed partial class ConfigureArea
         else if (code == ConfigureErrorCode.ReduceSPThanOverSP)
         {
             var texts = LocalizationData.Instance;
-            WantedMapDesPanel.Instance?.SetDesText(texts.GetText("Workshop_LoadTitle"), texts.GetText("Workshop_LoadText"), MessageLineLength);
+            WantedMapDesPanel.Instance?.SetDesText(
+                texts.GetText("Workshop_LoadTitle"), texts.GetText("Workshop_LoadText"), MessageLineLength);
             MainSceneUIControl.Instance?.Show(PanelType.WantedMapDesPanel);
         }
     }
