@@ -40,7 +40,7 @@ need_packages() {
 
 # Builds a project in Release unless no source has changed since its last build. Usage: build FOLDER
 build() {
-  local name stamp
+  local name stamp output
   name=$(basename "$1")
   stamp=$root/artifacts/$name.built
   if [ -f "$stamp" ] && [ -f "$(program "$name")" ] &&
@@ -50,7 +50,7 @@ build() {
   echo "Building $name" >&2
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
-  dotnet build "$root/$1" -c Release -v quiet -tl:off -clp:NoSummary >&2 || fail "The build failed."
+  output=$(dotnet build "$root/$1" -c Release -v quiet -tl:off 2>&1) || fail "$output"
   mv "$stamp.new" "$stamp"
 }
 

@@ -82,18 +82,10 @@ public sealed class Particles(params string[] sprites) : Graphic
     public override Rect Bounds => Rect.Around(Vector2.Zero, Area);
 
     /// <summary>Starts this emitter and those below it afresh.</summary>
-    public void Play()
-    {
-        foreach (Particles emitter in Owner.GetAll<Particles>())
-            emitter.Restart();
-    }
+    public void Play() => ForEachEmitter(Owner, static emitter => emitter.Restart());
 
     /// <summary>Ends the throwing here and below; what is flying lives out its time.</summary>
-    public void Stop()
-    {
-        foreach (Particles emitter in Owner.GetAll<Particles>())
-            emitter.isEmitting = false;
-    }
+    public void Stop() => ForEachEmitter(Owner, static emitter => emitter.isEmitting = false);
 
     internal override void Draw(DrawList list, in DrawState state)
     {
@@ -129,6 +121,18 @@ public sealed class Particles(params string[] sprites) : Graphic
         }
 
         Advance(Owner.World.Delta);
+    }
+
+    private static void ForEachEmitter(SceneObject node, Action<Particles> action)
+    {
+        foreach (Component component in node.ComponentList)
+        {
+            if (component is Particles emitter)
+                action(emitter);
+        }
+
+        foreach (SceneObject child in node.ChildList)
+            ForEachEmitter(child, action);
     }
 
     private void Restart()

@@ -44,9 +44,12 @@ public sealed class MainSceneUIControl : SceneUIControl
     {
         ForgetPanels();
         (loadingPanelIndex, loadingPanelCount) = (0, Entries.Count);
+        double due = Time.Now;
         foreach (UIPanelStruct entry in Entries)
         {
-            yield return Wait.Seconds(LoadInterval);
+            // Counted from the start, so that the waits are not each rounded up to whole frames.
+            due += LoadInterval;
+            yield return Wait.Seconds((float)(due - Time.Now));
             Guard.Run(LoadAndInit, entry);
             loadingPanelIndex++;
         }
