@@ -18,7 +18,8 @@ internal static class Discovery
         T[] all = All<T>();
         bool IsNamed(T one, string word) => one.GetType().Name.StartsWith(word, StringComparison.OrdinalIgnoreCase);
         if (words.FirstOrDefault(word => !all.Any(one => IsNamed(one, word))) is { } unknown)
-            throw new UsageException($"'{unknown}' is none of {string.Join(", ", all.Select(one => one.GetType().Name[..^suffix.Length]))}");
+            throw new UsageException(
+                $"'{unknown}' is none of {string.Join(", ", all.Select(one => one.GetType().Name[..^suffix.Length]))}");
         return [.. all.Where(one => words.Length == 0 || words.Any(word => IsNamed(one, word)))];
     }
 }

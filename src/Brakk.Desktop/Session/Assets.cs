@@ -7,7 +7,8 @@ public static class Assets
 {
     private static readonly Lazy<ArtLibrary> LazyArt = new(() => new ArtLibrary(ContentFolder.PathOf("art")));
     private static readonly Lazy<SoundLibrary> LazySounds = new(() => new SoundLibrary(ContentFolder.PathOf("sounds")));
-    private static readonly Lazy<TemplateCatalog> LazyTemplates = new(() => new TemplateCatalog(typeof(Layer).Assembly, typeof(Assets).Assembly));
+    private static readonly Lazy<TemplateCatalog> LazyTemplates =
+        new(() => new TemplateCatalog(typeof(Layer).Assembly, typeof(Assets).Assembly));
 
     public static ArtLibrary Art => LazyArt.Value;
 

@@ -32,5 +32,6 @@ internal struct TouchPicker(Vector2 point, LayerMask mask)
     }
 
     private readonly bool IsInFront(SceneObject node) =>
-        best == null || (node.Position.Z == best.Owner.Position.Z ? node.Order >= best.Owner.Order : node.Position.Z < best.Owner.Position.Z);
+        best == null
+            || (node.Position.Z == best.Owner.Position.Z ? node.Order >= best.Owner.Order : node.Position.Z < best.Owner.Position.Z);
 }

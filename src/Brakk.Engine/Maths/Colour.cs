@@ -12,7 +12,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
     public static Colour operator *(Colour a, Colour b) => From(a.AsVector() * b.AsVector());
 
     /// <summary>From 0xRRGGBB.</summary>
-    public static Colour Hex(uint rgb, float alpha = 1) => Bytes((int)(rgb >> 16 & 255), (int)(rgb >> 8 & 255), (int)(rgb & 255)).Faded(alpha);
+    public static Colour Hex(uint rgb, float alpha = 1) =>
+        Bytes((int)(rgb >> 16 & 255), (int)(rgb >> 8 & 255), (int)(rgb & 255)).Faded(alpha);
 
     public static Colour Bytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

@@ -62,7 +62,9 @@ public abstract class Component : INode
 
     public bool IsCallPending(string name) => Owner.World.Calls.IsPending(this, name);
 
-    /// <summary>Runs a routine up to its first wait. It stops when the object is deactivated, and never starts on an inactive one.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait. It stops when the object is deactivated, and never starts on an inactive one.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps, string? name = null)
     {
         var routine = new Routine(this, steps, name);

@@ -6,7 +6,8 @@ public static class TweenMoves
     public static Tween MoveTo(this INode node, Vector3 goal, float seconds) => Move(node.Owner, seconds, _ => goal);
 
     /// <summary>Moves in x and y and leaves z.</summary>
-    public static Tween MoveTo(this INode node, Vector2 goal, float seconds) => Move(node.Owner, seconds, from => new Vector3(goal, from.Z));
+    public static Tween MoveTo(this INode node, Vector2 goal, float seconds) =>
+        Move(node.Owner, seconds, from => new Vector3(goal, from.Z));
 
     public static Tween MoveBy(this INode node, Vector2 step, float seconds) => Move(node.Owner, seconds, from => from + step.AsVector3());
 
@@ -92,5 +93,6 @@ public static class TweenMoves
 
     private static Func<Vector2> ReadPlace(SceneObject owner) => () => owner.LocalPosition.AsVector2();
 
-    private static Action<Vector2> WritePlace(SceneObject owner) => value => owner.LocalPosition = new Vector3(value, owner.LocalPosition.Z);
+    private static Action<Vector2> WritePlace(SceneObject owner) => value =>
+        owner.LocalPosition = new Vector3(value, owner.LocalPosition.Z);
 }

@@ -104,7 +104,8 @@ public sealed class DrawingTests : IDisposable
     public void A_clip_moves_its_tree_and_reports_its_end()
     {
         Sprite arm = Dot(0).Named("arm");
-        ClipPlayer player = Scenes.Add(new ClipPlayer(new Clip("wave", 1).Keys("arm", Channel.Y, (0, 0), (0.5f, 40), (1, 10))).Holding(arm));
+        ClipPlayer player =
+            Scenes.Add(new ClipPlayer(new Clip("wave", 1).Keys("arm", Channel.Y, (0, 0), (0.5f, 40), (1, 10))).Holding(arm));
         string? finished = null;
         player.Finished += name => finished = name;
         player.Play("wave");

@@ -33,7 +33,8 @@ public sealed class SceneTests : IDisposable
         world.Step(0.01f);
 
         Assert.Equal(
-            ["old disable", "old destroy", "a create", "hidden create", "b create", "a enable", "b enable", "loaded Probes", "a first", "b first"],
+            ["old disable", "old destroy", "a create", "hidden create", "b create", "a enable", "b enable", "loaded Probes", "a first",
+                "b first"],
             Events.Value);
         Assert.True(kept.Owner.Find("child")!.IsActiveInScene);
     }

@@ -45,7 +45,8 @@ internal sealed class WantedShots : IShots
 
     private static void League(Studio studio)
     {
-        using var game = TestGame.Veteran(studio.Options, profile => profile.LeagueGameData.preMaxScoreLevel = --profile.LeagueGameData.maxScoreLevel);
+        using var game =
+            TestGame.Veteran(studio.Options, profile => profile.LeagueGameData.preMaxScoreLevel = --profile.LeagueGameData.maxScoreLevel);
         game.Tap(nameof(MainPanel.WantedGameOnClick));
         Fight(studio, game, wins: false, "LeagueGameResultPanel-lost");
         Fight(studio, game, wins: true, nameof(LeagueGameResultPanel));

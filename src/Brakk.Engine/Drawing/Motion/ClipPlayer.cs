@@ -22,7 +22,8 @@ public sealed class ClipPlayer(params Clip[] clips) : Component
         (loops, time) = (loop, 0);
         targets.Clear();
         foreach (Clip.Track track in playing.Tracks)
-            targets.Add(track.Path == "" ? Owner : Owner.Find(track.Path) ?? throw new ArgumentException($"{Owner.Path} has no {track.Path}"));
+            targets.Add(
+                track.Path == "" ? Owner : Owner.Find(track.Path) ?? throw new ArgumentException($"{Owner.Path} has no {track.Path}"));
         Show(playing);
     }
 

@@ -35,7 +35,8 @@ internal static class LeagueGamePanelTemplate
             costGemText = Kit.Label(19, 56),
             fightBtn = Group("Fight"),
             changeBtn = Group("Exchange"),
-            finishGO = Group("Beaten", Kit.Icon("lobby_stamp", 70).At(0, 12), Kit.Text("League_Beaten", 22, 150).Tinted(Theme.Green).At(0, -38)),
+            finishGO =
+                Group("Beaten", Kit.Icon("lobby_stamp", 70).At(0, 12), Kit.Text("League_Beaten", 22, 150).Tinted(Theme.Green).At(0, -38)),
         };
         return card.Holding(
             Kit.Picture("league_banner"),
@@ -45,7 +46,8 @@ internal static class LeagueGamePanelTemplate
             Kit.Amount("icon_score", card.scoreText).At(0, -84),
             card.fightBtn.At(0, -129).Holding(Kit.Button("League_Fight", Tone.Green, 148, 50, card.FightOnClick)),
             card.changeBtn.At(0, -181).Holding(Kit.Button(
-                Kit.Row(Kit.Text("League_Exchange", 17, 50), Kit.Icon("icon_gem", 26), card.costGemText), Tone.Blue, 148, 42, card.ChangeOppoOnClick)),
+                Kit.Row(Kit.Text("League_Exchange", 17, 50), Kit.Icon("icon_gem", 26), card.costGemText), Tone.Blue, 148, 42,
+                    card.ChangeOppoOnClick)),
             card.finishGO.At(0, -150));
     }
 

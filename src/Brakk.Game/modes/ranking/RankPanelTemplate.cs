@@ -23,7 +23,8 @@ internal static class RankPanelTemplate
         var tabs = new RankPanelTab();
         (string Icon, Action OnTap)[] kinds =
         [
-            ("icon_score", tabs.Tab1Click), ("streak_flame", tabs.Tab2Click), ("rank_crown", tabs.Tab3Click), ("lobby_cutlasses", tabs.Tab4Cick),
+            ("icon_score", tabs.Tab1Click), ("streak_flame", tabs.Tab2Click), ("rank_crown", tabs.Tab3Click),
+                ("lobby_cutlasses", tabs.Tab4Cick),
         ];
         foreach ((int i, (string icon, Action onTap)) in kinds.Index())
         {

@@ -7,5 +7,6 @@ public sealed class RankQuickGameItem : RankGroupItem
     public required Label weekHighestWinStreak;
 
     protected override void ShowFigures(PlayerInfoParam info) =>
-        (winCountText.Text, weekHighestWinStreak.Text) = ($"{info.QuickGameThisWeekWinCount}", $"{info.QuickGameThisWeekHighestWinningStreaks}");
+        (winCountText.Text, weekHighestWinStreak.Text) =
+            ($"{info.QuickGameThisWeekWinCount}", $"{info.QuickGameThisWeekHighestWinningStreaks}");
 }

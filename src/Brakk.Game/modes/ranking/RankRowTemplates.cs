@@ -23,7 +23,8 @@ internal static class RankRowTemplates
             weekHighestWinStreak = Kit.Label(26).OnPaper(),
         };
         return Assemble(
-            row, Figure("Rank_Wins", row.winCountText.OnPaper()), Figure("Rank_Streak", Kit.Amount("streak_flame", row.weekHighestWinStreak)));
+            row, Figure("Rank_Wins", row.winCountText.OnPaper()),
+                Figure("Rank_Streak", Kit.Amount("streak_flame", row.weekHighestWinStreak)));
     }
 
     [Template("UI/Item/RankItem")]

@@ -28,7 +28,8 @@ public sealed class WantedGameEndItem : Component
         (nameText.Text, portrait.Name) = (info.nickName, CaptainData.Instance.GetSpriteName(info.SelectCaptainId));
 
     public void ShowAnim(int index) =>
-        this.TweenInt(0, score, Seconds, count => scoreText.Text = count > 0 ? $"+{count}" : $"{count}").Delay(index * Stagger).OnStart(Stamp);
+        this.TweenInt(0, score, Seconds, count =>
+            scoreText.Text = count > 0 ? $"+{count}" : $"{count}").Delay(index * Stagger).OnStart(Stamp);
 
     private void Stamp()
     {

@@ -37,6 +37,7 @@ internal static class WantedGameEndPanelTemplate
             grayStar = Group("GreyStar", Kit.Icon("icon_star", 72)),
         };
         row.grayStar.SetGrey(true);
-        return row.Holding(WantedPoster.Build(row.portrait, row.nameText, row.star.At(58, -14), row.grayStar.At(58, -14), row.scoreText.At(0, -110)));
+        return row.Holding(
+            WantedPoster.Build(row.portrait, row.nameText, row.star.At(58, -14), row.grayStar.At(58, -14), row.scoreText.At(0, -110)));
     }
 }

@@ -89,7 +89,8 @@ internal static class WantedGamePanelTemplate
                 Kit.Amount("icon_score", card.scoreText).At(34, -14),
                 card.lockGO.At(-112, 0)),
             card.leagueGroup.At(SideX, PictureY - 64).Holding(card.levelIcon, card.gamelevelText.At(0, -86)),
-            card.captainGroup.At(SideX, PictureY + 96).Holding(Kit.Pressable(120, 120, card.captainIconSprite).OnTap(card.CaptainIconOnClick)),
+            card.captainGroup.At(SideX, PictureY + 96)
+                .Holding(Kit.Pressable(120, 120, card.captainIconSprite).OnTap(card.CaptainIconOnClick)),
             Kit.Shade(960, 156).At(0, WantedMapItem.RewardBoxY + 2),
             card.rewardBox.At(0, WantedMapItem.RewardBoxY));
     }

@@ -21,7 +21,8 @@ public static partial class Kit
     {
         string name = NameOf("button", tone);
         SceneObject face = Group("Face", Picture(name, width, height), content).At(0, ButtonTravel / 2);
-        return Assemble(face, width, height + ButtonTravel, ButtonTravel - 2, Picture(name + "_base", width, height).At(0, -ButtonTravel / 2))
+        return Assemble(
+            face, width, height + ButtonTravel, ButtonTravel - 2, Picture(name + "_base", width, height).At(0, -ButtonTravel / 2))
             .OnTap(onTap);
     }
 
@@ -52,6 +53,7 @@ public static partial class Kit
     {
         SceneObject root = Group(nameof(Game.Button), stand, face);
         Touchable touchable = root.Add(new Touchable(width, height));
-        return root.Add(new Button { Face = face, Touchable = touchable, Travel = travel, Caption = face.GetAll<Label>().FirstOrDefault() });
+        return root.Add(
+            new Button { Face = face, Touchable = touchable, Travel = travel, Caption = face.GetAll<Label>().FirstOrDefault() });
     }
 }

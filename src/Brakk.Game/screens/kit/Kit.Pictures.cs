@@ -6,7 +6,8 @@ public static partial class Kit
     public static Sprite Picture(string name) => new Sprite(name).Named(name);
 
     /// <summary>A picture stretched, or sliced, to a size.</summary>
-    public static Sprite Picture(string name, float width, float height) => new Sprite(name) { Size = new Vector2(width, height) }.Named(name);
+    public static Sprite Picture(string name, float width, float height) =>
+        new Sprite(name) { Size = new Vector2(width, height) }.Named(name);
 
     /// <summary>A picture fitted into a square, also when the code swaps it for another. An empty name shows nothing yet.</summary>
     public static Sprite Icon(string name, float size) => new() { Name = name, Fit = new Vector2(size) };

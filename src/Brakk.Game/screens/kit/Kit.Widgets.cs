@@ -69,7 +69,14 @@ public static partial class Kit
 
     /// <summary>A sideways <see cref="List"/> whose owner snaps it to pages: it does not coast, and a wheel notch is a swipe.</summary>
     public static ScrollArea Pager(float width, float height, float wheelStep = 260) => Windowed(
-        new ScrollArea { Content = Group("Content"), Axis = ScrollAxis.XAxis, VisibleLength = width, Coasts = false, WheelStep = wheelStep },
+        new ScrollArea
+        {
+            Content = Group("Content"),
+            Axis = ScrollAxis.XAxis,
+            VisibleLength = width,
+            Coasts = false,
+            WheelStep = wheelStep
+        },
         width, height);
 
     /// <summary>A line to type into.</summary>
@@ -81,7 +88,8 @@ public static partial class Kit
             Caret = Picture("solid", 3, 34).Tinted(Theme.Brown).Owner,
             Placeholder = Text(placeholderKey, 24, width - 40).OnPaper().Tinted(Theme.FadedBrown.Faded(0.7f)).Owner,
         };
-        return entry.With(new Touchable(width, height)).Holding(Picture("plate_field", width, height), entry.Placeholder, entry.Label, entry.Caret);
+        return entry.With(new Touchable(width, height))
+            .Holding(Picture("plate_field", width, height), entry.Placeholder, entry.Label, entry.Caret);
     }
 
     private static ScrollArea Windowed(ScrollArea area, float width, float height)
