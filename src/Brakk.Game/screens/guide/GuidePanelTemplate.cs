@@ -44,10 +44,10 @@ internal static class GuidePanelTemplate
         Group("Name", Kit.Plate(Tone.Red, 130, 40), Kit.Text("Guide_Name", 20, 106).At(0, 1))
             .At(-BubbleWidth / 2 + 94, BubbleHeight / 2 - 2),
         panel.dialogText.With(panel.dialogTextShow).At(-BubbleWidth / 2 + Margin, -2),
-        panel.continueHint.At(BubbleWidth / 2 - 150, -BubbleHeight / 2 - 2).Holding(
-            Kit.Plate(Tone.Navy, 250, 42),
-            Kit.Text("Reward_TapToContinue", 19, 186).At(-14, 1),
-            panel.arrow.At(98, 0)));
+        panel.continueHint.At(BubbleWidth / 2 - 172, -BubbleHeight / 2 - 2).Holding(
+            Kit.Plate(Tone.Navy, 294, 42),
+            Kit.Text("Reward_TapToContinue", 19, 230).At(-14, 1),
+            panel.arrow.At(120, 0)));
 
     private static Sprite Parrot() => Kit.Picture("guide_parrot")
         .With(Springs(ParrotScale), new Sway { Tilt = 2, Period = 2.4f })
