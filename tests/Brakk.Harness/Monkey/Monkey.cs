@@ -7,7 +7,7 @@ namespace Brakk.Harness;
 /// </summary>
 public sealed class Monkey
 {
-    private const float MinutesInThreeWeeks = 3 * 7 * 24 * 60;
+    private const float MinutesInThreeWeeks = 3 * 7 * 24 * 60, PixelsPerUnit = 0.25f;
     private const string ServerComplaint = "Server: ";
     private static readonly TimeSpan PushDelay = TimeSpan.FromMilliseconds(40);
 
@@ -18,6 +18,7 @@ public sealed class Monkey
     private readonly Saboteur saboteur;
     private readonly LockWatch lockWatch;
     private readonly PartWatch partWatch;
+    private readonly DrawList picture = new(new NoTextures());
     private double nextUpset;
     private bool seesFightThrough, wasPrompted;
     private GameControl? lastFight;
@@ -130,6 +131,9 @@ public sealed class Monkey
             journal.Fights[mode] = journal.Fights.GetValueOrDefault(mode) + 1;
         }
 
+        // A missing picture, or a text that cannot be laid out, shows only when it is drawn.
+        if (game.Options.IsWatched)
+            picture.Build(game.World, PixelsPerUnit);
         ProfileChecks.EachPartIsInOnePlace();
         ProfileChecks.NoPurseIsOverdrawn();
     }

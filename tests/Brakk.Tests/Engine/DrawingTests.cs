@@ -155,15 +155,4 @@ public sealed class DrawingTests : IDisposable
         list.Build(game.World, 1);
         return [.. list.Vertices.Take(list.QuadCount * 4).Chunk(4).Select(quad => Rect.Between(quad[0].Position, quad[3].Position))];
     }
-
-    private sealed class NoTextures : ITextureStore
-    {
-        public int Pages { get; private set; }
-
-        public int AddPage(int size) => Pages++;
-
-        public void Write(int page, int x, int y, int width, int height, byte[] pixels) { }
-
-        public void RemoveAll() { }
-    }
 }
