@@ -3,7 +3,8 @@ namespace Brakk.Harness;
 /// <summary>Works the mouse and the keys, at random but with a liking for widgets that it has seldom tried.</summary>
 internal sealed class Hands(TestGame game, Dice dice, Journal journal)
 {
-    private static readonly string[] Words = ["Gull", "x", "Old Salt", "海盗王", "<b>%s{0}\"'\\", "🦜", "aVeryLongNameForASmallShip", "7"];
+    private static readonly string[] Words =
+        ["Gull", "x", "Old Salt", "海盗王", "<b>%s{0}\"'\\", "🦜", "aVeryLongNameForASmallShip", "7"];
     private readonly Dictionary<string, int> timesTapped = [];
     private List<(Touchable Widget, Vector2 Point)> widgets = [];
 

@@ -46,5 +46,6 @@ internal sealed class LockWatch(Journal journal)
     private HarnessException Locked(string how) => new(
         $"The input stays locked on {place}: {how}.\n"
         + $"Input layer {EventControl.Instance?.curEventLayer}, busy overlay {WaitPanel.Instance?.IsShow()}, "
-        + $"stack [{string.Join(", ", SceneUIControl.OfScene?.panelStack ?? [])}], shown [{string.Join(", ", Sight.ShownPanels)}]");
+        + $"stack [{string.Join(", ", SceneUIControl.OfScene?.panelStack ?? [])}], "
+        + $"shown [{string.Join(", ", Sight.ShownPanels)}]");
 }

@@ -57,7 +57,8 @@ public sealed class Monkey
         string? failure = monkey.TryToBreak(length, meddle);
         game.Discard();
         Journal journal = monkey.journal;
-        return new MonkeyReport(seed, player, failure, journal.Panels, journal.Fights, journal.Deeds, [.. game.Log.Warnings.Distinct()]);
+        return new MonkeyReport(
+            seed, player, failure, journal.Panels, journal.Fights, journal.Deeds, [.. game.Log.Warnings.Distinct()]);
     }
 
     private string? TryToBreak(TimeSpan length, Action<TestGame>? meddle)

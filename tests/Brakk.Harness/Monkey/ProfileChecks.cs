@@ -25,7 +25,7 @@ internal static class ProfileChecks
     public static void NoPurseIsOverdrawn()
     {
         if (PlayerData.Instance.playerData.PlayerInfo is { } info and ({ Gold: < 0 } or { Gem: < 0 } or { Part: < 0 }))
-            throw new HarnessException($"The player has spent more than they had: {info.Gold} gold, {info.Gem} gems, {info.Part} parts");
+            throw new HarnessException($"A purse is overdrawn: {info.Gold} gold, {info.Gem} gems, {info.Part} parts");
     }
 
     /// <summary>Quits in good order and starts again; fails if the server then holds anything but what the game held.</summary>
@@ -47,7 +47,8 @@ internal static class ProfileChecks
             if (!JsonNode.DeepEquals(section, stored))
             {
                 throw new HarnessException(
-                    $"After a clean quit the section {name} differs.\nGame:   {section.ToJsonString()}\nServer: {stored.ToJsonString()}");
+                    $"After a clean quit the section {name} differs.\n"
+                    + $"Game:   {section.ToJsonString()}\nServer: {stored.ToJsonString()}");
             }
         }
     }

@@ -69,7 +69,8 @@ internal sealed class Saboteur(TestGame game, Dice dice, Journal journal)
     {
         ServerControls server = game.Server.Controls;
         double share = dice.OneOf([0.15, 0.5, 1]);
-        string[] routes = [.. server.Routes.Select(route => route.Split('.')[^1]).Except(LoginChain).Where(_ => dice.Chance(share))];
+        string[] routes =
+            [.. server.Routes.Select(route => route.Split('.')[^1]).Except(LoginChain).Where(_ => dice.Chance(share))];
         journal.Note("refuse", share < 1 ? string.Join(' ', routes) : "every route");
         game.Step();
         IsRefusing = true;

@@ -24,8 +24,9 @@ internal static class Sight
     public static bool IsAskedToDrag =>
         PlayerHandle.Instance is { isGuiding: true } || (RotateObjHandler.isGuiding && AimingKnob != null);
 
-    public static Vector2? AimingKnob =>
-        RotateObjHandler.Instance is { isRotateState: true } handle ? handle.rotateHandler.GetAll<Touchable>().First().Centre : null;
+    public static Vector2? AimingKnob => RotateObjHandler.Instance is { isRotateState: true } handle
+        ? handle.rotateHandler.GetAll<Touchable>().First().Centre
+        : null;
 
     public static IEnumerable<PanelType> ShownPanels =>
         SceneUIControl.OfScene?.panelDict.Where(panel => panel.Value.Owner.IsActiveInScene).Select(panel => panel.Key) ?? [];

@@ -84,8 +84,9 @@ public sealed class DamagedFileTests
 
     private static void UseEveryFile(TestGame game)
     {
+        const BindingFlags inheritedStatic = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
         foreach (Type type in typeof(PlayerData).Assembly.GetTypes().Where(KeepsAFile))
-            type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!.GetValue(null);
+            type.GetProperty("Instance", inheritedStatic)!.GetValue(null);
         game.Tap(nameof(MainPanel.WantedGameOnClick));
         game.Tap(nameof(LeagueGamePanel.CloseOnClick));
         foreach (PanelType reader in Readers)

@@ -27,7 +27,8 @@ internal sealed class MonkeyCommand : IDevCommand
                 reports.Add(Print(Monkey.Play(seed, TimeSpan.FromMinutes(minutes))));
         }
 
-        Task.WaitAll(Enumerable.Range(0, atOnce).Select(_ => Task.Factory.StartNew(PlayWaitingSeeds, TaskCreationOptions.LongRunning)));
+        Task.WaitAll(Enumerable.Range(0, atOnce)
+            .Select(_ => Task.Factory.StartNew(PlayWaitingSeeds, TaskCreationOptions.LongRunning)));
         return Summarise([.. reports]);
     }
 

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Brakk.Tests;
 
-/// <summary>The real process meets SIGKILL at random moments. BRAKK_KILL_ROUNDS asks for more rounds than the usual few.</summary>
+/// <summary>The real process meets SIGKILL at random moments. BRAKK_KILL_ROUNDS asks for more than two rounds.</summary>
 public sealed class KilledGameTests
 {
     private const string LobbyEntered = "Advertisement MainStart", FirstHull = "The first hull in the pool";
