@@ -49,7 +49,12 @@ public sealed class GameWindow : Xna.Game
             Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
             Sdl.SetHint("SDL_IME_SHOW_UI", "1");
             if (OperatingSystem.IsLinux())
+            {
                 Sdl.SetHint("SDL_VIDEODRIVER", hasWayland ? "x11,wayland" : "x11");
+                Sdl.SetEnvironment("LIBGL_DEBUG", "quiet", overwrite: 0);
+                XErrors.Survive();
+            }
+
             var window = new GameWindow();
             window.RunOneFrame();
             window.Window.Title = "Brakk";
@@ -57,8 +62,10 @@ public sealed class GameWindow : Xna.Game
         }
         catch (Exception problem)
         {
-            string reason = problem.GetBaseException().Message.ReplaceLineEndings(" ");
-            throw new StartException($"no window with OpenGL could be opened on this display ({reason})");
+            // Where there is no OpenGL at all, the library trips over a null and has nothing to tell.
+            Exception cause = problem.GetBaseException();
+            string reason = cause is NullReferenceException ? "" : $" ({cause.Message.ReplaceLineEndings(" ")})";
+            throw new StartException("no window with OpenGL could be opened on this display" + reason);
         }
     }
 

@@ -24,6 +24,11 @@ internal static unsafe class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     public static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 
+    /// <summary>Sets a variable where native libraries see it, which the runtime's own call does not.</summary>
+    [DllImport(Library, EntryPoint = "SDL_setenv")]
+    public static extern int SetEnvironment(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
     [DllImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
     public static extern void DisableScreenSaver();
 

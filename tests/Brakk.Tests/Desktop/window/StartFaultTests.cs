@@ -16,6 +16,14 @@ public sealed class StartFaultTests : IDisposable
         Assert.Contains(reason, Assert.Single(Complaint(folder, display)));
 
     [Fact]
+    public void A_display_without_OpenGL_is_named_as_the_reason()
+    {
+        using var screen = new VirtualScreen("-extension", "GLX");
+
+        Assert.Contains("no window with OpenGL could be opened", Assert.Single(Complaint(folder, screen.Display)));
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_written_is_named()
     {
         // Permissions would not stop a test that runs as root; a file in the folder's way stops anybody.

@@ -9,11 +9,11 @@ internal sealed class VirtualScreen : IDisposable
     private const string X11 = "libX11.so.6";
     private const int ClientMessage = 33;
 
-    private readonly Process server =
-        Processes.Start("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset".Split(' '));
+    private readonly Process server;
 
-    public VirtualScreen()
+    public VirtualScreen(params string[] options)
     {
+        server = Processes.Start("Xvfb", [.. "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset".Split(' '), .. options]);
         server.BeginErrorReadLine();
         Display = ":" + (server.StandardOutput.ReadLine() ?? throw new HarnessException("The virtual screen did not start."));
     }
