@@ -84,7 +84,9 @@ internal static class GameMainUIPanelTemplate
         bar.Named(side == Left ? "SelfBar" : "EnemyBar").At(side * BarWidth / 2, 0).Scaled(-side, 1)
             .Holding(Kit.Picture("hud_bar", BarWidth, 44), bar.animSprite, bar.changeSprite);
         var info = new HPInfo { hpProgress = bar, hpText = Kit.Label(22) };
-        return info.At(side * 326, BarY).Holding(bar, info.hpText);
+
+        // The number stays while the bar falls, which looks like a fault unless it says what it is.
+        return info.At(side * 326, BarY).Holding(bar, Kit.Row(Kit.Text("Battle_MaxHp", 16), info.hpText));
     }
 
     private static APInfo Attack(int side)

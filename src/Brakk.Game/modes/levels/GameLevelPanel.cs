@@ -86,7 +86,8 @@ public sealed class GameLevelPanel : GrantingPanel
         if (unlocked.Count == 0)
             return;
 
-        ComponentRewardPanel.Instance.SetIdList(unlocked, false, LocalizationData.Instance.GetText("Skill_UnLock"));
+        LocalizationData texts = LocalizationData.Instance;
+        ComponentRewardPanel.Instance.SetIdList(unlocked, false, texts.GetText("Skill_UnLock"), texts.GetText("Level_NewInChests"));
         MainSceneUIControl.Instance?.Show(PanelType.ComponentRewardPanel);
     }
 

@@ -12,6 +12,7 @@ public sealed class ComponentRewardPanel : GrantingPanel
     public required Label qualityText;
     public required Label descText;
     public required Label buttonText;
+    public required Label noteText;
     public required SceneObject halo;
     public required SceneObject showPS;
 
@@ -41,11 +42,12 @@ public sealed class ComponentRewardPanel : GrantingPanel
     }
 
     /// <summary>Starts a run, at whose end <paramref name="list"/> is emptied. The caller shows the screen.</summary>
-    public void SetIdList(List<int> list, bool isaddToPool, string? btnStr)
+    public void SetIdList(List<int> list, bool isaddToPool, string? btnStr, string note = "")
     {
         GrantTheRest();
         (compomentIdList, curIndex, isAddToPool) = (list, 0, isaddToPool);
         buttonText.Text = string.IsNullOrEmpty(btnStr) ? LocalizationData.Instance.GetText("Msg_Get") : btnStr;
+        noteText.Text = note;
         ShowFirstThatExists();
     }
 

@@ -14,6 +14,7 @@ internal static class ComponentRewardPanelTemplate
             qualityText = Kit.Label(32, 600),
             descText = Kit.Label(24, 800),
             buttonText = Kit.Label(32, 260),
+            noteText = Kit.Label(26, 800).Tinted(Theme.Gold),
             halo = Kit.Halo(Colour.White, 720),
             showPS = Kit.Celebration().Owner,
         };
@@ -23,6 +24,7 @@ internal static class ComponentRewardPanelTemplate
             Kit.Spotlight(),
             Group("Stage", panel.halo, panel.showPS, panel.contentTransform).At(0, 50),
             Kit.Ribbon(panel.titleText, 560).At(0, 280),
+            panel.noteText.At(0, 216),
             panel.qualityText.At(0, -150),
             panel.descText.At(0, -194),
             panel.btnTransform.At(0, -280).Holding(Kit.Button(panel.buttonText, Tone.Gold, 300, 76, panel.OnClick)));

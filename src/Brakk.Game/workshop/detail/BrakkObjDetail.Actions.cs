@@ -24,7 +24,7 @@ public sealed partial class BrakkObjDetail
         (int parts, int gold) = UpgradeCost(part);
         if (!CanAfford(parts, gold))
         {
-            WorkshopEffects.Shake(PlayerData.Instance.Part < parts ? upgradePartText : upgradeGoldText);
+            ShowShortage(isOfParts: PlayerData.Instance.Part < parts);
             return;
         }
 
@@ -70,6 +70,13 @@ public sealed partial class BrakkObjDetail
         WeaponBase => MissionCheckControl.MissionType.UpgradeWeapon,
         _ => MissionCheckControl.MissionType.UpgradeItem,
     };
+
+    private void ShowShortage(bool isOfParts)
+    {
+        WorkshopEffects.Shake(isOfParts ? upgradePartText : upgradeGoldText);
+        if (!bottomPart.Active)
+            mountedHint.Text = PartTexts.Format(isOfParts ? "Workshop_NeedParts" : "Workshop_NeedGold");
+    }
 
     private void Ask(Action confirm, bool tosale)
     {

@@ -15,6 +15,9 @@ public sealed class BrakkPoolArea : Component
     public required Label sortBtnText;
     public required SceneObject toTopBtn, toBottomBtn;
 
+    /// <summary>Stands in for the jump buttons while the row is too short for them, but longer than the shelf.</summary>
+    public required SceneObject scrollHint;
+
     private int sortIndex;
 
     public static BrakkPoolArea? Instance => Current<BrakkPoolArea>.Value;
@@ -151,5 +154,6 @@ public sealed class BrakkPoolArea : Component
         bool isLong = ShownRow.Parts.Count >= PartsForJumpButtons;
         toTopBtn.Active = isLong && ShownRow.Scroll.Value > 0;
         toBottomBtn.Active = isLong && ShownRow.Scroll.Value < 1;
+        scrollHint.Active = !isLong && ShownRow.Parts.Count > PoolRow.VisibleCells;
     }
 }

@@ -24,6 +24,7 @@ internal static class PoolTemplate
             sortBtnText = Kit.Label(17, 100).Wrapped(44),
             toTopBtn = Group("ToTop"),
             toBottomBtn = Group("ToBottom"),
+            scrollHint = Kit.Text("Pool_ScrollHint", 16, 116).Tinted(Theme.Gold).Wrapped(56).Owner,
         };
         var tabs = new SelectComponentArea
         {
@@ -130,6 +131,7 @@ internal static class PoolTemplate
         Kit.Button(Group("Caption", Kit.Icon("icon_sort", 34).At(0, 22), pool.sortBtnText.At(0, -16)),
             Tone.Navy, 116, 90, pool.SortOnClick)
             .At(0, 28),
+        pool.scrollHint.At(0, -52),
         pool.toTopBtn.Holding(Kit.RoundButton("icon_first", Tone.Blue, 52, pool.ToTopOnClick)).At(-30, -54),
         pool.toBottomBtn.Holding(Kit.RoundButton("icon_last", Tone.Blue, 52, pool.ToButtomOnClick)).At(30, -54))
             .At(ToolsX, ShelfY);

@@ -5,17 +5,18 @@ namespace Brakk.Tests;
 public sealed class PartDetailTests
 {
     [Theory]
-    [InlineData(29, 20, 1, 1)]
-    [InlineData(30, 19, 1, 1)]
-    [InlineData(30, 20, 1, 2)]
-    [InlineData(9000, 9000, 10, 10)]
-    public void AnUpgradeIsPaidInFullOrNotAtAll(int parts, int gold, int level, int reached)
+    [InlineData(29, 20, 1, 1, "Short of Spare Parts")]
+    [InlineData(30, 19, 1, 1, "Short of gold")]
+    [InlineData(30, 20, 1, 2, "Drag")]
+    [InlineData(9000, 9000, 10, 10, "Drag")]
+    public void AnUpgradeIsPaidInFullOrNotAtAll(int parts, int gold, int level, int reached, string hint)
     {
         using var yard = new WorkshopGame(arrange: profile =>
             (profile.PlayerInfo.Part, profile.PlayerInfo.Gold, profile.BrakkConfigure1.Hull!.lv) = (parts, gold, level));
 
         yard.Detail.UpgradeOnClick();
 
+        Assert.StartsWith(hint, yard.Detail.mountedHint.Text, StringComparison.Ordinal);
         PlayerDataParam stored = yard.Stored();
         Assert.Equal(reached, stored.BrakkConfigure1.Hull!.lv);
         Assert.Equal(reached > level ? (0, 0) : (parts, gold), (stored.PlayerInfo.Part, stored.PlayerInfo.Gold));
