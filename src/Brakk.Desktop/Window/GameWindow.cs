@@ -48,6 +48,7 @@ public sealed class GameWindow : Xna.Game
             Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
             Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
             Sdl.SetHint("SDL_IME_SHOW_UI", "1");
+            Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
             if (OperatingSystem.IsLinux())
             {
                 Sdl.SetHint("SDL_VIDEODRIVER", hasWayland ? "x11,wayland" : "x11");

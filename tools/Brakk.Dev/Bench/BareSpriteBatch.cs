@@ -32,7 +32,7 @@ internal sealed class BareSpriteBatch(GameWindow window) : IDisposable
         var source = new Xna.Rectangle(
             (int)(corners[0].U * page.Width), (int)(corners[0].V * page.Height),
             Math.Max(1, (int)((corners[3].U - corners[0].U) * page.Width)),
-                Math.Max(1, (int)((corners[3].V - corners[0].V) * page.Height)));
+            Math.Max(1, (int)((corners[3].V - corners[0].V) * page.Height)));
         float handedness = across.X * down.Y - across.Y * down.X < 0 ? -1 : 1;
         var scale = new Vector2(across.Length() / source.Width, handedness * down.Length() / source.Height);
         sprites.Draw(page, origin, source, new Xna.Color(corners[0].Tint), MathF.Atan2(across.Y, across.X), default, scale, default, 0);

@@ -47,7 +47,7 @@ internal static class LeagueGamePanelTemplate
             card.fightBtn.At(0, -129).Holding(Kit.Button("League_Fight", Tone.Green, 148, 50, card.FightOnClick)),
             card.changeBtn.At(0, -181).Holding(Kit.Button(
                 Kit.Row(Kit.Text("League_Exchange", 17, 50), Kit.Icon("icon_gem", 26), card.costGemText), Tone.Blue, 148, 42,
-                    card.ChangeOppoOnClick)),
+                card.ChangeOppoOnClick)),
             card.finishGO.At(0, -150));
     }
 

@@ -24,7 +24,7 @@ internal static class RankPanelTemplate
         (string Icon, Action OnTap)[] kinds =
         [
             ("icon_score", tabs.Tab1Click), ("streak_flame", tabs.Tab2Click), ("rank_crown", tabs.Tab3Click),
-                ("lobby_cutlasses", tabs.Tab4Cick),
+            ("lobby_cutlasses", tabs.Tab4Cick),
         ];
         foreach ((int i, (string icon, Action onTap)) in kinds.Index())
         {

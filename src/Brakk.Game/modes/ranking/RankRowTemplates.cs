@@ -24,7 +24,7 @@ internal static class RankRowTemplates
         };
         return Assemble(
             row, Figure("Rank_Wins", row.winCountText.OnPaper()),
-                Figure("Rank_Streak", Kit.Amount("streak_flame", row.weekHighestWinStreak)));
+            Figure("Rank_Streak", Kit.Amount("streak_flame", row.weekHighestWinStreak)));
     }
 
     [Template("UI/Item/RankItem")]
