@@ -21,6 +21,7 @@ internal static class DatabaseSchema
             paid INTEGER NOT NULL, finished INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS events (
             number INTEGER PRIMARY KEY, account TEXT NOT NULL, time INTEGER NOT NULL, kind TEXT NOT NULL, json TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS earned (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
         CREATE TABLE IF NOT EXISTS claims (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
         """;
 }

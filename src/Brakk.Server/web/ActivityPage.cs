@@ -25,6 +25,8 @@ internal sealed class ActivityPage(ServerWorld world)
         if (world.Transact(() => world.Accounts.Exists(account) ? world.Claims.Of(account) : null) is not { } claimed)
             return null;
 
+        List<string> earned = world.Transact(() => NoteEarned(account, query));
+
         string Words(string key, params object[] values) =>
             WebUtility.HtmlEncode(ServerTexts.Get("Server_" + key, language, values));
 
@@ -33,14 +35,24 @@ internal sealed class ActivityPage(ServerWorld world)
         page.AppendLine($"<h1>{Words("PageTitle")}</h1>\n<p>{Words("PageGreeting", query["nickName"].ToString())}</p>");
         foreach (ActivityGoal goal in ActivityGoal.All)
         {
-            long count = long.TryParse(query[goal.Statistic], out long number) ? Math.Max(number, 0) : 0;
             string state = claimed.Contains(goal.Name) ? Words("PageClaimed")
-                : count < goal.Target ? $"({count}/{goal.Target})"
+                : !earned.Contains(goal.Name) ? $"({Count(goal, query)}/{goal.Target})"
                 : $"<a href=\"brakk://reward?rewardConfig={Uri.EscapeDataString(goal.Reward)}\">{Words("PageClaim")}</a>";
             string offer = Words("Goal" + goal.Name, goal.Target) + Words("PageReward", goal.Gold, goal.Gems);
             page.AppendLine($"<p>{offer} {state}</p>");
         }
 
         return page.AppendLine($"<p><a href=\"brakk://close\">{Words("PageClose")}</a></p>\n</body></html>").ToString();
+    }
+
+    private static long Count(ActivityGoal goal, IQueryCollection query) =>
+        long.TryParse(query[goal.Statistic], out long number) ? Math.Max(number, 0) : 0;
+
+    // The game counts from its last login, so a prize that has once been on offer has to be remembered here.
+    private List<string> NoteEarned(string account, IQueryCollection query)
+    {
+        foreach (ActivityGoal goal in ActivityGoal.All.Where(goal => Count(goal, query) >= goal.Target))
+            world.Claims.Earn(account, goal.Name);
+        return world.Claims.EarnedBy(account);
     }
 }

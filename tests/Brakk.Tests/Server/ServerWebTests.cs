@@ -61,6 +61,8 @@ public sealed class ServerWebTests : ServerTestBase
 
         ann.Ok("setEvent", new { eventType = "MessagePanelGetReward", H5Activity = Offers(page)[0] });
         Assert.Equal(Offers(page)[1..], Offers(await Http.GetStringAsync(url)));
+        string afterNextLogin = url.Replace("quickGameTimes=5", "quickGameTimes=0", StringComparison.Ordinal);
+        Assert.Equal(Offers(page)[1..], Offers(await Http.GetStringAsync(afterNextLogin)));
         Assert.Distinct(ActivityGoal.All.Select(goal => goal.Reward));
     }
 }

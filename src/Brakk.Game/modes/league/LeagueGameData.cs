@@ -18,6 +18,9 @@ public sealed class LeagueGameData : IJsonData<LeagueGameData>
 
     public LeagueGameData() => fileData = InitRecord<FileDataParam>(fileName);
 
+    /// <summary>The score has outgrown the league rank, so the promotion fights stand in for the wanted runs.</summary>
+    public static bool IsPromotionDue => League.maxScoreLevel < LevelOfScore;
+
     private static LeagueGameDataParam League => PlayerData.Instance.playerData.LeagueGameData;
 
     private static int LevelOfScore => LeagueLevelData.Instance.GetPlayerLevelByScore(PlayerData.Instance.Score);
@@ -47,7 +50,7 @@ public sealed class LeagueGameData : IJsonData<LeagueGameData>
     public void IsShowLeagueGame(Action<bool> callback)
     {
         int level = League.curScoreLevel = LevelOfScore;
-        if (League.maxScoreLevel >= level)
+        if (!IsPromotionDue)
         {
             callback(false);
             return;

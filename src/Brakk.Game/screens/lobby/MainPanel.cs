@@ -22,6 +22,8 @@ public sealed class MainPanel : BasePanel
     public required HarbourView harbour;
     public required SceneObject challengeLock;
     public required SceneObject challengeNote;
+    public required SceneObject wantedNote;
+    public required SceneObject promotionNote;
 
     private readonly QuickGameSearch search = new();
 
@@ -118,6 +120,8 @@ public sealed class MainPanel : BasePanel
     {
         challengeLock.Active = PlayerData.Instance.GameLevel < ChallengeGameLevel;
         challengeNote.Active = !challengeLock.Active;
+        promotionNote.Active = LeagueGameData.IsPromotionDue;
+        wantedNote.Active = !promotionNote.Active;
     }
 
     private static void Open(PanelType type) => MainSceneUIControl.Instance?.Show(type);

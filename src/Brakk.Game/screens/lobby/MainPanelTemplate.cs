@@ -30,6 +30,8 @@ internal static class MainPanelTemplate
             weatherIcon = Kit.Icon("", 64),
             harbour = Harbour(),
             challengeLock = Kit.Row(Kit.Icon("icon_lock", 28), Kit.Text("Main_ChallengeLocked", 18, 146)).Owner,
+            wantedNote = Kit.Text("Main_WantedNote", 18, 176).Owner,
+            promotionNote = Kit.Text("Main_PromotionNote", 18, 176).Tinted(Theme.Gold).Owner,
             challengeNote = Kit.Text("Main_ChallengeNote", 18, 176).Owner,
         };
         SceneObject controls = Group(
@@ -40,7 +42,7 @@ internal static class MainPanelTemplate
             Weather(panel).At(ModesX, 106),
             Mode("mode_challenge", "Main_Challenge", panel.ChallengeGameOnClick, panel.challengeNote, panel.challengeLock)
                 .At(ModesX, -14),
-            Mode("mode_wanted", "Main_Wanted", panel.WantedGameOnClick, Kit.Text("Main_WantedNote", 18, 176)).At(ModesX, -148),
+            Mode("mode_wanted", "Main_Wanted", panel.WantedGameOnClick, panel.wantedNote, panel.promotionNote).At(ModesX, -148),
             ChestAreaTemplate.Build().At(-200, -280),
             QuickGame(panel).At(394, -284));
         return Kit.Panel(panel, panel.harbour, controls.Raised(ControlsRaise));

@@ -91,6 +91,17 @@ public sealed class LobbyShellTests
     }
 
     [Fact]
+    public void TheWantedButtonSaysWhenItLeadsToThePromotionFights()
+    {
+        using var game = TestGame.InLobby();
+        Assert.False(game.Shows("Fight for promotion!"));
+
+        PlayerData.Instance.Score = 100;
+        game.Step();
+        Assert.True(game.Shows("Fight for promotion!"));
+    }
+
+    [Fact]
     public void TheHarbourShowsTheSelectedShipWithoutHoldingItsRecords()
     {
         using var game = TestGame.Veteran();
