@@ -59,7 +59,7 @@ internal sealed class FightsCommand : IDevCommand
         foreach (var kind in kinds.OrderBy(kind => kind.Key))
         {
             float rate = (float)kind.Count(each => each.Won) / kind.Count();
-            Console.WriteLine($"  {kind.Key,-10} {rate,5:P0} of {kind.Count()}");
+            Console.WriteLine($"  {kind.Key,-12} {rate,5:P0} of {kind.Count()}");
             if (kind.Count() >= FewestFights && rate is < LowestWinRate or > HighestWinRate)
                 yield return $"The {kind.Key} should win {LowestWinRate:P0} to {HighestWinRate:P0} of its fights";
         }

@@ -38,7 +38,10 @@ internal sealed record SeededFight(
         return left.Except(right).Select(kind => (kind, LeftWon)).Concat(right.Except(left).Select(kind => (kind, !LeftWon)));
     }
 
-    // By the picture's family, since mine throwers and cannons share a class.
     private static string[] KindsOf(SeededPlayer player) =>
-        [.. player.Loadout.Weapons.Select(weapon => TableSource.Load("WeaponData")[weapon.Id]["PrefabName"].Split('_')[0])];
+        [.. player.Loadout.Weapons.Select(weapon => KindOf(TableSource.Load("WeaponData")[weapon.Id]))];
+
+    // Mine throwers share the cannon's class, but play so differently that they are judged apart.
+    private static string KindOf(TableRow weapon) =>
+        weapon["BulletPrefabName"] == "mine_shell" ? "MineThrower" : weapon["Kind"].Replace("Weapon", "", StringComparison.Ordinal);
 }
