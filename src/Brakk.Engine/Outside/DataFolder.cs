@@ -13,18 +13,41 @@ public static class DataFolder
     public static void Replace(string path, string text, bool ownerOnly = false) =>
         Replace(path, Encoding.UTF8.GetBytes(text), ownerOnly);
 
+    /// <exception cref="UnwritableFileException">The file is as it was, and no draft is left behind.</exception>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         string draft = path + ".new";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (ownerOnly && !OperatingSystem.IsWindows())
+        try
         {
-            File.Delete(draft);
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
+            if (ownerOnly && !OperatingSystem.IsWindows())
+            {
+                File.Delete(draft);
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
 
-        using (var file = new FileStream(draft, options))
-            file.Write(bytes);
-        File.Move(draft, path, overwrite: true);
+            using (var file = new FileStream(draft, options))
+                file.Write(bytes);
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // A half-written draft on a full disk takes the room that the next try needs.
+            DeleteDraft(draft);
+            throw new UnwritableFileException(path, problem);
+        }
+    }
+
+    private static void DeleteDraft(string draft)
+    {
+        try
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be deleted is overwritten by the next try.
+        }
     }
 }
