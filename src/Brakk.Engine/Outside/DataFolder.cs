@@ -9,6 +9,18 @@ public static class DataFolder
 
     public static string PathOf(string name) => Path.Combine(Root, name);
 
+    /// <summary>The bytes free on the disk that holds the path's folder.</summary>
+    public static long FreeBytes(string path) =>
+        new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace;
+
+    /// <exception cref="IOException">The disk that is to hold the path has less than that free.</exception>
+    public static void NeedRoom(string path, long bytes)
+    {
+        long free = FreeBytes(path);
+        if (free < bytes)
+            throw new IOException($"{path} needs {bytes} bytes, and its disk has {free} free");
+    }
+
     /// <summary>Writes a whole file as UTF-8 by one rename, so that a crash leaves the old text or the new one.</summary>
     public static void Replace(string path, string text, bool ownerOnly = false) =>
         Replace(path, Encoding.UTF8.GetBytes(text), ownerOnly);
