@@ -19,6 +19,7 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile bool isClosing, owesKick;
+    private volatile string? kickReason;
 
     private enum Phase
     {
@@ -36,8 +37,10 @@ internal sealed class Connection(Socket socket, Service service)
     public void Push(string route, JsonObject body) => Send(Codec.Encode(MessageType.Push, 0, route, body));
 
     /// <summary>Takes in nothing new and answers nothing more, but carries out what has already arrived.</summary>
-    public async Task CloseAsync(bool kick)
+    /// <param name="reason">What the kick tells the client; see <see cref="Kick"/>.</param>
+    public async Task CloseAsync(bool kick, string? reason = null)
     {
+        kickReason = reason;
         owesKick = kick;
         isClosing = true;
         try
@@ -63,7 +66,7 @@ internal sealed class Connection(Socket socket, Service service)
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
             if (owesKick)
-                stream.Send(new Package(PackageType.Kick));
+                stream.Send(kickReason is { } reason ? Kick.Because(reason) : new Package(PackageType.Kick));
             await Task.WhenAny(stream.FinishSendingAsync(), Task.Delay(Service.FinishingTime));
         }
         catch (Exception problem) when (problem is IOException or AuthenticationException or ObjectDisposedException)
