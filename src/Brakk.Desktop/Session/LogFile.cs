@@ -42,10 +42,11 @@ internal sealed class LogFile : IDisposable
                 if (writer?.BaseStream.Position < LongestLog)
                     writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
             }
-            catch (IOException)
+            catch (IOException problem)
             {
                 // A full disk must not take the game down through its log.
                 writer = null;
+                Console.Error.WriteLine($"The log stops here: {problem.Message}");
             }
         }
     }

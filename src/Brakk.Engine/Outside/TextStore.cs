@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Brakk.Engine;
 
-/// <summary>A small file of named texts, written out at every change. A damaged file reads as empty.</summary>
+/// <summary>
+/// A small file of named texts, written out at every change (see <see cref="UnsavedFiles"/>). A damaged file reads as empty.
+/// </summary>
 internal sealed class TextStore(string path, bool ownerOnly)
 {
     private readonly Dictionary<string, string> entries = Read(path);
@@ -24,7 +26,7 @@ internal sealed class TextStore(string path, bool ownerOnly)
 
     /// <summary>Writes the file as it is, to learn early whether it can be written.</summary>
     /// <exception cref="UnwritableFileException">It cannot.</exception>
-    public void Check() => Write();
+    public void Check() => DataFolder.Replace(path, JsonSerializer.Serialize(entries), ownerOnly);
 
     public void Clear()
     {
@@ -45,5 +47,6 @@ internal sealed class TextStore(string path, bool ownerOnly)
         }
     }
 
-    private void Write() => DataFolder.Replace(path, JsonSerializer.Serialize(entries), ownerOnly);
+    // The entries in memory stay right when the disk is full; the file catches up once it can.
+    private void Write() => UnsavedFiles.Write(path, JsonSerializer.Serialize(entries), ownerOnly);
 }

@@ -25,6 +25,8 @@ internal sealed class HostShots : IShots
         Prompt("HostAbout", PlatformSetting.Instance.AboutInfo);
         Prompt("HostMoreGames", PlatformSetting.Instance.MoreGame);
 
+        DiskFull(studio, game);
+
         game.StopServer();
         game.Run(0.4f);
         studio.Snap(game, nameof(PanelType.ReConnectPanel));
@@ -36,6 +38,19 @@ internal sealed class HostShots : IShots
         game.RunUntil(() => NetworkClient.Instance.IsPlayingElsewhere);
         game.Run(0.4f);
         studio.Snap(game, "ReConnectPanel-elsewhere");
+    }
+
+    private static void DiskFull(Studio studio, TestGame game)
+    {
+        // A folder in the place of its draft stops every write of the key-value store.
+        string blocked = Path.Combine(game.DataFolder, KeyValueToolData.fileName + ".new");
+        Directory.CreateDirectory(blocked);
+        game.Log.ExpectError("cannot be written");
+        KeyValueToolData.Instance.SetInt("shots", 1);
+        game.Run(1.2f);
+        studio.Snap(game, nameof(DiskNotice));
+        Directory.Delete(blocked);
+        game.Run(1.2f);
     }
 
     /// <summary>Logs the game's captain in on a second connection, as a copy of the game would.</summary>

@@ -26,26 +26,19 @@ public static class FileTool
     }
 
     /// <summary>
-    /// Replaces the file in one step, so that a crash leaves either the old text or the new. A failure is logged.
+    /// Replaces the file in one step, so that a crash leaves either the old text or the new. What cannot be written is kept in
+    /// memory and written again later (<see cref="UnsavedFiles"/>), and reads give it meanwhile.
     /// </summary>
-    public static void createORwriteFile(string fileName, string info)
-    {
-        try
-        {
-            DataFolder.Replace(RootPath + fileName, info);
-        }
-        catch (Exception error) when (IsFileError(error))
-        {
-            Log.Error(error.Message);
-        }
-    }
+    /// <returns>Whether the file holds the text now.</returns>
+    public static bool createORwriteFile(string fileName, string info) => UnsavedFiles.Write(RootPath + fileName, info);
 
     /// <summary>The file's text, or null (logged) when it cannot be read.</summary>
     public static string? ReadFile(string fileName)
     {
         try
         {
-            return File.ReadAllText(RootPath + fileName);
+            string path = RootPath + fileName;
+            return UnsavedFiles.TextOf(path) ?? File.ReadAllText(path);
         }
         catch (Exception error) when (IsFileError(error))
         {
@@ -54,11 +47,12 @@ public static class FileTool
         }
     }
 
-    public static bool IsFileExists(string fileName) => File.Exists(RootPath + fileName);
+    public static bool IsFileExists(string fileName) => File.Exists(RootPath + fileName) || UnsavedFiles.Holds(RootPath + fileName);
 
     public static void DelectFile(string fileName)
     {
-        if (IsFileExists(fileName))
+        UnsavedFiles.Forget(RootPath + fileName);
+        if (File.Exists(RootPath + fileName))
             File.Delete(RootPath + fileName);
     }
 

@@ -31,6 +31,7 @@ internal static class StartTemplates
         return root.With(root.shipCreator, root.waitPanel, root.eventControl, root.panelAutoShow).OnLayer(Layer.UI).Holding(
             OverlayTemplates.Dimmer(),
             spinner,
+            OverlayTemplates.DiskNotice(),
             new ObjectPool(UiPSManager.PoolName, UiEffectTemplates.Folder, "PS/", "UI/Item/"),
             new UiPSManager()).Owner;
     }

@@ -73,6 +73,37 @@ public sealed class PaymentTests
     }
 
     [Fact]
+    public void APaymentThatTheDiskCannotTakeIsKeptInMemoryAndCreditedOnceItCan()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.ShopGiftData.isShopFirstPay = true);
+        Wealth before = Wealth.Of(game.StoredProfile());
+        string full = Path.Combine(game.DataFolder, KeyValueToolData.fileName + ".new");
+        string notice = LocalizationData.Instance.GetText("Disk_Full");
+        game.Log.ExpectError($"{KeyValueToolData.fileName} cannot be written");
+
+        // A folder in the place of its draft stops the store's every write, as a full disk would.
+        Directory.CreateDirectory(full);
+        using (game.Server.Controls.Refuse(Save))
+        {
+            game.StartPaying(Shopper.PouchOfGems);
+            game.FinishPaying();
+            game.SeeRewards();
+            game.Run(3);
+            Assert.True(game.Shows(notice));
+            Assert.Equal(Pouch, KeyValueToolData.Instance.GetString(PaymentLedger.MarkKey, ""));
+
+            Directory.Delete(full);
+            game.Run(2);
+            Assert.False(game.Shows(notice));
+            game.KillAndRestart();
+        }
+
+        game.EnterLobby();
+        LetRecoveryRun(game);
+        Assert.Equal(new Wealth(Gems: 530), before.GainIn(game.StoredProfile()));
+    }
+
+    [Fact]
     public void ACancelledPurchaseChangesNothingAndOnlyTheFirstPaidOneBringsTheWeapon()
     {
         using var game = TestGame.InLobby();
