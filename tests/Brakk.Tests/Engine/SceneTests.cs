@@ -212,6 +212,23 @@ public sealed class SceneTests : IDisposable
         Assert.Contains($"{DataFolder.PathOf(blocked)} cannot be written", Assert.Single(errors));
     }
 
+    [Fact]
+    public void A_store_that_the_disk_will_not_take_keeps_its_values_and_catches_up_once_it_can()
+    {
+        Preferences.SetInt("level", 1);
+        string blocked = DataFolder.PathOf("preferences.json.new");
+        Directory.CreateDirectory(blocked);
+
+        Preferences.SetInt("level", 2);
+        Assert.Equal((2, true, false), (Preferences.GetInt("level"), UnsavedFiles.Any, UnsavedFiles.Retry()));
+        Assert.Contains("preferences.json cannot be written", Assert.Single(errors));
+
+        Directory.Delete(blocked);
+        Assert.True(UnsavedFiles.Retry());
+        using var next = new World(world.Outside);
+        Assert.Equal((2, false), (Preferences.GetInt("level"), UnsavedFiles.Any));
+    }
+
     private void Play(float seconds)
     {
         for (int i = 0; i < MathF.Round(seconds / 0.02f); i++)

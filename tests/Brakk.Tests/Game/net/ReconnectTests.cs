@@ -43,26 +43,37 @@ public sealed class ReconnectTests
         AssertLobbyTakesTaps(game);
     }
 
-    [Fact]
-    public void AGameWhoseCaptainLogsInElsewhereSaysSoAndWaitsForThePlayer()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGameWhoseCaptainLogsInElsewhereSaysSoAndWaitsForThePlayer(bool isInLobby)
     {
-        using var game = TestGame.InLobby();
+        using var game = TestGame.Start();
+        game.EditStoredProfile(Profiles.Newcomer);
+        if (isInLobby)
+            game.EnterLobby();
+        else
+            game.RunUntil(() => LoadingPanel.Instance is { startgameBtn.Active: true });
         ServerControls server = game.Server.Controls;
 
         using (var elsewhere = new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid))
         {
-            game.RunUntil(() => IsReconnectShown);
-            Assert.True(game.Shows("Playing Elsewhere"));
+            game.RunUntil(() => game.Shows("Playing Elsewhere"));
             int logins = server.TimesHandled("loginUser");
             game.Run(10);
             Assert.Equal(logins, server.TimesHandled("loginUser"));
 
-            game.Tap(nameof(ReConnectPanel.PlayHereOnClick));
-            WaitForLogin(game);
+            game.Tap(isInLobby ? nameof(ReConnectPanel.PlayHereOnClick) : nameof(LoadingPanel.PlayHereOnClick));
+            game.RunUntil(() => NetworkClient.Instance.isConnect);
+            game.Run(1);
+            Assert.False(game.Shows("Playing Elsewhere"));
             Package kick = elsewhere.Read()!.Value;
             Assert.Equal((PackageType.Kick, Kick.LoggedInElsewhere), (kick.Type, Kick.ReasonOf(kick)));
         }
 
+        if (!isInLobby)
+            game.EnterLobby();
+        Assert.False(IsReconnectShown);
         AssertLobbyTakesTaps(game);
     }
 
