@@ -182,6 +182,25 @@ public sealed class ReconnectTests
     }
 
     [Fact]
+    public void AResultThatFallsDueWhileTheCaptainPlaysElsewhereWaitsForThePlayer()
+    {
+        using var game = TestGame.Veteran();
+        int winsBefore = PlayerData.Instance.QuickGameWinCount;
+        new BattleSetup().Fight(game);
+        using var elsewhere = new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid);
+        game.RunUntil(() => NetworkClient.Instance.IsPlayingElsewhere);
+        Assert.False(IsReconnectShown, "A fight goes on undisturbed.");
+
+        game.DecideFight(wins: true);
+        game.WaitFor(PanelType.ReConnectPanel);
+        Assert.True(game.Shows("Playing Elsewhere"));
+        game.Tap(nameof(ReConnectPanel.PlayHereOnClick));
+        game.WaitFor(PanelType.GameWinShowPanel);
+
+        Assert.Equal(winsBefore + 1, game.StoredProfile().PlayerInfo.QuickGameWinCount);
+    }
+
+    [Fact]
     public void AResultThatFallsDueDuringTheLoginIsShownAtItsEnd()
     {
         using var game = TestGame.Veteran();
