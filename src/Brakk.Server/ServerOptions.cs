@@ -15,7 +15,9 @@ public sealed record ServerOptions
     /// </summary>
     public int PagePort { get; init; } = DefaultPagePort;
 
+#pragma warning disable RS0030 // A real server's clock; tests hand in their own.
     public TimeProvider Time { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>The zone of local times and of the start of a week; that of <see cref="Time"/> when absent.</summary>
     public TimeZoneInfo? TimeZone { get; init; }

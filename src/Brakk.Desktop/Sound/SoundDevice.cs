@@ -59,7 +59,9 @@ public sealed class SoundDevice : IDisposable
     public void Dispose()
     {
         isClosing = true;
+#pragma warning disable RS0030 // The device must be left before it is closed; the feeder ends within one interval.
         feeder?.Join();
+#pragma warning restore RS0030
         stream?.Dispose();
         mixer?.HasListener = false;
     }
@@ -89,7 +91,9 @@ public sealed class SoundDevice : IDisposable
                 target.SubmitBuffer(buffer);
             }
 
+#pragma warning disable RS0030 // The feeder thread paces itself to the device, which plays in real time.
             Thread.Sleep(FeedInterval);
+#pragma warning restore RS0030
         }
     }
 }

@@ -29,7 +29,9 @@ public static class Background
         {
             while (tally.Count > tolerated)
             {
+#pragma warning disable RS0030 // Only whoever steps a world by hand waits here, never a window.
                 if (!Monitor.Wait(tally, limit))
+#pragma warning restore RS0030
                     return false;
             }
         }

@@ -47,7 +47,9 @@ internal sealed class Connection(Socket socket, Service service)
         }
         catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
         {
+#pragma warning disable RS0030 // A peer that takes no more bytes is given real time to do so, never more.
             await Task.WhenAny(closed.Task, Task.Delay(Service.FinishingTime)).ConfigureAwait(false);
+#pragma warning restore RS0030
         }
         catch (TimeoutException)
         {
@@ -64,7 +66,9 @@ internal sealed class Connection(Socket socket, Service service)
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
             if (owesKick)
                 stream.Send(new Package(PackageType.Kick));
+#pragma warning disable RS0030 // A peer that takes no more bytes is given real time to do so, never more.
             await Task.WhenAny(stream.FinishSendingAsync(), Task.Delay(Service.FinishingTime));
+#pragma warning restore RS0030
         }
         catch (Exception problem) when (problem is IOException or AuthenticationException or ObjectDisposedException)
         {

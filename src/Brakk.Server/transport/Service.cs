@@ -76,7 +76,9 @@ internal sealed class Service(
 
     /// <summary>Returns when the connections have finished what they had received and are closed.</summary>
     public void CloseConnections(bool kick = false) =>
+#pragma warning disable RS0030 // Closing is synchronous for the host that stops the server, and each connection's close is bounded.
         Task.WaitAll(Connections.Select(connection => connection.CloseAsync(kick)).ToArray());
+#pragma warning restore RS0030
 
     public async Task<Stream> SecureAsync(Stream stream)
     {

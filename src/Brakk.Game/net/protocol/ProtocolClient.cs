@@ -20,7 +20,9 @@ public sealed partial class ProtocolClient(
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(2);
 
+#pragma warning disable RS0030 // A connection lives in real time; tests hand in their own.
     private readonly TimeProvider clock = time ?? TimeProvider.System;
+#pragma warning restore RS0030
     private readonly Lock guard = new();
     private volatile Phase phase;
     private Transport? transport;
@@ -216,7 +218,9 @@ public sealed partial class ProtocolClient(
         {
             // Writing is not enough: closing a socket while replies still arrive resets it, which can discard what is under way.
             if (drain)
+#pragma warning disable RS0030 // Quitting must not cut off the last writes, and the wait is bounded.
                 Task.WaitAll([Task.Run(transport.FinishSendingAsync), reading.ContinueWith(_ => { })], DrainTimeout);
+#pragma warning restore RS0030
             transport.Dispose();
             Report(ConnectionState.Closed);
         }
