@@ -25,7 +25,11 @@ public sealed class DataFolderClaim : IDisposable
         {
             return new DataFolderClaim(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (problem is UnauthorizedAccessException || (problem is IOException && Directory.Exists(path)))
+        {
+            throw StartException.Unwritable(path, problem);
+        }
+        catch (IOException)
         {
             throw new StartException($"another running copy holds the data folder {folder}; close it, or name another with --data");
         }

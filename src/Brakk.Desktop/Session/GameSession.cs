@@ -12,10 +12,13 @@ public sealed class GameSession : IDisposable
 {
     private const string ServerFolder = "server";
 
-    /// <exception cref="StartException">The server cannot start, or the certificate to trust cannot be read.</exception>
+    /// <exception cref="StartException">
+    /// A file that the run cannot do without cannot be written, the server cannot start, or the certificate to trust cannot be read.
+    /// </exception>
     public GameSession(SessionOptions options)
     {
         World = new World(options.ToOutside() with { Host = Host });
+        CheckStores();
         Server = options.Server == null ? StartServer(options) : null;
 
         ServerAddress gate = options.Server ?? new ServerAddress(LocalServer.Host, Server!.GatePort);
@@ -57,6 +60,22 @@ public sealed class GameSession : IDisposable
     {
         World.Abandon();
         Dispose();
+    }
+
+    // Each is read or written in the first frames, where a failure would leave the player before a blank screen.
+    private void CheckStores()
+    {
+        try
+        {
+            _ = Device.Id;
+            Preferences.Check();
+            KeyStorage.Check();
+        }
+        catch (UnwritableFileException problem)
+        {
+            World.Dispose();
+            throw new StartException(problem.Message);
+        }
     }
 
     private static LocalServer StartServer(SessionOptions options)

@@ -7,12 +7,28 @@ internal sealed class LogFile : IDisposable
     private readonly Lock gate = new();
     private StreamWriter? writer;
 
+    /// <exception cref="StartException">The log, or that of the run before, cannot be written.</exception>
     public LogFile(string folder)
     {
-        string path = Path.Combine(folder, "brakk.log");
-        if (File.Exists(path))
-            File.Move(path, Path.Combine(folder, "brakk.previous.log"), overwrite: true);
-        writer = new StreamWriter(path) { AutoFlush = true };
+        string path = Path.Combine(folder, "brakk.log"), previous = Path.Combine(folder, "brakk.previous.log");
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, previous, overwrite: true);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            throw StartException.Unwritable(previous, problem);
+        }
+
+        try
+        {
+            writer = new StreamWriter(path) { AutoFlush = true };
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            throw StartException.Unwritable(path, problem);
+        }
     }
 
     public void Write(LogLevel level, string message)

@@ -8,6 +8,7 @@ public static class Device
     private static readonly PerRun<string> StoredId = new(() => World.Current.Outside.DeviceId ?? LoadOrMakeId());
 
     /// <summary>Made once for a data folder and never changed.</summary>
+    /// <exception cref="UnwritableFileException">Neither file holds the id, and neither can be written.</exception>
     public static string Id => StoredId.Value;
 
     public static string Name => $"{System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier} desktop";
@@ -15,16 +16,28 @@ public static class Device
     /// <summary>The game asks that the screen never dim by itself; the window reads this.</summary>
     public static PerRun<bool> KeepsScreenAwake { get; } = new();
 
+    /// <summary>A file that cannot be mended is borne while the other one holds the id.</summary>
     private static string LoadOrMakeId()
     {
         string?[] stored = [.. IdFiles.Select(ReadId)];
         string id = stored.FirstOrDefault(text => text != null) ?? Guid.NewGuid().ToString("N");
+        List<UnwritableFileException> failures = [];
         for (int i = 0; i < IdFiles.Length; i++)
         {
-            if (stored[i] != id)
-                DataFolder.Replace(DataFolder.PathOf(IdFiles[i]), id, ownerOnly: true);
+            try
+            {
+                if (stored[i] != id)
+                    DataFolder.Replace(DataFolder.PathOf(IdFiles[i]), id, ownerOnly: true);
+            }
+            catch (UnwritableFileException problem)
+            {
+                failures.Add(problem);
+            }
         }
 
+        if (failures.Count == IdFiles.Length)
+            throw failures[0];
+        failures.ForEach(problem => Log.Warning($"The device id is kept in one file only: {problem.Message}"));
         return id;
     }
 

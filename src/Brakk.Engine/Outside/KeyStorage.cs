@@ -5,6 +5,9 @@ public static class KeyStorage
 {
     private static readonly PerRun<TextStore> Store = new(() => new TextStore(DataFolder.PathOf("keys.json"), true));
 
+    /// <inheritdoc cref="TextStore.Check"/>
+    public static void Check() => Store.Value.Check();
+
     public static string? Get(string name) => Store.Value[name];
 
     public static void Set(string name, string secret) => Store.Value[name] = secret;

@@ -7,6 +7,9 @@ public static class Preferences
 {
     private static readonly PerRun<TextStore> Store = new(() => new TextStore(DataFolder.PathOf("preferences.json"), false));
 
+    /// <inheritdoc cref="TextStore.Check"/>
+    public static void Check() => Store.Value.Check();
+
     public static bool Has(string key) => Store.Value[key] != null;
 
     public static string GetString(string key, string fallback = "") => Store.Value[key] ?? fallback;

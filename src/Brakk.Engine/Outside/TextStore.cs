@@ -22,6 +22,10 @@ internal sealed class TextStore(string path, bool ownerOnly)
         }
     }
 
+    /// <summary>Writes the file as it is, to learn early whether it can be written.</summary>
+    /// <exception cref="UnwritableFileException">It cannot.</exception>
+    public void Check() => Write();
+
     public void Clear()
     {
         entries.Clear();

@@ -212,6 +212,21 @@ public sealed class SceneTests : IDisposable
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DataFolder.PathOf("keys.json")));
     }
 
+    [Theory]
+    [InlineData("device-id")]
+    [InlineData("device-id.spare")]
+    public void A_folder_in_the_place_of_one_id_file_leaves_the_id_in_the_other(string blocked)
+    {
+        string id = Device.Id;
+        File.Delete(DataFolder.PathOf(blocked));
+        Directory.CreateDirectory(DataFolder.PathOf(blocked));
+
+        using var next = new World(world.Outside);
+
+        Assert.Equal(id, Device.Id);
+        Assert.Contains($"{DataFolder.PathOf(blocked)} cannot be written", Assert.Single(errors));
+    }
+
     private void Play(float seconds)
     {
         for (int i = 0; i < MathF.Round(seconds / 0.02f); i++)

@@ -8,6 +8,9 @@ namespace Brakk.Game;
 /// </summary>
 public sealed class ContentBundle(IReadOnlyDictionary<string, string> assets)
 {
+    /// <summary>No bundle, packed or unpacked, is bigger: today's tables take a fiftieth of it.</summary>
+    public const long MostBytes = 16 << 20;
+
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     public IReadOnlyDictionary<string, string> Assets => assets;

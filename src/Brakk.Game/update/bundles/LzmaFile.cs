@@ -28,18 +28,27 @@ public static class LzmaFile
         return packed.ToArray();
     }
 
-    /// <summary>Throws when the file is damaged, is cut short or gives less than it declares.</summary>
-    public static void Unpack(string inputPath, string outputPath)
+    /// <summary>
+    /// Throws when the file is damaged, is cut short or gives less than it declares; and, before anything is written, when it
+    /// does not declare its size, declares more than <paramref name="mostBytes"/>, or more than the disk has free.
+    /// </summary>
+    public static void Unpack(string inputPath, string outputPath, long mostBytes = ContentBundle.MostBytes)
     {
         using var input = new WholeInput(File.ReadAllBytes(inputPath));
         using var reader = new BinaryReader(input);
         byte[] properties = reader.ReadBytes(PropertyBytes);
         long size = reader.ReadInt64();
+        if (size < 0)
+            throw new InvalidDataException($"{inputPath} does not declare the size that it unpacks to");
+        if (size > mostBytes)
+            throw new InvalidDataException($"{inputPath} declares {size} bytes, more than the {mostBytes} that a bundle may have");
+        DataFolder.NeedRoom(outputPath, size);
 
+        // The decoder stops at the declared size, whatever the stream holds beyond it.
         using FileStream output = File.Create(outputPath);
         using var decoder = LzmaStream.Create(properties, input, UnknownSize, size);
         decoder.CopyTo(output);
-        if (size != UnknownSize && output.Length != size)
+        if (output.Length != size)
             throw new InvalidDataException($"{inputPath} unpacks to {output.Length} bytes, not {size}");
         output.Flush(flushToDisk: true);
     }

@@ -18,13 +18,19 @@ public sealed class ContentServer(string address, TimeSpan patience) : IDisposab
 
     /// <summary>Completes the file at <paramref name="path"/>, keeping the bytes that it already has.</summary>
     /// <param name="isClose">Asked before every write; true stops the download.</param>
-    /// <returns>Whether the file is whole. A transfer or file error is thrown.</returns>
-    public async Task<bool> Download(string fileName, string path, Func<bool> isClose)
+    /// <param name="mostBytes">A longer file is refused before a byte of it is written.</param>
+    /// <returns>
+    /// Whether the file is whole. A transfer or file error is thrown, as is a file that the disk has no room for.
+    /// </returns>
+    public async Task<bool> Download(string fileName, string path, Func<bool> isClose, long mostBytes = ContentBundle.MostBytes)
     {
         using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, bufferSize: 0);
         long length = await GetLength(fileName).ConfigureAwait(false);
         if (file.Length >= length)
             return true;
+        if (length > mostBytes)
+            throw new InvalidDataException($"{fileName} is {length} bytes long, more than the {mostBytes} that a bundle may have");
+        DataFolder.NeedRoom(path, length - file.Length);
 
         using var request = new HttpRequestMessage(HttpMethod.Get, UrlOf(fileName));
         request.Headers.Range = new RangeHeaderValue(file.Length, null);
@@ -39,7 +45,7 @@ public sealed class ContentServer(string address, TimeSpan patience) : IDisposab
             throw new HttpRequestException($"{fileName} came with another range than was asked for");
 
         file.Seek(0, SeekOrigin.End);
-        await Append(reply.Content, file, isClose).ConfigureAwait(false);
+        await Append(reply.Content, file, length, isClose).ConfigureAwait(false);
         return file.Length >= length;
     }
 
@@ -54,15 +60,17 @@ public sealed class ContentServer(string address, TimeSpan patience) : IDisposab
             ?? throw new HttpRequestException($"The server does not tell the length of {fileName}");
     }
 
-    private async Task Append(HttpContent content, FileStream file, Func<bool> isClose)
+    /// <summary>Writes the body until it ends, or the file has the length that the server stated before.</summary>
+    private async Task Append(HttpContent content, FileStream file, long length, Func<bool> isClose)
     {
         using Stream body = await content.ReadAsStreamAsync().ConfigureAwait(false);
         using var silence = new CancellationTokenSource();
         byte[] chunk = new byte[ChunkBytes];
-        while (true)
+        while (file.Length < length)
         {
             silence.CancelAfter(patience);
-            int count = await body.ReadAsync(chunk, silence.Token).ConfigureAwait(false);
+            int count = await body.ReadAsync(chunk.AsMemory(0, (int)Math.Min(ChunkBytes, length - file.Length)), silence.Token)
+                .ConfigureAwait(false);
             if (count == 0 || isClose())
                 return;
             file.Write(chunk, 0, count);

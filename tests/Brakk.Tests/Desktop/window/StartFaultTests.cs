@@ -45,6 +45,23 @@ public sealed class StartFaultTests : IDisposable
         Assert.Equal("the other copy's", File.ReadAllText(Path.Combine(folder, "brakk.log")));
     }
 
+    [Theory]
+    [InlineData("keys.json")]
+    [InlineData("preferences.json")]
+    [InlineData("brakk.log")]
+    [InlineData("lock")]
+    [InlineData("device-id", "device-id.spare")]
+    public void A_folder_in_the_place_of_a_file_that_the_game_needs_is_named(string blocked, params string[] others)
+    {
+        using var screen = new VirtualScreen();
+        foreach (string name in (string[])[blocked, .. others])
+            Directory.CreateDirectory(Path.Combine(folder, name));
+
+        string line = Assert.Single(Complaint(folder, screen.Display));
+
+        Assert.Contains($"{Path.Combine(folder, blocked)} cannot be written (a folder stands in its place)", line);
+    }
+
     [Fact]
     public void An_unknown_option_is_named_above_the_usage()
     {

@@ -37,6 +37,24 @@ public sealed class BundleTests : IDisposable
             File.ReadAllText(rig.OnSite("ResourceInfoData.csv")));
     }
 
+    /// <summary>One byte more than a bundle may unpack to.</summary>
+    private static readonly Lazy<byte[]> Bomb = new(() => LzmaFile.Pack(new byte[ContentBundle.MostBytes + 1]));
+
+    [Theory]
+    [InlineData(-1, ContentBundle.MostBytes, "does not declare the size")]
+    [InlineData(ContentBundle.MostBytes + 1, ContentBundle.MostBytes, "more than the 16777216 that a bundle may have")]
+    [InlineData(1L << 60, long.MaxValue, "its disk has")]
+    public void AFileThatWouldUnpackPastItsBoundsIsRefusedBeforeAByteIsWritten(long declared, long mostBytes, string reason)
+    {
+        byte[] packed = Bomb.Value;
+        BitConverter.TryWriteBytes(packed.AsSpan(5, 8), declared);
+        string input = rig.OnSite("bomb.7z"), output = rig.OnSite("bomb");
+        File.WriteAllBytes(input, packed);
+
+        Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => LzmaFile.Unpack(input, output, mostBytes)).Message);
+        Assert.False(File.Exists(output));
+    }
+
     [Fact]
     public void BundlesThatNeedEachOtherAreOpenedOnce()
     {

@@ -110,6 +110,22 @@ public sealed class ContentUpdateTests : IDisposable
     }
 
     [Fact]
+    public async Task ADownloadTakesNoMoreThanTheServerStatedNorMoreThanABundleMayHave()
+    {
+        rig.Publish("first");
+        rig.Server.BundlePadding = 1 << 20;
+        string path = rig.InStaging(PackedTables);
+        using var server = new ContentServer(rig.Server.Url, TimeSpan.FromSeconds(30));
+
+        Assert.True(await server.Download(PackedTables, path, () => false));
+        Assert.Equal(File.ReadAllBytes(rig.OnSite(PackedTables)), File.ReadAllBytes(path));
+
+        File.Delete(path);
+        await Assert.ThrowsAsync<InvalidDataException>(() => server.Download(PackedTables, path, () => false, mostBytes: 10));
+        Assert.Equal(0, new FileInfo(path).Length);
+    }
+
+    [Fact]
     public void ABundleOfUnknownLengthIsNotTakenForComplete()
     {
         rig.Publish("first");

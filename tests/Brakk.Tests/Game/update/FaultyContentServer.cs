@@ -34,6 +34,9 @@ internal sealed class FaultyContentServer : IDisposable
 
     public bool HidesBundleLengths { get; set; }
 
+    /// <summary>Zero bytes that a bundle's body carries beyond the length that its HEAD states.</summary>
+    public int BundlePadding { get; set; }
+
     public void Dispose() => listener.Dispose();
 
     private async Task Accept()
@@ -58,6 +61,12 @@ internal sealed class FaultyContentServer : IDisposable
         string name = request[1][1..];
         Requests.Enqueue($"{request[0]} {name} {from}".TrimEnd());
         (string head, byte[] body) = Reply(name, IgnoresRanges ? null : from);
+        if (request[0] == "GET" && name.EndsWith(".7z") && BundlePadding > 0)
+        {
+            head = head.Replace($"Content-Length: {body.Length}", $"Content-Length: {body.Length + BundlePadding}");
+            body = [.. body, .. new byte[BundlePadding]];
+        }
+
         await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {head}Connection: close\r\n\r\n"));
         if (request[0] == "HEAD")
             return;
