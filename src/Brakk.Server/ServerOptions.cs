@@ -37,7 +37,9 @@ public sealed record ServerOptions
     /// Times the handshakes and the heartbeat. It is real time and not <see cref="Time"/>, so that setting the calendar closes
     /// no connection.
     /// </summary>
+#pragma warning disable RS0030 // Connections live in real time; tests hand in their own.
     public TimeProvider ConnectionTime { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>The connections that the gate, and the connector, each keep open at most.</summary>
     public int MaxConnections { get; init; } = 512;
