@@ -61,6 +61,7 @@ public sealed class GameWindow : Xna.Game
             var window = new GameWindow();
             window.RunOneFrame();
             window.Window.Title = "Brakk";
+            XErrors.ReportTo(Console.Error.WriteLine);
             return window;
         }
         catch (Exception problem)
@@ -77,6 +78,7 @@ public sealed class GameWindow : Xna.Game
     {
         world.MakeCurrent();
         playing = world;
+        XErrors.ReportTo(message => world.Outside.Log(LogLevel.Warning, message));
         using (events = new WindowEvents())
         using (speakers = new SoundDevice())
         {
