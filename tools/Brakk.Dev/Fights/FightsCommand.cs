@@ -4,7 +4,7 @@ namespace Brakk.Dev;
 
 internal sealed class FightsCommand : IDevCommand
 {
-    private const float ShortestMedian = 8, LongestMedian = 14, LowestWinRate = 0.3f, HighestWinRate = 0.7f;
+    private const float ShortestMedian = 8, LongestMedian = 14, LowestWinRate = 0.42f, HighestWinRate = 0.58f;
     private const int ReplayEvery = 10;
 
     /// <summary>A weapon's win rate over fewer fights than this says too little to be judged.</summary>
