@@ -30,6 +30,7 @@ internal sealed class Connection(Socket socket, Service service)
     private volatile bool isClosing, owesKick;
     private volatile Phase phase;
     private long lastArrival;
+    private volatile string? kickReason;
 
     private enum Phase
     {
@@ -65,8 +66,10 @@ internal sealed class Connection(Socket socket, Service service)
     public void Push(string route, JsonObject body) => Send(Codec.Encode(MessageType.Push, 0, route, body));
 
     /// <summary>Takes in nothing new and answers nothing more, but carries out what has already arrived.</summary>
-    public async Task CloseAsync(bool kick)
+    /// <param name="reason">What the kick tells the client; see <see cref="Kick"/>.</param>
+    public async Task CloseAsync(bool kick, string? reason = null)
     {
+        kickReason = reason;
         owesKick = kick;
         isClosing = true;
         try
@@ -95,7 +98,7 @@ internal sealed class Connection(Socket socket, Service service)
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
             if (owesKick)
-                stream.Send(new Package(PackageType.Kick));
+                stream.Send(kickReason is { } reason ? Kick.Because(reason) : new Package(PackageType.Kick));
 #pragma warning disable RS0030 // A peer that takes no more bytes is given real time to do so, never more.
             await Task.WhenAny(stream.FinishSendingAsync(), Task.Delay(Service.FinishingTime));
 #pragma warning restore RS0030

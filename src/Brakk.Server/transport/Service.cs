@@ -1,5 +1,6 @@
 using System.Net.Security;
 using System.Net.Sockets;
+using Brakk.Wire;
 
 namespace Brakk.Server;
 
@@ -102,7 +103,7 @@ internal sealed class Service(
 
     /// <summary>
     /// Ends the account's earlier connection before the new one goes on, so that a save still under way there cannot land after
-    /// the profile was loaded here.
+    /// the profile was loaded here. The kick tells that game that its captain now plays elsewhere.
     /// </summary>
     public Task TakeOverAsync(string account, Connection successor)
     {
@@ -113,7 +114,8 @@ internal sealed class Service(
             latestLogins[account] = successor;
         }
 
-        return earlier != successor && earlier?.AccountId == account ? earlier.CloseAsync(kick: true) : Task.CompletedTask;
+        return earlier != successor && earlier?.AccountId == account ? earlier.CloseAsync(kick: true, Kick.LoggedInElsewhere)
+            : Task.CompletedTask;
     }
 
     public void Forget(Connection connection)

@@ -115,7 +115,8 @@ public sealed class ServerConnectionTests : ServerTestBase
     {
         ServerCaller ann = Captain("Ann");
         Controls.Kick();
-        Assert.Equal(PackageType.Kick, ann.Read()?.Type);
+        Package kick = ann.Read()!.Value;
+        Assert.Equal((PackageType.Kick, 0), (kick.Type, kick.Body.Length));
 
         var ports = (Server.GatePort, Server.ConnectorPort);
         Connect(toGate: true);

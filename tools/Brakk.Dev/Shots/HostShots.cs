@@ -28,5 +28,22 @@ internal sealed class HostShots : IShots
         game.StopServer();
         game.Run(0.4f);
         studio.Snap(game, nameof(PanelType.ReConnectPanel));
+
+        game.StartServer();
+        game.RunUntil(() => NetworkClient.Instance.isConnect);
+        game.Run(1);
+        LogInElsewhere(game);
+        game.RunUntil(() => NetworkClient.Instance.IsPlayingElsewhere);
+        game.Run(0.4f);
+        studio.Snap(game, "ReConnectPanel-elsewhere");
+    }
+
+    /// <summary>Logs the game's captain in on a second connection, as a copy of the game would.</summary>
+    private static void LogInElsewhere(TestGame game)
+    {
+        string uid = NetworkClient.Instance.uid;
+        var copy = new ProtocolClient(TransportKind.Tls, game.Server.Certificate);
+        copy.Connect(Brakk.Server.LocalServer.Host, game.Server.ConnectorPort, () => copy.Handshake(null, _ => copy.Request(
+            "connector.userHandler.loginUser", new() { ["uid"] = uid, ["password"] = uid }, _ => { })));
     }
 }

@@ -24,7 +24,10 @@ internal sealed class LobbyShots : IShots
         studio.Snap(game, "LoadingPanel-bar");
         game.Run(2);
         studio.Snap(game, nameof(LoadingPanel));
-        LoadingPanel.Instance!.gameUpdateGo.Active = true;
+        LoadingPanel.Instance!.SetPlayingElsewhere(true);
+        studio.Snap(game, "LoadingPanel-elsewhere");
+        LoadingPanel.Instance.SetPlayingElsewhere(false);
+        LoadingPanel.Instance.gameUpdateGo.Active = true;
         studio.Snap(game, "LoadingPanel-update");
     }
 

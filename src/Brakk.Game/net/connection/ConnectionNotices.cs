@@ -24,9 +24,17 @@ internal static class ConnectionNotices
 
     public static void OnConnectionLost()
     {
+        bool isElsewhere = NetworkClient.Instance.IsPlayingElsewhere;
+
+        // Nothing would take it down: no login is coming.
+        if (isElsewhere && IsBusyOverlayShown && !IsWaitingForHost)
+            WaitPanel.Instance?.TakeDown();
+        ShownLoadingScreen?.SetPlayingElsewhere(isElsewhere);
+        ReConnectPanel.Instance?.Refresh();
+
         if (MainSceneUIControl.isFirstStartGame || IsReconnectShown)
         {
-            if (ShownLoadingScreen is { isStartLoadingProgress: false } loading)
+            if (!isElsewhere && ShownLoadingScreen is { isStartLoadingProgress: false } loading)
                 loading.SetNetworkConnect(true);
         }
         else if (CanBeInterrupted && ReConnectPanel.Instance is not null)

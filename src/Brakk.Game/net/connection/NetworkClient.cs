@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Brakk.Wire;
 
 namespace Brakk.Game;
 
@@ -44,6 +45,12 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     /// <summary>From a finished login until the connection drops: only then does the server keep what it is sent.</summary>
     public bool isConnect => isLoggedIn && lastReported == ConnectionState.Connected;
 
+    /// <summary>
+    /// The server let this captain in on another game and closed the connection here. Main thread only. Nothing connects again
+    /// until <see cref="PlayHere"/>, or two copies of one game would take the captain from each other for ever.
+    /// </summary>
+    public bool IsPlayingElsewhere { get; private set; }
+
     /// <summary>Also the player's password: log it through <see cref="UidMask"/> only.</summary>
     public string uid => robotUid != "" ? robotUid : _uid ??= StoredOrDeviceUid();
 
@@ -76,6 +83,16 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     {
         lock (hopLock)
             currentHop = ClientState.Close;
+    }
+
+    /// <summary>The player asks to play here again: the login takes the captain back from the other game.</summary>
+    public void PlayHere()
+    {
+        if (!IsPlayingElsewhere)
+            return;
+        IsPlayingElsewhere = false;
+        ConnectionNotices.OnConnectionLost();
+        ConnectServerAndLogin();
     }
 
     public void Dispose()
@@ -172,6 +189,17 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
             return;
         }
 
+        if (state == ConnectionState.Closed && current?.KickReason == Kick.LoggedInElsewhere)
+        {
+            Log.Info("This captain has logged in on another game: connecting again only when the player asks");
+            Loom.QueueOnMainThread(() =>
+            {
+                IsPlayingElsewhere = true;
+                ConnectionNotices.OnConnectionLost();
+            });
+            return;
+        }
+
         if (state is ConnectionState.Closed or ConnectionState.Disconnected)
             Log.Info("断开连接了");
         Log.Error("连接出错，1 秒后重新连接");
@@ -184,7 +212,7 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
 
     private void RetrySoon()
     {
-        if (!IsCallPending(nameof(ConnectServerAndLogin)))
+        if (!IsPlayingElsewhere && !IsCallPending(nameof(ConnectServerAndLogin)))
             CallLater(ConnectServerAndLogin, RetryDelay);
     }
 }

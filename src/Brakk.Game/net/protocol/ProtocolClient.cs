@@ -34,6 +34,9 @@ public sealed partial class ProtocolClient(
 
     public event Action<ConnectionState>? ConnectionStateChanged;
 
+    /// <summary>Why the server kicked this client, once it has (<see cref="Kick"/>); null before, or for no reason given.</summary>
+    public string? KickReason { get; private set; }
+
     private enum Phase
     {
         Unconnected,
@@ -169,6 +172,7 @@ public sealed partial class ProtocolClient(
                 ReceiveMessage(package.Body);
                 break;
             case (PackageType.Kick, _):
+                KickReason = Kick.ReasonOf(package);
                 Abort();
                 break;
         }

@@ -12,6 +12,7 @@ public sealed class LoadingPanel : Component
     public required NickNameInput nickName;
     public required SceneObject networkConnectGO;
     public required Label networkConnectText;
+    public required SceneObject elsewhereGO;
     public required SceneObject gameUpdateGo;
     public required SceneObject startgameBtn;
     public required Label srcVerText;
@@ -85,6 +86,16 @@ public sealed class LoadingPanel : Component
             StartRoutine(IEGetMaintainInfo());
     }
 
+    /// <summary>Shows, in the place of the connection notice, that this captain plays in another game.</summary>
+    public void SetPlayingElsewhere(bool isElsewhere)
+    {
+        elsewhereGO.Active = isElsewhere;
+        if (isElsewhere)
+            networkConnectGO.Active = false;
+    }
+
+    public void PlayHereOnClick() => NetworkClient.Instance.PlayHere();
+
     public void SetAndShowNetwordConnect(string text)
     {
         networkConnectText.Text = text;
@@ -148,6 +159,7 @@ public sealed class LoadingPanel : Component
         nickName.SetActive(false);
         gameUpdateGo.Active = false;
         networkConnectGO.Active = false;
+        elsewhereGO.Active = false;
     }
 
     protected override void OnFirstFrame()

@@ -15,6 +15,7 @@ internal static class LoadingPanelTemplate
         {
             nickName = NickNameInputTemplate.Build(),
             networkConnectGO = Group("ConnectionNotice"),
+            elsewhereGO = Group("ElsewhereNotice"),
             networkConnectText = Kit.Label(24, 540, LocalizationData.Instance.GetText("Load_Connecting")).OnPaper().Wrapped(110),
             gameUpdateGo = Notice(
                 "Load_UpdateTitle", Kit.Icon("lobby_bottle", 190), Kit.Text("Load_Update", 24, 540).OnPaper().Wrapped(110)),
@@ -27,6 +28,8 @@ internal static class LoadingPanelTemplate
             loadPS = Group("Boat", Kit.Picture("title_boat").At(0, 18).With(new Sway { Tilt = 7, Period = 1.2f })).At(-260, 0),
         };
         panel.networkConnectText.UsesMarkup = false;
+        panel.elsewhereGO.Holding(OverlayTemplates.ElsewhereDialog(
+            NickNameInputTemplate.Width, NickNameInputTemplate.Height, panel.PlayHereOnClick).At(0, DialogY));
         panel.startgameBtn.With(new PopIn()).Holding(
             Kit.Button("Load_Start", Tone.Gold, 340, 100, panel.StartGameOnClick)
                 .With(new Sway { Swell = new Vector2(0.025f), Period = 1.6f }));
@@ -42,6 +45,7 @@ internal static class LoadingPanelTemplate
             panel.startgameBtn.At(0, -196),
             panel.nickName.At(0, DialogY),
             panel.networkConnectGO.Holding(Notice("Load_ConnectTitle", OverlayTemplates.Spinner().Scaled(0.85f), panel.networkConnectText)),
+            panel.elsewhereGO,
             panel.gameUpdateGo).OnPanelLayer(PanelLayerType.InfomationUI);
     }
 

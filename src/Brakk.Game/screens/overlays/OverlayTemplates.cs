@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>The pieces that the dimmer, the busy overlay and the reconnect screen are made of.</summary>
+/// <summary>The pieces that the dimmer, the busy overlay and the reconnect screens are made of.</summary>
 public static class OverlayTemplates
 {
     public static Sprite Shade() => new("overlay_shade") { Size = Screen.Size };
@@ -9,6 +9,12 @@ public static class OverlayTemplates
 
     /// <summary>A ship's wheel that keeps turning.</summary>
     public static Sprite Spinner() => new Sprite("overlay_wheel").With(new Sway { Spin = -160 });
+
+    /// <summary>Tells the player that this captain plays in another game, and offers to play here again.</summary>
+    public static SceneObject ElsewhereDialog(float width, float height, Action onPlayHere) => Kit.Dialog(
+        "Elsewhere_Title", width, height, onClose: null,
+        Kit.Text("Elsewhere_Text", 24, width - 110).OnPaper().Wrapped(96).At(0, 40),
+        Kit.Button("Elsewhere_PlayHere", Tone.Gold, 300, 80, onPlayHere).At(0, 80 - height / 2));
 
     public static BlackBG Dimmer()
     {

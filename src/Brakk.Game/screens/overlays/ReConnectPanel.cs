@@ -1,8 +1,13 @@
 namespace Brakk.Game;
 
-/// <summary>Shown while the connection to the game server is being made again.</summary>
+/// <summary>
+/// Shown while the connection to the game server is being made again, or while it waits for the player to play here again.
+/// </summary>
 public sealed class ReConnectPanel : BasePanel
 {
+    public required SceneObject waitingGO;
+    public required SceneObject elsewhereGO;
+
     public static ReConnectPanel? Instance => Current<ReConnectPanel>.Value;
 
     /// <summary>From <see cref="Show"/> to <see cref="Hide"/>, unlike the object, which outlasts a hide tween.</summary>
@@ -14,8 +19,19 @@ public sealed class ReConnectPanel : BasePanel
         base.Init();
     }
 
+    /// <summary>Shows what the connection is doing now.</summary>
+    public void Refresh()
+    {
+        bool isElsewhere = NetworkClient.Instance.IsPlayingElsewhere;
+        waitingGO.Active = !isElsewhere;
+        elsewhereGO.Active = isElsewhere;
+    }
+
+    public void PlayHereOnClick() => NetworkClient.Instance.PlayHere();
+
     public override void Show()
     {
+        Refresh();
         IsShown = true;
         base.Show();
         AudioManager.Instance.PlaySound(SoundName.menu_chain);

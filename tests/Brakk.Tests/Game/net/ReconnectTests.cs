@@ -1,4 +1,5 @@
 using Brakk.Server;
+using Brakk.Wire;
 
 namespace Brakk.Tests;
 
@@ -39,6 +40,29 @@ public sealed class ReconnectTests
         game.RunUntil(() => IsReconnectShown, 0);
         WaitForLogin(game);
         Assert.Equal(2, server.TimesHandled("GetAllPlayerData"));
+        AssertLobbyTakesTaps(game);
+    }
+
+    [Fact]
+    public void AGameWhoseCaptainLogsInElsewhereSaysSoAndWaitsForThePlayer()
+    {
+        using var game = TestGame.InLobby();
+        ServerControls server = game.Server.Controls;
+
+        using (var elsewhere = new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid))
+        {
+            game.RunUntil(() => IsReconnectShown);
+            Assert.True(game.Shows("Playing Elsewhere"));
+            int logins = server.TimesHandled("loginUser");
+            game.Run(10);
+            Assert.Equal(logins, server.TimesHandled("loginUser"));
+
+            game.Tap(nameof(ReConnectPanel.PlayHereOnClick));
+            WaitForLogin(game);
+            Package kick = elsewhere.Read()!.Value;
+            Assert.Equal((PackageType.Kick, Kick.LoggedInElsewhere), (kick.Type, Kick.ReasonOf(kick)));
+        }
+
         AssertLobbyTakesTaps(game);
     }
 
