@@ -24,8 +24,10 @@ internal sealed class PacingCommand : IDevCommand
 
         // A run blocks its thread between frames, so it must not take one from the pool that serves its sockets.
         ConcurrentBag<PacingReport> reports = [];
+#pragma warning disable RS0030 // The command ends when its players have.
         Task.WaitAll(Enumerable.Range(firstSeed, seeds).Select(seed => Task.Factory.StartNew(
             () => reports.Add(SensiblePlayer.Play(seed, TimeSpan.FromMinutes(minutes))), TaskCreationOptions.LongRunning)));
+#pragma warning restore RS0030
 
         var failed = new List<string>();
         foreach (PacingReport report in reports.OrderBy(report => report.Seed))
