@@ -56,7 +56,9 @@ internal static class Program
         try
         {
             using var window = GameWindow.Open();
+#pragma warning disable RS0030 // The entry point has nothing to do before the session has started.
             using GameSession session = starting.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             void Quit(PosixSignalContext signal)
             {
                 signal.Cancel = true;

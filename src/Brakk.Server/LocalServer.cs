@@ -34,7 +34,9 @@ public sealed class LocalServer : IDisposable
             options.Report($"The server's database was damaged. It is kept as {keptAs}, and a new one was started.");
         DamagedDatabasePath = keptAs;
 
+#pragma warning disable RS0030 // The server cannot open its gate before it has its certificate.
         certificateWithKey = loading.GetAwaiter().GetResult();
+#pragma warning restore RS0030
         Certificate = X509CertificateLoader.LoadCertificate(certificateWithKey.RawData);
         CertificatePath = Path.Combine(dataFolder, ServerCertificate.FileName);
 

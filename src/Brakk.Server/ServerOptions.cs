@@ -15,7 +15,9 @@ public sealed record ServerOptions
     /// </summary>
     public int PagePort { get; init; } = DefaultPagePort;
 
+#pragma warning disable RS0030 // A real server's clock; tests hand in their own.
     public TimeProvider Time { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>The zone of local times and of the start of a week; that of <see cref="Time"/> when absent.</summary>
     public TimeZoneInfo? TimeZone { get; init; }
@@ -26,8 +28,24 @@ public sealed record ServerOptions
     /// <summary>A published content folder, served under <see cref="LocalServer.ContentUrl"/>.</summary>
     public string? ContentFolder { get; init; }
 
-    /// <summary>The interval that the handshake declares; 0 declares none.</summary>
+    /// <summary>
+    /// The interval that the handshake declares; 0 declares none. A client that sends nothing for more than two is closed.
+    /// </summary>
     public int HeartbeatSeconds { get; init; } = 10;
+
+    /// <summary>
+    /// Times the handshakes and the heartbeat. It is real time and not <see cref="Time"/>, so that setting the calendar closes
+    /// no connection.
+    /// </summary>
+#pragma warning disable RS0030 // Connections live in real time; tests hand in their own.
+    public TimeProvider ConnectionTime { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
+
+    /// <summary>The connections that the gate, and the connector, each keep open at most.</summary>
+    public int MaxConnections { get; init; } = 512;
+
+    /// <summary>The connections from one address that the gate, and the connector, each keep open at most.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 128;
 
     /// <summary>The language of the mails that the server writes itself: EN_GB, ZH_CN or ZH_TW.</summary>
     public string MailLanguage { get; init; } = "EN_GB";

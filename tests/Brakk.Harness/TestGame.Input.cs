@@ -30,6 +30,10 @@ public sealed partial class TestGame
     public void Tap(string name) =>
         TapWhenReachable(() => Visible<Touchable>().Select(touchable => touchable.Owner).Where(node => node.Name == name), name);
 
+    /// <summary>Whether a touch would reach a widget with that object name now.</summary>
+    public bool CanTap(string name) =>
+        ReachablePoint(Visible<Touchable>().Select(touchable => touchable.Owner).Where(node => node.Name == name)) != null;
+
     /// <summary>Taps the widget that carries this very text.</summary>
     public void TapText(string text) =>
         TapWhenReachable(() => Visible<Label>().Where(label => label.Text == text).Select(label => label.Owner), $"'{text}'");

@@ -70,6 +70,7 @@ public sealed partial class TestGame : IDisposable
     public void RunUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         World.MakeCurrent();
+#pragma warning disable RS0030 // What nobody asked for travels in real time, so it is given some.
         var grace = new Stopwatch();
         for (double limit = Time.Now + seconds; !condition(); Step())
         {
@@ -82,6 +83,7 @@ public sealed partial class TestGame : IDisposable
                 throw new HarnessException($"Still not true after {seconds} s: {what}\n{Log.Tail}");
             Thread.Sleep(10);
         }
+#pragma warning restore RS0030
     }
 
     /// <summary>Minimises the window, lets the clock run on, and restores it.</summary>

@@ -7,7 +7,9 @@ internal static class CrashReport
     /// <summary>Leaves a report in the data folder and says where it is.</summary>
     public static void Write(string folder, object crash)
     {
+#pragma warning disable RS0030 // The report is named for the person who looks for it, in their local time.
         string path = Path.Combine(folder, $"crash-{DateTime.Now:yyyyMMdd-HHmmss}.txt");
+#pragma warning restore RS0030
         try
         {
             File.WriteAllText(path, $"{RuntimeInformation.OSDescription}\n{RuntimeInformation.FrameworkDescription}\n\n{crash}\n");

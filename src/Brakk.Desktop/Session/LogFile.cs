@@ -39,8 +39,10 @@ internal sealed class LogFile : IDisposable
         {
             try
             {
+#pragma warning disable RS0030 // The log is read beside other programs' logs, so it is stamped with the local time.
                 if (writer?.BaseStream.Position < LongestLog)
                     writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {message}");
+#pragma warning restore RS0030
             }
             catch (IOException problem)
             {

@@ -9,11 +9,13 @@ public sealed record SessionOptions
 
     public Action<LogLevel, string> Log { get; init; } = static (_, _) => { };
 
+#pragma warning disable RS0030 // A real run's clock, zone and seed; tests hand in their own.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Local;
 
     public int Seed { get; init; } = Random.Shared.Next();
+#pragma warning restore RS0030
 
     /// <summary>See <see cref="Outside.IsWatched"/>.</summary>
     public bool IsWatched { get; init; }

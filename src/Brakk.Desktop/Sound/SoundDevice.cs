@@ -21,21 +21,32 @@ public sealed class SoundDevice : IDisposable
     private volatile Mixer? mixer;
     private volatile bool isSuspended, isClosing;
 
+    /// <summary>Make it with a world current, whose log hears why the game is silent when it has a device.</summary>
     public SoundDevice()
     {
+        DynamicSoundEffectInstance? opened = null;
         try
         {
-            stream = new DynamicSoundEffectInstance(SoundClip.SampleRate, AudioChannels.Stereo);
-            stream.Play();
+            opened = new DynamicSoundEffectInstance(SoundClip.SampleRate, AudioChannels.Stereo);
+            opened.Play();
+            Action collectPlayed = TakeOverQueue(opened);
+            feeder = new Thread(() => Feed(opened, collectPlayed)) { Name = "Sound", IsBackground = true };
+            stream = opened;
         }
         catch (NoAudioHardwareException)
         {
-            stream = null;
+            opened?.Dispose();
+            return;
+        }
+        catch (Exception problem) when (problem is MemberAccessException or TypeLoadException or TargetInvocationException
+            or ArgumentException)
+        {
+            // The sound library has changed inside.
+            opened?.Dispose();
+            Log.Warning($"The game is silent, since the sound library is not as this build knows it: {problem.Message}");
             return;
         }
 
-        Action collectPlayed = TakeOverQueue(stream);
-        feeder = new Thread(() => Feed(stream, collectPlayed)) { Name = "Sound", IsBackground = true };
         feeder.Start();
     }
 
@@ -59,7 +70,9 @@ public sealed class SoundDevice : IDisposable
     public void Dispose()
     {
         isClosing = true;
+#pragma warning disable RS0030 // The device must be left before it is closed; the feeder ends within one interval.
         feeder?.Join();
+#pragma warning restore RS0030
         stream?.Dispose();
         mixer?.HasListener = false;
     }
@@ -72,9 +85,15 @@ public sealed class SoundDevice : IDisposable
     {
         const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
         Type type = stream.GetType();
-        Type manager = type.Assembly.GetType($"{type.FullName}Manager", throwOnError: true)!;
-        manager.GetMethod("RemoveInstance", Any)!.Invoke(null, [stream]);
-        return type.GetMethod("UpdateQueue", Any)!.CreateDelegate<Action>(stream);
+        string managerName = $"{type.FullName}Manager";
+        Type manager = type.Assembly.GetType(managerName) ?? throw new MissingMemberException($"type {managerName}.");
+        MethodInfo remove = manager.GetMethod("RemoveInstance", Any)
+            ?? throw new MissingMemberException($"method {managerName}.RemoveInstance.");
+        MethodInfo update = type.GetMethod("UpdateQueue", Any)
+            ?? throw new MissingMemberException($"method {type.FullName}.UpdateQueue.");
+        Action collectPlayed = update.CreateDelegate<Action>(stream);
+        remove.Invoke(null, [stream]);
+        return collectPlayed;
     }
 
     private void Feed(DynamicSoundEffectInstance target, Action collectPlayed)
@@ -89,7 +108,9 @@ public sealed class SoundDevice : IDisposable
                 target.SubmitBuffer(buffer);
             }
 
+#pragma warning disable RS0030 // The feeder thread paces itself to the device, which plays in real time.
             Thread.Sleep(FeedInterval);
+#pragma warning restore RS0030
         }
     }
 }

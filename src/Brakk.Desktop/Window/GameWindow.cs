@@ -12,7 +12,9 @@ public sealed class GameWindow : Xna.Game
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(15);
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
+#pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
     private readonly Stopwatch frameClock = new();
+#pragma warning restore RS0030
     private Renderer? renderer;
     private World? playing;
     private WindowEvents? events;
@@ -59,6 +61,7 @@ public sealed class GameWindow : Xna.Game
             var window = new GameWindow();
             window.RunOneFrame();
             window.Window.Title = "Brakk";
+            XErrors.ReportTo(Console.Error.WriteLine);
             return window;
         }
         catch (Exception problem)
@@ -75,6 +78,7 @@ public sealed class GameWindow : Xna.Game
     {
         world.MakeCurrent();
         playing = world;
+        XErrors.ReportTo(message => world.Outside.Log(LogLevel.Warning, message));
         using (events = new WindowEvents())
         using (speakers = new SoundDevice())
         {
@@ -110,11 +114,13 @@ public sealed class GameWindow : Xna.Game
     {
         if (playing == null)
             return;
+#pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
         TimeSpan early = (playing.IsPaused ? MinimisedNap : ShortestFrame) - frameClock.Elapsed;
         if (early > TimeSpan.Zero)
             Thread.Sleep(early);
         float seconds = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
+#pragma warning restore RS0030
 
         events!.Deliver(Box);
         speakers!.IsSuspended = playing.IsPaused;

@@ -3,20 +3,56 @@ using System.Runtime.InteropServices;
 
 namespace Brakk.Desktop;
 
-/// <summary>Left to itself, the X library ends the process when OpenGL is refused, before the game can say what is wrong.</summary>
+/// <summary>
+/// Left to itself, the X library ends the process on any request that the X server refuses. While the window and its OpenGL
+/// context are made, a refusal only means that there is no OpenGL, which the game then says in its own words; after that,
+/// each one is reported and the game goes on.
+/// </summary>
 internal static unsafe class XErrors
 {
-    /// <summary>From now on a request that the X server refuses only fails.</summary>
+    private static volatile Action<string>? report;
+
+    /// <summary>From now on a refused request only fails, unseen until <see cref="ReportTo"/> is called.</summary>
     public static void Survive()
     {
+        report = null;
         if (NativeLibrary.TryLoad("libX11.so.6", out IntPtr library))
         {
-            var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr>)
+            var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, ErrorEvent*, int>, IntPtr>)
                 NativeLibrary.GetExport(library, "XSetErrorHandler");
-            setHandler(&Ignore);
+            setHandler(&Handle);
         }
     }
 
+    /// <summary>From now on each refused request is a line for <paramref name="reporter"/>, on the thread that made it.</summary>
+    public static void ReportTo(Action<string> reporter) => report = reporter;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static int Ignore(IntPtr display, IntPtr error) => 0;
+    private static int Handle(IntPtr display, ErrorEvent* error)
+    {
+        try
+        {
+            report?.Invoke(
+                $"The X server refused request {error->RequestCode}.{error->MinorCode} with error {error->ErrorCode}.");
+        }
+        catch (Exception)
+        {
+            // Nothing may unwind into the X library; a report that fails is lost.
+        }
+
+        return 0;
+    }
+
+    /// <summary>The X library's XErrorEvent.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ErrorEvent
+    {
+        public int Type;
+        public IntPtr Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
 }

@@ -9,11 +9,13 @@ public sealed record Outside
     /// <summary>Receives every log line, from any thread.</summary>
     public required Action<LogLevel, string> Log { get; init; }
 
+#pragma warning disable RS0030 // A real run's clock, zone and seed; tests hand in their own.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public TimeZoneInfo Zone { get; init; } = TimeZoneInfo.Local;
 
     public int Seed { get; init; } = Random.Shared.Next();
+#pragma warning restore RS0030
 
     /// <summary>Null: an id is made once and kept in the data folder.</summary>
     public string? DeviceId { get; init; }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Brakk.Engine;
 
 /// <summary>
@@ -21,18 +23,25 @@ public static class Background
         return task;
     }
 
-    /// <summary>Blocks until at most <paramref name="tolerated"/> pieces of work are open; false if that took too long.</summary>
+    /// <summary>
+    /// Blocks until at most <paramref name="tolerated"/> pieces of work are open; false if that took longer than the limit in all,
+    /// however much other work came and went meanwhile.
+    /// </summary>
     public static bool WaitUntilQuiet(TimeSpan limit, int tolerated = 0)
     {
         Tally tally = Open.Value;
+#pragma warning disable RS0030 // Only whoever steps a world by hand waits here, never a window, and on work in real time.
+        long start = Stopwatch.GetTimestamp();
         lock (tally)
         {
             while (tally.Count > tolerated)
             {
-                if (!Monitor.Wait(tally, limit))
-                    return false;
+                TimeSpan left = limit - Stopwatch.GetElapsedTime(start);
+                if (left <= TimeSpan.Zero || !Monitor.Wait(tally, left))
+                    return tally.Count <= tolerated;
             }
         }
+#pragma warning restore RS0030
 
         return true;
     }

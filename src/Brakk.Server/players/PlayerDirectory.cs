@@ -18,6 +18,19 @@ internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profil
     /// <summary>By falling score; among equals, accounts come first.</summary>
     public IEnumerable<Player> Ranked() => Listed().OrderByDescending(player => player.Score);
 
+    /// <summary>Whether a player other than the account has the name, in any letter case.</summary>
+    public bool IsNickNameTaken(string name, string account) =>
+        Everyone().Any(player => player.UserId != account && player.NickName.Equals(name, StringComparison.OrdinalIgnoreCase));
+
+    /// <exception cref="RefusalException">The name breaks the rules, or another player has it.</exception>
+    public void CheckNickName(string name, string account)
+    {
+        if (!NickNameRules.IsWellFormed(name) || NickNameRules.IsBlocked(name))
+            throw RefusalException.Malformed("nickName");
+        if (IsNickNameTaken(name, account))
+            throw new RefusalException(ReplyCode.Conflict, "That nickname is taken.");
+    }
+
     public int PlaceOf(Player player) => 1 + Ranked().TakeWhile(other => other.UserId != player.UserId).Count();
 
     private IEnumerable<Player> Listed() => NamedAccounts().Concat(SeededPlayers.All);

@@ -18,7 +18,7 @@ internal static class AllRoutes
         var router = new Router(world, report);
         new UserRoutes(world).AddTo(router);
         new TimeRoutes(world.Clock).AddTo(router);
-        new ProfileRoutes(world.Profiles).AddTo(router);
+        new ProfileRoutes(world).AddTo(router);
         new NickNameRoutes(world).AddTo(router);
         new OpponentRoutes(world).AddTo(router);
         new RankRoutes(world).AddTo(router);

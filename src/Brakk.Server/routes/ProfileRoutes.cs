@@ -2,7 +2,8 @@ using static Brakk.Server.SectionNames;
 
 namespace Brakk.Server;
 
-internal sealed class ProfileRoutes(ProfileStore profiles)
+/// <summary>The profile's sections, each checked against what the game writes before it is stored.</summary>
+internal sealed class ProfileRoutes(ServerWorld world)
 {
     private const string Handler = "logic.playerDataHandler.";
 
@@ -25,7 +26,7 @@ internal sealed class ProfileRoutes(ProfileStore profiles)
         router.AddCommand(Handler + "saveAllPlayerData", SaveAll);
         foreach ((string routeEnd, string section) in SingleSections)
         {
-            router.Add($"{Handler}get{routeEnd}", request => profiles.Read(request.AccountId, section));
+            router.Add($"{Handler}get{routeEnd}", request => Profiles.Read(request.AccountId, section));
             router.AddCommand($"{Handler}set{routeEnd}", request => Store(request.AccountId, section, request.Body));
         }
     }
@@ -34,7 +35,7 @@ internal sealed class ProfileRoutes(ProfileStore profiles)
     {
         var reply = new JsonObject();
         foreach (string section in All)
-            reply[section] = profiles.Read(request.AccountId, section);
+            reply[section] = Profiles.Read(request.AccountId, section);
         return reply;
     }
 
@@ -44,14 +45,28 @@ internal sealed class ProfileRoutes(ProfileStore profiles)
             Store(request.AccountId, section, JsonReading.ParseObject(request.Text(section)));
     }
 
+    private ProfileStore Profiles => world.Profiles;
+
     private void Store(string account, string section, JsonObject? value)
     {
         if (value is not { Count: > 0 })
             throw RefusalException.Malformed(section);
+        SectionShapes.Check(section, value);
+        if (section == PlayerInfo)
+            KeepNickNameRules(account, value);
+        Profiles.Write(account, section, value);
+    }
+
+    /// <summary>A nickname that changes here must pass the same rules as one set by its own route.</summary>
+    private void KeepNickNameRules(string account, JsonObject info)
+    {
+        string stored = Profiles.Read(account, PlayerInfo)["nickName"].AsText() ?? "";
 
         // The game takes its nickname only once it is confirmed, so an upload sent meanwhile still carries none.
-        if (section == PlayerInfo && value["nickName"].AsText() == "")
-            value["nickName"] = profiles.Read(account, PlayerInfo)["nickName"].AsText() ?? "";
-        profiles.Write(account, section, value);
+        string? sent = info["nickName"].AsText();
+        if (sent == "" || sent == null)
+            info["nickName"] = stored;
+        else if (sent != stored)
+            world.Players.CheckNickName(sent, account);
     }
 }

@@ -69,6 +69,9 @@ public sealed class ServerControls
     /// <summary>How many requests of the route have been carried out or refused.</summary>
     public int TimesHandled(string route) => faults.TimesHandled(faults.Resolve(route));
 
+    /// <summary>The connections that gate and connector keep open, handshakes under way included.</summary>
+    public int OpenConnections => gate.Connections.Length + connector.Connections.Length;
+
     /// <summary>Closes every connection without a word. Requests that have already arrived are carried out first.</summary>
     public void DropConnections()
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Threading.Channels;
@@ -7,18 +8,28 @@ namespace Brakk.Server;
 
 /// <summary>
 /// One client. Reading and answering run side by side: heartbeats are answered at once, while requests wait in an inbox, run in
-/// order, and are finished even when the client has gone.
+/// order, and are finished even when the client has gone. A client that stays silent, or does not read its replies, is closed.
 /// </summary>
 internal sealed class Connection(Socket socket, Service service)
 {
     private const int MaxPackageLength = 1 << 20, InboxLength = 1024;
 
+    /// <summary>Replies that may wait for a client that does not read them: many times the longest that the routes give.</summary>
+    private const long MaxUnsentBytes = 4 << 20;
+
+    /// <summary>How long a client may take over the handshakes of TLS and of the protocol, together.</summary>
+    private static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(10);
+
     private readonly Session session = new();
+    private readonly TimeProvider time = service.ConnectionTime;
+    private readonly long openedAt = service.ConnectionTime.GetTimestamp();
     private readonly Channel<MessageFrame> inbox = Channel.CreateBounded<MessageFrame>(InboxLength);
     private readonly TaskCompletionSource readingEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile bool isClosing, owesKick;
+    private volatile Phase phase;
+    private long lastArrival;
     private volatile string? kickReason;
 
     private enum Phase
@@ -29,6 +40,24 @@ internal sealed class Connection(Socket socket, Service service)
     }
 
     public string? AccountId => session.AccountId;
+
+    /// <summary>The peer's address, by which connections are counted.</summary>
+    public IPAddress? Address { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Address;
+
+    /// <summary>
+    /// Whether the client missed its time: that of the handshakes, or, once they are done, more than two heartbeat intervals with
+    /// no package, as a client allows the server.
+    /// </summary>
+    public bool IsOverdue
+    {
+        get
+        {
+            if (phase != Phase.Working)
+                return time.GetElapsedTime(openedAt) > HandshakeTime;
+            TimeSpan interval = TimeSpan.FromSeconds(service.HeartbeatSeconds);
+            return interval > TimeSpan.Zero && time.GetElapsedTime(Interlocked.Read(ref lastArrival)) > interval * 2;
+        }
+    }
 
     private MessageCodec Codec => service.Handshake.Codec;
 
@@ -50,7 +79,9 @@ internal sealed class Connection(Socket socket, Service service)
         }
         catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
         {
+#pragma warning disable RS0030 // A peer that takes no more bytes is given real time to do so, never more.
             await Task.WhenAny(closed.Task, Task.Delay(Service.FinishingTime)).ConfigureAwait(false);
+#pragma warning restore RS0030
         }
         catch (TimeoutException)
         {
@@ -62,12 +93,15 @@ internal sealed class Connection(Socket socket, Service service)
     {
         try
         {
-            using var stream = new PackageStream(await service.SecureAsync(new NetworkStream(socket)), MaxPackageLength);
+            using var stream = new PackageStream(
+                await service.SecureAsync(new NetworkStream(socket)), MaxPackageLength, MaxUnsentBytes);
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
             if (owesKick)
                 stream.Send(kickReason is { } reason ? Kick.Because(reason) : new Package(PackageType.Kick));
+#pragma warning disable RS0030 // A peer that takes no more bytes is given real time to do so, never more.
             await Task.WhenAny(stream.FinishSendingAsync(), Task.Delay(Service.FinishingTime));
+#pragma warning restore RS0030
         }
         catch (Exception problem) when (problem is IOException or AuthenticationException or ObjectDisposedException)
         {
@@ -89,9 +123,11 @@ internal sealed class Connection(Socket socket, Service service)
     {
         try
         {
-            Phase phase = Phase.AwaitingHandshake;
             await foreach (Package package in stream.ReadAllAsync())
-                phase = await ReceiveAsync(package, phase);
+            {
+                Interlocked.Exchange(ref lastArrival, time.GetTimestamp());
+                phase = await ReceiveAsync(package);
+            }
         }
         catch (Exception problem) when (problem is WireFormatException or ChannelClosedException)
         {
@@ -104,7 +140,7 @@ internal sealed class Connection(Socket socket, Service service)
         }
     }
 
-    private async ValueTask<Phase> ReceiveAsync(Package package, Phase phase)
+    private async ValueTask<Phase> ReceiveAsync(Package package)
     {
         switch (phase, package.Type)
         {
@@ -172,7 +208,11 @@ internal sealed class Connection(Socket socket, Service service)
 
     private void Send(Package package)
     {
-        if (!isClosing && !service.Faults.IsSilent)
-            packages?.Send(package);
+        if (isClosing || service.Faults.IsSilent || packages is not { } stream || stream.Send(package))
+            return;
+
+        // Closing the socket also ends a write that waits for the client; what has arrived is still carried out.
+        if (stream.HasFallenBehind)
+            socket.Dispose();
     }
 }

@@ -64,7 +64,9 @@ internal sealed class Listener : IDisposable
             catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
             {
                 // Either the listener was disposed or one caller gave up early. The pause keeps a lasting fault from spinning.
+#pragma warning disable RS0030 // See above: the pause keeps a lasting fault from spinning.
                 await Task.Delay(10);
+#pragma warning restore RS0030
             }
             catch (Exception problem)
             {

@@ -16,6 +16,8 @@ internal sealed class Service(
     /// <summary>How long a connection that is being closed may take over the requests it has received.</summary>
     public static readonly TimeSpan FinishingTime = TimeSpan.FromSeconds(3);
 
+    private static readonly TimeSpan WatchPeriod = TimeSpan.FromSeconds(1);
+
     private readonly Lock guard = new();
     private readonly List<Connection> connections = [];
     private readonly Dictionary<string, Connection> latestLogins = [];
@@ -23,6 +25,7 @@ internal sealed class Service(
         new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
     private Listener? listener;
     private Socket? reservation;
+    private ITimer? watch;
 
     public int Port { get; private set; } = port;
 
@@ -33,6 +36,10 @@ internal sealed class Service(
     public Handshake Handshake => handshake.Value;
 
     public Action<string> Report => options.Report;
+
+    public TimeProvider ConnectionTime => options.ConnectionTime;
+
+    public int HeartbeatSeconds => options.HeartbeatSeconds;
 
     public Connection[] Connections
     {
@@ -48,6 +55,7 @@ internal sealed class Service(
         ReleasePort();
         listener ??= new Listener(Port, Serve, options.Report);
         Port = listener.Port;
+        watch ??= options.ConnectionTime.CreateTimer(_ => CloseOverdue(), null, WatchPeriod, WatchPeriod);
     }
 
     /// <summary>
@@ -57,6 +65,8 @@ internal sealed class Service(
     {
         if (listener == null)
             return;
+        watch?.Dispose();
+        watch = null;
         listener.Dispose();
         listener = null;
         try
@@ -77,7 +87,9 @@ internal sealed class Service(
 
     /// <summary>Returns when the connections have finished what they had received and are closed.</summary>
     public void CloseConnections(bool kick = false) =>
+#pragma warning disable RS0030 // Closing is synchronous for the host that stops the server, and each connection's close is bounded.
         Task.WaitAll(Connections.Select(connection => connection.CloseAsync(kick)).ToArray());
+#pragma warning restore RS0030
 
     public async Task<Stream> SecureAsync(Stream stream)
     {
@@ -112,11 +124,28 @@ internal sealed class Service(
             connections.Remove(connection);
     }
 
+    /// <summary>Beyond the caps a caller is closed at once, so that one machine cannot take every connection for itself.</summary>
     private void Serve(Socket socket)
     {
         var connection = new Connection(socket, this);
         lock (guard)
+        {
+            if (connections.Count >= options.MaxConnections
+                || connections.Count(other => Equals(other.Address, connection.Address)) >= options.MaxConnectionsPerAddress)
+            {
+                socket.Dispose();
+                return;
+            }
+
             connections.Add(connection);
+        }
+
         connection.Start();
+    }
+
+    private void CloseOverdue()
+    {
+        foreach (Connection connection in Connections.Where(connection => connection.IsOverdue))
+            _ = connection.CloseAsync(kick: false);
     }
 }

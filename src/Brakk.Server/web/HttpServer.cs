@@ -21,7 +21,9 @@ internal sealed class HttpServer : IConnectionListenerFactory, IConnectionListen
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Listen(EndPoint, listen => listen.Protocols = HttpProtocols.Http1);
         kestrel = new KestrelServer(Options.Create(options), this, NullLoggerFactory.Instance);
+#pragma warning disable RS0030 // The page is served once the constructor returns.
         kestrel.StartAsync(site, CancellationToken.None).GetAwaiter().GetResult();
+#pragma warning restore RS0030
     }
 
     public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 0);
@@ -34,7 +36,9 @@ internal sealed class HttpServer : IConnectionListenerFactory, IConnectionListen
 
     public void Dispose()
     {
+#pragma warning disable RS0030 // Disposing is synchronous for the host that stops the server.
         Task.Run(kestrel.Dispose).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         connections.Dispose();
     }
 

@@ -14,17 +14,43 @@ public sealed class PackageStream : IDisposable
     private readonly Stream stream;
     private readonly PackageReader reader;
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly long maxUnsentBytes;
     private readonly Task writing;
+    private long unsentBytes;
+    private volatile bool hasFallenBehind;
 
-    public PackageStream(Stream stream, int maxBodyLength = Package.MaxBodyLength)
+    /// <param name="stream">The connected stream.</param>
+    /// <param name="maxBodyLength">A package that announces a longer body ends the reading.</param>
+    /// <param name="maxUnsentBytes">
+    /// Once more than this waits to be written, because the peer does not read, sending ends: see <see cref="HasFallenBehind"/>.
+    /// </param>
+    public PackageStream(Stream stream, int maxBodyLength = Package.MaxBodyLength, long maxUnsentBytes = long.MaxValue)
     {
         this.stream = stream;
+        this.maxUnsentBytes = maxUnsentBytes;
         reader = new PackageReader(maxBodyLength);
         writing = WriteOutboxAsync();
     }
 
-    /// <summary>Queues the package and returns at once; false when sending has finished or failed.</summary>
-    public bool Send(Package package) => outbox.Writer.TryWrite(package.ToBytes());
+    /// <summary>The peer left more unread than the limit allows, so nothing more is sent.</summary>
+    public bool HasFallenBehind => hasFallenBehind;
+
+    /// <summary>Queues the package and returns at once; false when sending has finished or failed, or the peer fell behind.</summary>
+    public bool Send(Package package)
+    {
+        byte[] bytes = package.ToBytes();
+
+        // A package of any length may follow one that is under the limit, so no single reply is ever too long to send.
+        if (Interlocked.Read(ref unsentBytes) > maxUnsentBytes)
+        {
+            hasFallenBehind = true;
+            outbox.Writer.TryComplete();
+            return false;
+        }
+
+        Interlocked.Add(ref unsentBytes, bytes.Length);
+        return outbox.Writer.TryWrite(bytes);
+    }
 
     /// <summary>The packages as they arrive. The sequence ends when the stream ends, breaks or is disposed.</summary>
     /// <exception cref="WireFormatException">A header announces more than the limit given at creation.</exception>
@@ -72,7 +98,10 @@ public sealed class PackageStream : IDisposable
         try
         {
             await foreach (var bytes in outbox.Reader.ReadAllAsync().ConfigureAwait(false))
+            {
                 await stream.WriteAsync(bytes).ConfigureAwait(false);
+                Interlocked.Add(ref unsentBytes, -bytes.Length);
+            }
         }
         catch (Exception error) when (IsBrokenStream(error))
         {

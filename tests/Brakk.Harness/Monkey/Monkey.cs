@@ -111,8 +111,10 @@ public sealed class Monkey
         partWatch.Remember();
 
         // Nothing waits for an order's push. Given time to arrive, it meets the same frame in every run of a seed.
+#pragma warning disable RS0030 // Nothing tells when an unasked push arrives; it is given real time.
         if (wasPrompted && game.Host.Prompts.Open == null && game.Options.PaysThroughServer)
             Thread.Sleep(PushDelay);
+#pragma warning restore RS0030
         wasPrompted = game.Host.Prompts.Open != null;
     }
 

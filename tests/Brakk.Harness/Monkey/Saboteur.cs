@@ -98,7 +98,9 @@ internal sealed class Saboteur(TestGame game, Dice dice, Journal journal)
         // No frame passes until the game has noticed, so that a seed plays alike on a slow machine and a fast one.
         if (!SpinWait.SpinUntil(() => !NetworkClient.Instance.isConnect, Patience))
             throw new HarnessException("The game never noticed that its connection was dropped.");
+#pragma warning disable RS0030 // Nothing tells when the dropped line is noticed everywhere; it is given real time.
         Thread.Sleep(20);
+#pragma warning restore RS0030
         After(dice.AnyMagnitude(0.2f, 12), () =>
         {
             journal.Note("listen again");

@@ -91,6 +91,21 @@ public sealed class SceneTests : IDisposable
         }
     }
 
+    // Each piece of work that ends wakes the waiter, which must not take that for a new start of its limit.
+    [Fact]
+    public async Task Waiting_for_quiet_ends_at_its_limit_while_other_work_comes_and_goes()
+    {
+        using IDisposable held = Background.Begin();
+        Task<bool> waiting = Task.Run(() => Background.WaitUntilQuiet(TimeSpan.FromMilliseconds(100)));
+
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Background.Begin().Dispose();
+            return waiting.IsCompleted;
+        }, TimeSpan.FromSeconds(30)));
+        Assert.False(await waiting);
+    }
+
     [Fact]
     public void Calls_run_on_inactive_objects_and_can_be_cancelled_from_inside()
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
@@ -18,13 +19,13 @@ internal sealed class ServerCaller : IDisposable
     private readonly MessageCodec codec;
     private readonly Dictionary<uint, string> sent = [];
 
-    public ServerCaller(LocalServer server, bool toGate = false)
+    /// <param name="server">The server to call.</param>
+    /// <param name="toGate">Whether to call the gate, in plain TCP, rather than the connector.</param>
+    /// <param name="from">The loopback address to call from.</param>
+    public ServerCaller(LocalServer server, bool toGate = false, string from = LocalServer.Host)
     {
-        tcp = new TcpClient(LocalServer.Host, toGate ? server.GatePort : server.ConnectorPort)
-        {
-            ReceiveTimeout = PatienceMilliseconds,
-            NoDelay = true,
-        };
+        tcp = new TcpClient(new IPEndPoint(IPAddress.Parse(from), 0)) { ReceiveTimeout = PatienceMilliseconds, NoDelay = true };
+        tcp.Connect(LocalServer.Host, toGate ? server.GatePort : server.ConnectorPort);
         stream = toGate ? tcp.GetStream() : Secure(tcp.GetStream(), server);
         byte[] greeting = [.. """{"sys":{"version":"0.3.0","type":"test"},"user":{}}"""u8];
         Write(new Package(PackageType.Handshake, greeting).ToBytes());

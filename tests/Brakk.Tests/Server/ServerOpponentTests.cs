@@ -64,7 +64,7 @@ public sealed class ServerOpponentTests : ServerTestBase
     {
         ServerCaller ann = Captain("Ann"), bob = Captain("Bob"), unarmed = Connect().LogIn("unarmed"), odd = Captain("Odd");
         unarmed.Ok("setUserNickName", new { nickName = "Unarmed" });
-        odd.Ok("setBrakkConfigure1", new { Hull = 5, Weapon = "many" });
+        Controls.ReplaceSection(odd.Id, SectionNames.Ship1, new JsonObject { ["Hull"] = 5, ["Weapon"] = "many" });
 
         string[] met = [.. Enumerable.Range(0, 30).Select(_ => IdOf(ann.Ok("getQuickGamePlayer")))];
         Assert.Equal([bob.Id], met.Intersect(Controls.AccountIds));

@@ -54,10 +54,25 @@ public sealed class ServerProfileTests : ServerTestBase
     public void EverySectionIsOnDiskWhenItsReplyArrives()
     {
         ServerCaller ann = Connect().LogIn("ann");
-        string[] uploads = [.. ann.Routes.Where(route => route.Contains("playerDataHandler.set") && !route.EndsWith("NickName"))];
-        Assert.Equal(11, uploads.Length);
-        foreach (string upload in uploads)
-            ann.Ok(upload, new { mark = upload, text = "船长" });
+        (string Route, JsonObject Section)[] uploads =
+        [
+            ("setPlayerInfo", new() { ["nickName"] = "船长", ["Gold"] = 7 }),
+            ("setChestData", new() { ["ChestDropCount"] = 7 }),
+            ("setBrakkPool", new() { ["Weapon"] = new JsonArray(new JsonObject { ["id"] = 210101, ["lv"] = 7 }) }),
+            ("setBrakkConfigure1", new() { ["Hull"] = new JsonObject { ["id"] = 110101, ["lv"] = 7 } }),
+            ("setBrakkConfigure2", new() { ["Hull"] = new JsonObject { ["id"] = 110201, ["lv"] = 7 } }),
+            ("setBrakkConfigure3", new() { ["Hull"] = new JsonObject { ["id"] = 110301, ["lv"] = 7 } }),
+            ("setSkillData", new() { ["ApplySkillId"] = 40107 }),
+            ("setMissionData", new() { ["finishCount"] = 7 }),
+            ("setGuideData", new() { ["guideId"] = 7 }),
+            ("setShopGiftJsonDataData", new() { ["MonthCardRewardTimes"] = 7 }),
+            ("setLeagueGameData", new() { ["opponentIds"] = new JsonArray("船长") }),
+        ];
+        Assert.Equal(
+            ann.Routes.Where(route => route.Contains("playerDataHandler.set") && !route.EndsWith("NickName")).Order(),
+            uploads.Select(upload => "logic.playerDataHandler." + upload.Route).Order());
+        foreach ((string route, JsonObject section) in uploads)
+            ann.Ok(route, section);
 
         // Copying the files of a running server leaves what a kill would leave.
         string copy = Directory.CreateDirectory(Path.Combine(Folder, "copy")).FullName;
@@ -67,8 +82,8 @@ public sealed class ServerProfileTests : ServerTestBase
         using ServerCaller again = new ServerCaller(revived).LogIn("ann");
 
         Assert.Equal((ann.Id, Server.Certificate.Thumbprint), (again.Id, revived.Certificate.Thumbprint));
-        Assert.All(uploads, upload => Assert.Equal(
-            $"{upload} 船长", string.Join(' ', again.Ok(upload.Replace(".set", ".get")).Select(member => member.Value))));
+        Assert.All(uploads, upload =>
+            Assert.True(JsonNode.DeepEquals(upload.Section, again.Ok(upload.Route.Replace("set", "get"))), upload.Route));
     }
 
     [Fact]
@@ -76,8 +91,21 @@ public sealed class ServerProfileTests : ServerTestBase
     {
         ServerCaller ann = Connect().LogIn("ann");
         JsonObject before = ann.Ok("GetAllPlayerData");
-        var save = SectionNames.All.ToDictionary(section => section, _ => """{"mark":1}""");
-        save["leagueGameData"] = "{broken";
+        var save = new Dictionary<string, string>
+        {
+            ["playerInfo"] = """{"nickName":"","Gold":1}""",
+            ["chestData"] = """{"ChestDropCount":1}""",
+            ["brakkPool"] = """{"Hull":null}""",
+            ["brakkConfigure1"] = """{"Hull":null}""",
+            ["brakkConfigure2"] = """{"Hull":null}""",
+            ["brakkConfigure3"] = """{"Hull":null}""",
+            ["signInData"] = """{"SignInTimes":1}""",
+            ["skillData"] = """{"ApplySkillId":0}""",
+            ["missionData"] = """{"finishCount":1}""",
+            ["guideData"] = """{"guideId":1}""",
+            ["shopGiftData"] = """{"MonthCardRewardTimes":1}""",
+            ["leagueGameData"] = "{broken",
+        };
         Assert.Equal(400, ann.Code("saveAllPlayerData", save));
         Assert.Equal(400, ann.Code("setPlayerInfo"));
         Assert.True(JsonNode.DeepEquals(before, ann.Ok("GetAllPlayerData")));
@@ -85,7 +113,9 @@ public sealed class ServerProfileTests : ServerTestBase
         save["leagueGameData"] = "null";
         ann.Ok("saveAllPlayerData", save);
         Assert.Equal(
-            ["guideData", "leagueGameData"], ann.Ok("GetAllPlayerData").Where(s => s.Value!["mark"] == null).Select(s => s.Key));
+            ["guideData", "leagueGameData"],
+            ann.Ok("GetAllPlayerData").Where(s => !JsonNode.DeepEquals(s.Value, Saved(s.Key))).Select(s => s.Key));
+        JsonNode Saved(string section) => JsonNode.Parse(save[section])!;
     }
 
     [Fact]

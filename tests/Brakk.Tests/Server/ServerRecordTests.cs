@@ -24,7 +24,7 @@ public sealed class ServerRecordTests
         AssertRoundTrip<LeagueGameDataParam>(profile[SectionNames.League]);
 
         Assert.All(SeededPlayers.All, player =>
-            AssertRoundTrip<PlayerServerData>(JsonNode.Parse(player.RecordText(TimeProvider.System))!));
+            AssertRoundTrip<PlayerServerData>(JsonNode.Parse(player.RecordText(new ManualClock(new DateTimeOffset(2026, 3, 2, 9, 30, 0, TimeSpan.Zero))))!));
     }
 
     private static void AssertRoundTrip<T>(JsonNode served)

@@ -3,11 +3,15 @@ using Brakk.Server;
 
 namespace Brakk.Tests;
 
-/// <summary>A fresh server on a fresh folder, with a clock that stands still at noon UTC on a Wednesday in July.</summary>
+/// <summary>
+/// A fresh server on a fresh folder, with a clock that stands still at noon UTC on a Wednesday in July, and connection time that
+/// passes only when a test says so.
+/// </summary>
 public abstract class ServerTestBase : IDisposable
 {
     private readonly List<ServerCaller> callers = [];
     private readonly StillClock clock = new();
+    private readonly HandTime connectionTime = new();
 
     protected ServerTestBase() => Server = LocalServer.Start(Folder, Options);
 
@@ -20,7 +24,15 @@ public abstract class ServerTestBase : IDisposable
     protected ConcurrentQueue<string> Reports { get; } = [];
 
     protected ServerOptions Options =>
-        new() { PagePort = 0, Seed = 1, Time = clock, TimeZone = TimeZoneInfo.Utc, Report = Reports.Enqueue };
+        new()
+        {
+            PagePort = 0,
+            Seed = 1,
+            Time = clock,
+            ConnectionTime = connectionTime,
+            TimeZone = TimeZoneInfo.Utc,
+            Report = Reports.Enqueue,
+        };
 
     protected long Now => clock.Now.ToUnixTimeSeconds();
 
@@ -33,15 +45,18 @@ public abstract class ServerTestBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected ServerCaller Connect(bool toGate = false)
+    private protected ServerCaller Connect(bool toGate = false, string from = LocalServer.Host)
     {
-        callers.Add(new ServerCaller(Server, toGate));
+        callers.Add(new ServerCaller(Server, toGate, from));
         return callers[^1];
     }
 
     private protected ServerCaller Captain(string nickName) => Connect().LogInAsCaptain(nickName);
 
     protected void Pass(TimeSpan time) => clock.Now += time;
+
+    /// <summary>Lets connection time pass, a second at a time, leaving the calendar alone.</summary>
+    protected void Elapse(int seconds) => connectionTime.Advance(seconds);
 
     protected void Restart(ServerOptions? options = null)
     {

@@ -16,9 +16,11 @@ internal sealed class Samples
     /// <returns>How many milliseconds this run took.</returns>
     public double Take(Action work)
     {
+#pragma warning disable RS0030 // A benchmark measures real time.
         long bytes = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
         work();
         double took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+#pragma warning restore RS0030
         allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         Add(took);
         return took;

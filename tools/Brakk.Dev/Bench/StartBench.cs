@@ -10,7 +10,9 @@ internal sealed class StartBench : IBench
     public IEnumerable<(string Name, double Value)> Measure()
     {
         Samples game = new(), empty = new();
+#pragma warning disable RS0030 // The start is measured on the real date, as a player starts.
         using var player = TestGame.Veteran(new TestOptions { StartTime = DateTimeOffset.UtcNow });
+#pragma warning restore RS0030
         player.Restart(between: () =>
         {
             for (int run = 0; run < Runs; run++)
@@ -28,6 +30,7 @@ internal sealed class StartBench : IBench
     {
         string log = Path.Combine(folder, "brakk.log");
         File.Delete(log);
+#pragma warning disable RS0030 // A benchmark measures real time.
         var watch = Stopwatch.StartNew();
         using Process process = BenchCommand.Launch(typeof(GameWindow), readsOutput: true, "--data", folder);
         while (!File.Exists(log) || !File.ReadAllText(log).Contains("LoadingFinish", StringComparison.Ordinal))
@@ -37,6 +40,7 @@ internal sealed class StartBench : IBench
         }
 
         double took = watch.Elapsed.TotalMilliseconds;
+#pragma warning restore RS0030
         process.Kill();
         process.WaitForExit();
         return took;
@@ -44,10 +48,12 @@ internal sealed class StartBench : IBench
 
     private static double TimeEmptyWindow()
     {
+#pragma warning disable RS0030 // A benchmark measures real time.
         var watch = Stopwatch.StartNew();
         using Process process = BenchCommand.Launch(typeof(BenchCommand), readsOutput: true, "bench", BenchCommand.EmptyWindow);
         process.StandardOutput.ReadLine();
         double took = watch.Elapsed.TotalMilliseconds;
+#pragma warning restore RS0030
         process.WaitForExit();
         return took;
     }

@@ -27,8 +27,10 @@ internal sealed class MonkeyCommand : IDevCommand
                 reports.Add(Print(Monkey.Play(seed, TimeSpan.FromMinutes(minutes))));
         }
 
+#pragma warning disable RS0030 // The command ends when its monkeys have.
         Task.WaitAll(Enumerable.Range(0, atOnce)
             .Select(_ => Task.Factory.StartNew(PlayWaitingSeeds, TaskCreationOptions.LongRunning)));
+#pragma warning restore RS0030
         return Summarise([.. reports]);
     }
 

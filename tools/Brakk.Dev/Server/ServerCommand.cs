@@ -38,7 +38,9 @@ internal sealed class ServerCommand : IDevCommand
             server.MaintenanceText = maintenanceText;
             server.Controls.MinVersionCode = minVersion;
             Announce(server, options);
+#pragma warning disable RS0030 // The command serves until Ctrl+C.
             stop.Wait();
+#pragma warning restore RS0030
             return 0;
         }
         catch (Exception problem) when (problem is SocketException or IOException or UnauthorizedAccessException or DbException)

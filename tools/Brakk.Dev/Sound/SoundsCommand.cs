@@ -22,10 +22,12 @@ internal sealed class SoundsCommand : IDevCommand
         {
             if (filters.Length > 0 && !filters.Any(clip.Id.StartsWith))
                 continue;
+#pragma warning disable RS0030 // How long a sound takes to render is measured in real time.
             var watch = Stopwatch.StartNew();
             ReadOnlySpan<short> samples = clip.Samples;
             string kind = clip.Loops ? "loop" : "once";
             Console.WriteLine($"{clip.Id,-24}{clip.Seconds,6:F2} s {kind}{watch.ElapsedMilliseconds,6} ms to render");
+#pragma warning restore RS0030
             WriteWave(Path.Combine(folder, clip.Id + ".wav"), MemoryMarshal.AsBytes(samples));
         }
 

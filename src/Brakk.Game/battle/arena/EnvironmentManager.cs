@@ -13,7 +13,7 @@ public sealed class EnvironmentManager : Component
 
     protected override void OnFirstFrame()
     {
-        LoadBackground(Seascape.Clamp(PlayerData.Instance.HighestGameLevel));
+        LoadBackground(Seascape.OfPlayer);
         AddWeather(ActivityData.Instance.GetCurrentWeather());
     }
 

@@ -15,6 +15,12 @@ public static class Seascape
 
     public const float SkyTop = 760;
 
+    /// <summary>
+    /// The sea of the player's fights in every mode, and of the harbour behind the lobby: that of the highest game level,
+    /// which rises with a promotion in the league, not with the score alone.
+    /// </summary>
+    public static int OfPlayer => Clamp(PlayerData.Instance.HighestGameLevel);
+
     /// <summary>The arena that a game level is fought in.</summary>
     public static int Clamp(int level) => Math.Clamp(level, 1, Count);
 

@@ -1,6 +1,8 @@
 namespace Brakk.Game;
 
-/// <summary>Carries a few homing rockets, launches one a cycle in a fan, and is silent when they are gone.</summary>
+/// <summary>
+/// Carries a few homing rockets, launches one a cycle in a fan that climbs 10° a rocket, and is silent when they are gone.
+/// </summary>
 public sealed class RocketWeapon : FireWeaponBase
 {
     private const float FanStep = 10;
@@ -33,7 +35,8 @@ public sealed class RocketWeapon : FireWeaponBase
     {
         if (rocketList.Count == 0)
             return;
-        Discharge(SoundName.weapon_rocket, Owner.Angle + rocketIndex * FanStep);
+        // The mirrored ship's angles are mirrored, so its fan steps the other way round to rise as well.
+        Discharge(SoundName.weapon_rocket, Owner.Angle + rocketIndex * FanStep * Facing);
         PushShip(bp.angleXYPercent * LaunchPush);
         rocketList[0].Shoot(bp);
         rocketList.RemoveAt(0);

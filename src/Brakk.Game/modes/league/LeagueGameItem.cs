@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brakk.Game;
 
 /// <summary>A league opponent's card: fight them, or pay gems for another.</summary>
@@ -31,7 +33,8 @@ public sealed class LeagueGameItem : Component
         finishGO.Active = playerIcon.IsGrey = isBeaten;
         fightBtn.Active = !isBeaten;
         changeBtn.Active = !isBeaten && exchanges < MaxExchanges;
-        levelText.Text = LeagueLevelData.Instance.GetLevelName(completed + 1);
+        levelText.Text = string.Format(CultureInfo.InvariantCulture,
+            LocalizationData.Instance.GetText("League_FightFor"), LeagueLevelData.Instance.GetLevelName(completed + 1));
         levelIcon.Name = LeagueLevelData.Instance.GetLevelIcon(completed + 1);
         gemCost = exchanges * (exchanges + 10 * completed + 1) + 5;
         costGemText.Text = $"{gemCost}";

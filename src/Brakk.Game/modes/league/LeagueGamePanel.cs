@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brakk.Game;
 
 /// <summary>The five opponents who stand between the player and the next league level.</summary>
@@ -37,7 +39,9 @@ public sealed class LeagueGamePanel : BasePanel
     {
         var table = LeagueLevelData.Instance;
         int level = table.GetPlayerLevelByScore(PlayerData.Instance.Score);
-        (titleText.Text, levelText.Text) = (table.GetLeagueName(level), table.GetLevelName(level));
+        titleText.Text = table.GetLeagueName(level);
+        levelText.Text = string.Format(
+            CultureInfo.InvariantCulture, LocalizationData.Instance.GetText("League_ScoreRank"), table.GetLevelName(level));
         for (int i = 0; i < itemList.Count; i++)
             itemList[i].Init(i);
     }

@@ -8,7 +8,7 @@ internal static class LeagueGamePanelTemplate
         var panel = new LeagueGamePanel
         {
             titleText = Kit.Label(36),
-            levelText = Kit.Label(28, 220).Tinted(Theme.Gold),
+            levelText = Kit.Label(28, 420).Tinted(Theme.Gold),
             container = Group("Opponents"),
         };
         return Kit.Panel(
@@ -31,7 +31,7 @@ internal static class LeagueGamePanelTemplate
             levelIcon = Kit.Icon("", 34),
             nickNameText = Kit.Label(24, 160),
             scoreText = Kit.Label(20).Tinted(Theme.Gold),
-            levelText = Kit.Label(17, 120),
+            levelText = Kit.Label(17, 150),
             costGemText = Kit.Label(19, 56),
             fightBtn = Group("Fight"),
             changeBtn = Group("Exchange"),

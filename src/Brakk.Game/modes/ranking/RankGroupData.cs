@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brakk.Game;
 
 /// <summary>
@@ -113,6 +115,7 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
         public long refreshTime;
 
         /// <summary>In the server's order; null before the first fetch.</summary>
+        [JsonConverter(typeof(RecordListConverter))]
         public List<RankItem>? RankData;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brakk.Game;
 
 /// <summary>The top list by score, kept in a working file as the server sent it.</summary>
@@ -36,6 +38,7 @@ public sealed class RankTopNData : IJsonData<RankTopNData>
     public sealed class RankTopParam
     {
         public long RefreshTime = Unset;
+        [JsonConverter(typeof(RecordListConverter))]
         public List<RankTopItemParam>? RankData;
     }
 

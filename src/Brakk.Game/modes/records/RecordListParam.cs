@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brakk.Game;
 
 /// <summary>The fight records as the server lists them and the working file keeps them.</summary>
@@ -6,5 +8,6 @@ public sealed class RecordListParam
     /// <summary>When they were fetched, by the device's local clock.</summary>
     public long lastRefreshTime;
 
+    [JsonConverter(typeof(RecordListConverter))]
     public List<RecordItemParam>? recordList;
 }

@@ -39,7 +39,9 @@ public sealed class NetWorkConfigData
     /// Drives the heartbeat and the connect time-out. It is real time and not game time, because the server keeps its own pace
     /// however fast the game's frames run, or whether they run at all.
     /// </summary>
+#pragma warning disable RS0030 // See above: a connection lives in real time; tests hand in their own.
     public TimeProvider connectionTime = TimeProvider.System;
+#pragma warning restore RS0030
 
     public static NetWorkConfigData Instance => Held.Value;
 

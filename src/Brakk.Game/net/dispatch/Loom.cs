@@ -36,7 +36,9 @@ public sealed class Loom : Component
         if (Current is not { } loom)
             return;
 
+#pragma warning disable RS0030 // Holding the caller while a hundred workers run is the back-pressure that this promises.
         loom.freeWorkers.Wait();
+#pragma warning restore RS0030
         Task.Run(() => loom.RunAction(action));
     }
 

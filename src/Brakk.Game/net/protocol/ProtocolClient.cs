@@ -10,7 +10,7 @@ namespace Brakk.Game;
 /// transport threads and outside the client's lock, so they hand whatever touches the game to <see cref="Loom"/>.
 /// </summary>
 /// <param name="trustedCertificate">What the server's certificate must chain to; null for the system's trust store.</param>
-/// <param name="time">Drives the heartbeat and the connect time-out; real time unless given.</param>
+/// <param name="time">Drives the heartbeat and the limits of connecting and of the last writes; real time unless given.</param>
 public sealed partial class ProtocolClient(
     TransportKind kind, X509Certificate2? trustedCertificate = null, TimeProvider? time = null)
 {
@@ -18,9 +18,12 @@ public sealed partial class ProtocolClient(
     private const string ClientType = "brakk";
 
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(8);
-    private static readonly TimeSpan DrainTimeout = TimeSpan.FromSeconds(2);
+    // A server that is alive reads the last writes and closes its side far sooner, however busy its machine.
+    private static readonly TimeSpan DrainLimit = TimeSpan.FromSeconds(20);
 
+#pragma warning disable RS0030 // A connection lives in real time; tests hand in their own.
     private readonly TimeProvider clock = time ?? TimeProvider.System;
+#pragma warning restore RS0030
     private readonly Lock guard = new();
     private volatile Phase phase;
     private Transport? transport;
@@ -84,8 +87,9 @@ public sealed partial class ProtocolClient(
     }
 
     /// <summary>
-    /// Closes the client; no callback runs afterwards. While something sent is still unconfirmed, this blocks for up to two
-    /// seconds until the server has taken it, so that quitting cannot cut off the last save.
+    /// Closes the client; no callback runs afterwards. While something sent is still unconfirmed, this blocks until the server
+    /// has taken it all and closed its side, so that quitting cannot cut off the last save. Only a dead connection makes it
+    /// give up, after twenty seconds, which it logs.
     /// </summary>
     public void Disconnect() => Close(drain: true);
 
@@ -218,13 +222,27 @@ public sealed partial class ProtocolClient(
         heartbeat?.Dispose();
         if (transport is not null)
         {
-            // Writing is not enough: closing a socket while replies still arrive resets it, which can discard what is under way.
-            if (drain)
-                Task.WaitAll([Task.Run(transport.FinishSendingAsync), reading.ContinueWith(_ => { })], DrainTimeout);
+            if (drain && !Drain(transport))
+                Log.Warning($"The server took no more of the last messages for {DrainLimit.TotalSeconds} s, so they were dropped.");
             transport.Dispose();
             Report(ConnectionState.Closed);
         }
 
         unfinishedWork.ForEach(work => work?.Dispose());
+    }
+
+    /// <returns>False when the limit came first.</returns>
+    private bool Drain(Transport transport)
+    {
+        // Writing is not enough: closing a socket while replies still arrive resets it, which can discard what is under way.
+        // So this waits until the server, which closes once it has read everything and answered, has closed.
+        Task drained = Task.WhenAll(Task.Run(transport.FinishSendingAsync), reading);
+        using var stop = new CancellationTokenSource();
+        Task limit = Task.Delay(DrainLimit, clock, stop.Token);
+#pragma warning disable RS0030 // The quit goes on only once the last save is out; the limit bounds the wait.
+        bool isDrained = Task.WhenAny(drained, limit).GetAwaiter().GetResult() == drained;
+#pragma warning restore RS0030
+        stop.Cancel();
+        return isDrained;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -30,6 +31,7 @@ public sealed class WantedGameNetClient : RequestClient<WantedGameNetClient>
 
     public sealed class OpponentListParam
     {
+        [JsonConverter(typeof(RecordListConverter))]
         public List<PlayerServerData>? data;
     }
 }

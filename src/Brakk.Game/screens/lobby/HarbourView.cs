@@ -1,6 +1,9 @@
 namespace Brakk.Game;
 
-/// <summary>The scene behind the home tab: the sea of the player's game level, with their selected ship afloat on it.</summary>
+/// <summary>
+/// The scene behind the home tab: the sea that the player's fights are in (<see cref="Seascape.OfPlayer"/>), with their
+/// selected ship afloat on it.
+/// </summary>
 public sealed class HarbourView : Component
 {
     public required SceneObject scenery;
@@ -32,7 +35,7 @@ public sealed class HarbourView : Component
 
     protected override void OnEnable() => ShowStage();
 
-    /// <summary>The game level can rise while this is on show.</summary>
+    /// <summary>The level can rise while this is on show.</summary>
     protected override void OnFrame() => ShowStage();
 
     private static void Empty(SceneObject holder)
@@ -43,7 +46,7 @@ public sealed class HarbourView : Component
 
     private void ShowStage()
     {
-        int level = Seascape.Clamp(PlayerData.Instance.GameLevel);
+        int level = Seascape.OfPlayer;
         if (level == shownLevel)
             return;
 

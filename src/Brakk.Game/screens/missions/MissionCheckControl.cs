@@ -63,7 +63,10 @@ public sealed class MissionCheckControl : MonoSingletonBase<MissionCheckControl>
         }
     }
 
-    /// <summary>Reports progress to the shown missions of a type.</summary>
+    /// <summary>
+    /// Reports progress to the shown missions of a type. The screen's rows, and with them the home tab's mark, follow at once,
+    /// since progress made in the lobby comes with no lobby entry that would refresh them.
+    /// </summary>
     public void Check(MissionType type, int count)
     {
         var player = PlayerData.Instance;
@@ -72,5 +75,7 @@ public sealed class MissionCheckControl : MonoSingletonBase<MissionCheckControl>
             if (MissionData.Instance.GetType(player.missionIdList[i]) == type)
                 player.missionCountList[i] += count;
         }
+
+        MissionPanel.Instance?.RefreshMissionData();
     }
 }

@@ -8,8 +8,13 @@ public sealed class SettingPanel : BasePanel
     private const float EndMargin = 100;
     private const float VisibleLength = 501;
     private const float MusicVolume = 0.3f;
+    private const float DisabledOpacity = 0.55f;
 
     public required Label languageText;
+
+    /// <summary>The steps through <see cref="language"/>; one that has no language beyond it is greyed and lets touches by.</summary>
+    public required Button leftArrow, rightArrow;
+
     public required SceneObject musicPart;
     public required SceneObject infoPart;
     public required SceneObject infoBtn;
@@ -163,5 +168,14 @@ public sealed class SettingPanel : BasePanel
     {
         languageIndex = Math.Clamp(index, 0, language.Count - 1);
         languageText.Text = language[languageIndex];
+        ShowArrow(leftArrow, canStep: languageIndex > 0);
+        ShowArrow(rightArrow, canStep: languageIndex < language.Count - 1);
+    }
+
+    private static void ShowArrow(Button arrow, bool canStep)
+    {
+        arrow.SetGrey(!canStep);
+        arrow.Owner.Opacity = canStep ? 1 : DisabledOpacity;
+        arrow.Touchable.Enabled = canStep;
     }
 }

@@ -15,6 +15,8 @@ internal static class SettingPanelTemplate
         var panel = new SettingPanel
         {
             languageText = Kit.Label(38, 240),
+            leftArrow = Kit.RoundButton("icon_back", Tone.Blue, 78),
+            rightArrow = Kit.RoundButton("icon_next", Tone.Blue, 78),
             musicPart = Card("Music"),
             infoPart = Card("Info"),
             infoBtn = Group("InfoButton").At(-ColumnX, 0),
@@ -49,9 +51,9 @@ internal static class SettingPanelTemplate
         panel.languagePart.Holding(
             Kit.Icon("lobby_globe", 110).At(-335, 0),
             Kit.Text("Set_Language", 34, 190).OnPaper().Left().At(-265, 0),
-            Kit.RoundButton("icon_back", Tone.Blue, 78, panel.LeftSelectLanguageOnClick).At(-14, 0),
+            panel.leftArrow.OnTap(panel.LeftSelectLanguageOnClick).At(-14, 0),
             Kit.Button(panel.languageText, Tone.Navy, 280, 86, panel.LanguageOnClick).At(176, 0),
-            Kit.RoundButton("icon_next", Tone.Blue, 78, panel.RightSelectLanguageOnClick).At(366, 0)),
+            panel.rightArrow.OnTap(panel.RightSelectLanguageOnClick).At(366, 0)),
         panel.gameCenterpart.Holding(
             WideButton("icon_star", "Set_Achievements", panel.GameCenterAchieveOnClick).At(-ColumnX, 0),
             WideButton("lobby_rank", "Main_Rank", panel.GameCenterRankOnClick).At(ColumnX, 0)),

@@ -9,18 +9,20 @@ public sealed partial class ShopItemPart : Component
     public required SceneObject container;
     public required Sprite bg;
 
-    /// <summary>Rows of the catalogue, from left to right.</summary>
+    /// <summary>Rows of the catalogue. The list is reversed in place and laid out from the right, so that it reads left to right.</summary>
     public void Init(List<int> ids) => Fill(ids, (card, id) => card.Init(id));
 
+    /// <inheritdoc cref="Init(List{int})"/>
     public void Init(List<ChestType> chests) => Fill(chests, (card, chest) => card.Init(chest));
 
     private void Fill<T>(List<T> goods, Action<ShopItem, T> init)
     {
+        goods.Reverse();
         SizeShelf(goods.Count);
-        for (int i = 0; i < goods.Count; i++)
+        foreach ((int fromRight, T item) in goods.Index())
         {
-            shopItemList.Add(Place<ShopItem>(goods.Count - 1 - i, goods.Count));
-            init(shopItemList[^1], goods[i]);
+            shopItemList.Add(Place<ShopItem>(fromRight, goods.Count));
+            init(shopItemList[^1], item);
         }
     }
 

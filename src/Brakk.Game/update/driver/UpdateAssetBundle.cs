@@ -95,7 +95,9 @@ public sealed partial class UpdateAssetBundle : Component
 
     private static bool TryGetText(Task<string> finished, [NotNullWhen(true)] out string? text)
     {
+#pragma warning disable RS0030 // The task has finished, so this reads its result and never waits.
         text = finished.IsCompletedSuccessfully ? finished.GetAwaiter().GetResult() : null;
+#pragma warning restore RS0030
         if (text == null)
             Log.Warning(finished.Exception?.GetBaseException().Message ?? "The content server does not answer");
         return text != null;

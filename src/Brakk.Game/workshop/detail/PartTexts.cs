@@ -25,8 +25,8 @@ internal static class PartTexts
         part is ItemBase item ? item.brakkObjShortDesc.Replace(Placeholder, $"{item.ap}") : part.brakkObjShortDesc;
 
     /// <summary>The font size of a part's name on a card, which falls with its width.</summary>
-    public static float NameSize(string name, float largest = 25, float lossPerUnit = 2.5f) =>
-        Math.Clamp(40 - lossPerUnit * Util.GetStrLength(name), 16, largest);
+    public static float NameSize(string name, float largest = 25, float lossPerUnit = 2.5f, float smallest = 16) =>
+        Math.Clamp(40 - lossPerUnit * Util.GetStrLength(name), smallest, largest);
 
     /// <summary>At most seven digits, which hides the noise of single precision.</summary>
     public static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);

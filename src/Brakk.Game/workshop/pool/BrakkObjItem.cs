@@ -4,6 +4,7 @@ namespace Brakk.Game;
 public sealed class BrakkObjItem : Component
 {
     private const float SelectedLift = 40;
+    private const float SmallestName = 12, EmptyNameSize = 25;
 
     public required Sprite qualityIcon, shadow, bgOutLine;
     public required Label spText, nameText, lvText;
@@ -84,7 +85,10 @@ public sealed class BrakkObjItem : Component
         return true;
     }
 
-    private static float NameSize(string name) => BuildSetting.Instance.language is Language.EN_GB or Language.EN_US
-        ? PartTexts.NameSize(name, largest: 21, lossPerUnit: 2.7f)
-        : PartTexts.NameSize(name);
+    /// <summary>Long names may go below the usual least size, so that a cell fits them on one line.</summary>
+    public static float NameSize(string name) => name.Length == 0
+        ? EmptyNameSize
+        : BuildSetting.Instance.language is Language.EN_GB or Language.EN_US
+            ? PartTexts.NameSize(name, largest: 21, lossPerUnit: 2.7f, smallest: SmallestName)
+            : PartTexts.NameSize(name, smallest: SmallestName);
 }

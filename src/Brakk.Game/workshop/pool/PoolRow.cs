@@ -89,13 +89,13 @@ public sealed class PoolRow : Component
         if (!isShown)
             return;
 
-        // Cells are recycled by their place on the screen, so the row may not scroll until it has arrived.
-        Touchable grip = Owner.Require<Touchable>();
-        grip.Enabled = false;
         Settle();
         Owner.X = SlideDistance;
-        this.MoveXTo(0, 0.2f).Id(this).OnComplete(() => grip.Enabled = true);
+        this.MoveXTo(0, 0.2f).Id(this);
     }
+
+    // Cells are recycled by their place on the screen, so a row that is grabbed on its way in arrives at once.
+    protected override void OnCreate() => Scroll.Pressed += _ => Tweens.Complete(this);
 
     private void UpdateItem(int dataindex, int childRemoveIndex, int childAddIndex) =>
         Loop.allChildList[childAddIndex].Require<BrakkObjItem>().Init(Parts[dataindex], poolParent);

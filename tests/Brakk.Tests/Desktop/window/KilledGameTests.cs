@@ -1,9 +1,13 @@
 using Brakk.Server;
 using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
 
 namespace Brakk.Tests;
 
-/// <summary>The real process meets SIGKILL at random moments. BRAKK_KILL_ROUNDS asks for more than two rounds.</summary>
+/// <summary>
+/// The real process meets SIGKILL at random moments. BRAKK_KILL_ROUNDS asks for more than two rounds, and BRAKK_KILL_SEED
+/// draws the moments of an earlier run again.
+/// </summary>
 public sealed class KilledGameTests
 {
     private const string LobbyEntered = "Advertisement MainStart", FirstHull = "The first hull in the pool";
@@ -11,6 +15,16 @@ public sealed class KilledGameTests
 
     private static readonly int Rounds = int.Parse(Environment.GetEnvironmentVariable("BRAKK_KILL_ROUNDS") ?? "2");
     private readonly Dictionary<string, Vector2> places = [];
+    private readonly Random dice;
+
+    public KilledGameTests(ITestOutputHelper output)
+    {
+#pragma warning disable RS0030 // Each run kills at other moments; the seed is printed, so that a failure can be replayed.
+        int seed = int.TryParse(Environment.GetEnvironmentVariable("BRAKK_KILL_SEED"), out int given) ? given : Random.Shared.Next();
+#pragma warning restore RS0030
+        output.WriteLine($"The kill moments are drawn from BRAKK_KILL_SEED={seed}.");
+        dice = new Random(seed);
+    }
 
     [Fact]
     public void AFirstStartThatIsCutShortLeavesNothingInTheWay()
@@ -19,7 +33,9 @@ public sealed class KilledGameTests
         {
             using var game = new RealGame();
             game.WaitUntil(() => game.Log.Length > 0);
-            Thread.Sleep(Random.Shared.Next(800));
+#pragma warning disable RS0030 // The kill moment is what is drawn.
+            Thread.Sleep(dice.Next(800));
+#pragma warning restore RS0030
             game.Kill();
 
             using TestGame next = DataFolders.Open(game.DataFolder);
@@ -41,7 +57,7 @@ public sealed class KilledGameTests
             Assert.InRange(atStart, confirmed, long.MaxValue);
 
             game.WaitUntil(() => Dismantle(game) > atStart, "a dismantling is stored");
-            for (int more = Random.Shared.Next(4); more > 0; more--)
+            for (int more = dice.Next(4); more > 0; more--)
                 Dismantle(game);
             confirmed = Dismantle(game);
             Assert.DoesNotContain(game.Log, line => line.Contains($" {LogLevel.Error} ", StringComparison.Ordinal));
@@ -50,7 +66,9 @@ public sealed class KilledGameTests
             // Once more while it starts, which is when the database recovers from the last time.
             game.StartAgain();
             game.WaitUntil(() => game.Log.Length > 0);
-            Thread.Sleep(Random.Shared.Next(1000));
+#pragma warning disable RS0030 // The kill moment is what is drawn.
+            Thread.Sleep(dice.Next(1000));
+#pragma warning restore RS0030
             game.Kill();
             game.StartAgain();
         }
@@ -81,18 +99,24 @@ public sealed class KilledGameTests
         ];
         foreach (string tap in taps)
         {
-            Thread.Sleep(Random.Shared.Next(50, 150));
+#pragma warning disable RS0030 // Taps come at a hand's uneven pace, so that kills meet uploads at all stages.
+            Thread.Sleep(dice.Next(50, 150));
+#pragma warning restore RS0030
             game.Click(places[tap]);
         }
 
-        Thread.Sleep(Random.Shared.Next(40));
+#pragma warning disable RS0030 // The kill falls at a drawn moment after the last tap.
+        Thread.Sleep(dice.Next(40));
+#pragma warning restore RS0030
         return CommittedParts(game);
     }
 
     // The headless game that makes the folder also finds out where the buttons are.
     private void PlayerWithHullsToDismantle(string folder)
     {
+#pragma warning disable RS0030 // The real process that takes this folder over runs on the real date.
         using var game = TestGame.Start(new TestOptions { StartTime = DateTimeOffset.UtcNow });
+#pragma warning restore RS0030
         void NoteButtons()
         {
             foreach (Touchable button in game.Visible<Touchable>().Where(button => Pointer.Pick(button.Centre) == button))

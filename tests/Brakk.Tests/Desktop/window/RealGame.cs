@@ -51,11 +51,13 @@ internal sealed class RealGame : IDisposable
 
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
+#pragma warning disable RS0030 // The game is another process, so it is looked at from outside until the condition holds or patience ends.
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
         {
             if (process.HasExited || waited.Elapsed > Patience)
                 throw new HarnessException($"Never true: {what}\n{string.Join('\n', Log.TakeLast(15))}");
         }
+#pragma warning restore RS0030
     }
 
     /// <summary>Waits for a picture of which something holds, and gives it.</summary>
@@ -69,6 +71,7 @@ internal sealed class RealGame : IDisposable
     /// <summary>Keeps doing something, as a player does whose button is still flying in. It must be harmless to overdo.</summary>
     public void RepeatUntil(string logged, Action move)
     {
+#pragma warning disable RS0030 // A move is repeated on the wall clock, since a process outside says nothing of its frames.
         Stopwatch? sinceMove = null;
         WaitUntil(() => HasLogged(logged) || MoveIfDue(), $"the log says '{logged}'");
 
@@ -80,6 +83,7 @@ internal sealed class RealGame : IDisposable
             sinceMove = Stopwatch.StartNew();
             return false;
         }
+#pragma warning restore RS0030
     }
 
     /// <summary>Presses and lets go with no time between, so that both reach the game within one frame.</summary>

@@ -41,6 +41,7 @@ public sealed class RealWindowTests
     {
         Rect homeTab = Area(-584, 178, 90, 100), workshopTab = Area(-584, 21, 90, 100), topBar = Area(0, 330, 1200, 40);
         Rect hullRow = Area(-442, -219, 110, 40), weaponRow = Area(-442, -274, 110, 40);
+        Rect firstCellLeft = Area(-348, -262, 6, 60), firstCellRight = Area(-216, -262, 6, 60);
         Rect boardsUpperEdge = Area(482, 132, 200, 6), backToFirst = Area(544, -326, 36, 36), blackBar = Area(0, 460, 1200, 150);
         using var game = new RealGame(NamelessVeteran);
         Obey(game, GuideStep.Greeting);
@@ -53,8 +54,10 @@ public sealed class RealWindowTests
         game.Release();
         game.WaitToSee(picture => picture.Brightness(boardsUpperEdge) > 215 && IsLit(picture, hullRow, weaponRow));
 
+        // The row slides in from the right, and the first cell fills its place from edge to edge only once it is at rest.
         game.Click(weaponRow.Centre);
-        WindowPicture weapons = game.WaitToSee(picture => IsLit(picture, weaponRow, hullRow));
+        WindowPicture weapons = game.WaitToSee(picture => IsLit(picture, weaponRow, hullRow)
+            && Math.Min(picture.Brightness(firstCellLeft), picture.Brightness(firstCellRight)) > 150);
         game.Drag(new Vector2(400, -262), new Vector2(-150, -262));
         game.WaitToSee(picture => picture.Brightness(backToFirst) > weapons.Brightness(backToFirst) + 40);
 

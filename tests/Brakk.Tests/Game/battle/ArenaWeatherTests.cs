@@ -7,6 +7,8 @@ public sealed class ArenaWeatherTests : IDisposable
 {
     private readonly TestGame game = TestGame.Bare(new TestOptions { IsWatched = true });
 
+    public static TheoryData<GameMode> Modes => [.. Enum.GetValues<GameMode>()];
+
     private static EnvironmentManager Arena => Scenes.Find<EnvironmentManager>()!;
 
     public void Dispose() => game.Dispose();
@@ -29,6 +31,15 @@ public sealed class ArenaWeatherTests : IDisposable
         IEnumerable<BrakkPSParam> playing =
             BrakkPSManager.Instance.PSList.Where(effect => effect.psTrans!.IsInside(Arena.bg.Owner));
         Assert.Equal(effects, string.Join(' ', playing.Select(effect => effect.psName)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void EveryModeFightsInTheArenaOfTheHighestLevel(GameMode mode)
+    {
+        new BattleSetup { Mode = mode, Level = 5 }.Enter(game);
+        game.Step();
+        Assert.Equal("EnvironmentBG5", Arena.bg!.GetType().Name);
     }
 
     [Theory]

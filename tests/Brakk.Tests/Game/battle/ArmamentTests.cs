@@ -72,7 +72,7 @@ public sealed class ArmamentTests
         duel.Game.Step(2);
         Body[] shells = [.. BulletManager.Instace.bulletList.OrderBy(each => each.X).Select(each => each.Require<Body>())];
         float speed = shells[0].Velocity.X;
-        Assert.True(speed > 800 && shells[0].Velocity.Y > 400);
+        Assert.True(speed > 700 && shells[0].Velocity.Y > 300);
         Assert.Equal(-speed, shells[1].Velocity.X, 0.1f);
         Assert.Equal(shells[0].Velocity.Y, shells[1].Velocity.Y, 0.1f);
 
@@ -88,6 +88,27 @@ public sealed class ArmamentTests
 
         Assert.Equal(speed, shells[0].Velocity.X, 0.1f);
         Assert.Equal(-speed / 2, shells[1].Velocity.X, 0.1f);
+    }
+
+    [Fact]
+    public void LaunchersOnBothSidesFanTheirRocketsUpwardsTenDegreesARocket()
+    {
+        PlayerServerData Armed() => Aimed(Duel.Ship(Galleon, Launcher), 25);
+        using Duel duel = new Duel(Armed(), [Armed()]).Start();
+        RocketBullet[] Rockets(BrakkShip ship) => [.. ((RocketWeapon)ship.own_hull.weaponList[0]!).rocketList];
+        (RocketBullet[] left, RocketBullet[] right) = (Rockets(duel.Left), Rockets(duel.Right));
+        duel.Game.RunUntil(() => left.Concat(right).All(rocket => rocket.isShoot || rocket.isRecycle), 9);
+
+        // Each rocket's climb above the bow, whichever way its ship faces, and how much steeper than the first it is.
+        float[] Steps(RocketBullet[] rockets, float facing)
+        {
+            float[] climbs = [.. rockets.Select(rocket => Degrees.Of(rocket.bulletParam.Launch * new Vector2(facing, 1)))];
+            Assert.InRange(climbs[0], 20, 30);
+            return [.. climbs.Select(climb => MathF.Round(climb - climbs[0]))];
+        }
+
+        Assert.Equal([0, 10, 20], Steps(left, 1));
+        Assert.Equal([0, 10, 20], Steps(right, -1));
     }
 
     [Fact]

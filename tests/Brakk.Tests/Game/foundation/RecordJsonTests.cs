@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brakk.Game;
 
@@ -86,4 +87,20 @@ public class RecordJsonTests : FoundationTest
     [InlineData("""{"PlayerInfo":{},"BrakkConfigure":{"Hull":[]}}""", false, true)]
     public void AServedPlayerNeedsInfoAndAHullAndMalformedTextIsLogged(string text, bool valid, bool logged) =>
         Assert.Equal((valid, logged), (Player.ValidataPlayerServerData(text, out _), Logged.Count > 0));
+
+    [Theory]
+    [InlineData(typeof(WantedGameNetClient.OpponentListParam), "data", """{"userId":"7"}""", """{"PlayerInfo":{"GameMode":"Bogus"}}""")]
+    [InlineData(typeof(FileDataParam), "data", """{"userId":"7"}""", """{"PlayerInfo":{"Gold":[]}}""")]
+    [InlineData(typeof(RankQuickGameData.FileDataParam), "RankData", """{"_id":"7"}""", """{"PlayerInfo":{"GameMode":"Bogus"}}""")]
+    [InlineData(typeof(RankTopNData.RankTopParam), "RankData", """{"userId":"7"}""", """{"Score":"many"}""")]
+    [InlineData(typeof(RecordListParam), "recordList", """{"lUserId":"7"}""", """{"rBrakkConfigure":{"Hull":{"lv":1e12}}}""")]
+    [InlineData(typeof(RivalDataParam), "rivalList", """{"userId":"7"}""", """{"islandId":{}}""")]
+    public void ARecordThatCannotBeReadIsLeftOutOfItsListAndLogged(Type type, string member, string good, string bad)
+    {
+        object read = JsonSerializer.Deserialize($$"""{"{{member}}":[{{good}},{{bad}},null,{{good}}]}""", type, Json.Options)!;
+        var list = (System.Collections.IList)type.GetField(member)!.GetValue(read)!;
+        Assert.Equal(2, list.Count);
+        Assert.Equal(2, Logged.Count(line => line.Contains("cannot be read is left out", StringComparison.Ordinal)));
+        Assert.Equal(Json.Write(read), Json.Write(JsonSerializer.Deserialize(Json.Write(read), type, Json.Options)));
+    }
 }

@@ -90,6 +90,25 @@ public sealed class RankingTests
     }
 
     [Fact]
+    public void AMemberWhoseRecordCannotBeReadIsLeftOutOfTheGroupAndTheOthersAreShown()
+    {
+        using var game = TestGame.Veteran();
+        JsonObject broken = Member("Broken", 7000, 0, 0);
+        broken["PlayerInfo"]!["GameMode"] = "Bogus";
+        JsonObject[] members = [Member("Able", 5000, 1, 2), broken, Member(Profiles.NickName, 9999, 0, 0, game.AccountId)];
+        RankWantedGameData.Instance.selfData.RankData = [];
+        using (game.Server.Controls.Answer(NewGroup, new JsonObject { ["code"] = 200, ["RankData"] = Json.ToNode(members) }))
+        {
+            game.Tap(nameof(MainPanel.RankOnClick));
+            game.Step(5);
+        }
+
+        RankWantedGameItem[] rows = [.. RankPanel.Instance!.Owner.GetAll<RankWantedGameItem>().Where(row => row.Owner.Active)];
+        Assert.Equal(["Able", Profiles.NickName], rows.Select(row => row.nickName.Text).Order());
+        Assert.Single(game.Log.Warnings, line => line.Contains("Broken", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheTopListScrollsToItsEndAndAPracticeGameChangesNothing()
     {
         using var game = TestGame.Veteran();

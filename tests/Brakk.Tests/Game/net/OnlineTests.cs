@@ -6,6 +6,7 @@ namespace Brakk.Tests;
 /// <summary>The real client against the real server, over sockets.</summary>
 public sealed class OnlineTests : IDisposable
 {
+    private static readonly DateTimeOffset ServerTime = new(2026, 3, 2, 9, 30, 0, TimeSpan.Zero);
     private readonly DirectoryInfo serverFolder = Directory.CreateTempSubdirectory("brakk-online-");
     private NetWorld game = new();
     private LocalServer server;
@@ -108,7 +109,7 @@ public sealed class OnlineTests : IDisposable
         EventNetClient.Instance.SendEvent("Rank", "state", "TopNBox");
         EventNetClient.Instance.SendShopEvent(1, 6, "Gems", "card");
         user.SetChannelInfo("", "channel", "idfa", "desktop", "open");
-        Assert.InRange(Answer<long>(user.GetTimeStamp) - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -60, 60);
+        Assert.Equal(ServerTime.ToUnixTimeSeconds(), Answer<long>(user.GetTimeStamp));
         Answer<DateTime>(user.GetCurTime);
         Assert.True(Answer<bool>(got => Client.IsExistNickName(other.PlayerInfo.nickName, got)));
         Assert.False(Answer<bool>(got => Client.CheckSensitiveString("Ada", got)));
@@ -148,7 +149,8 @@ public sealed class OnlineTests : IDisposable
         Client.SetLeagueGameData();
     }
 
-    private LocalServer StartServer() => LocalServer.Start(serverFolder.FullName, new ServerOptions { PagePort = 0, Seed = 1 });
+    private LocalServer StartServer() =>
+        LocalServer.Start(serverFolder.FullName, new ServerOptions { PagePort = 0, Seed = 1, Time = new ManualClock(ServerTime) });
 
     private void LogIn()
     {

@@ -160,6 +160,25 @@ public sealed class ProtocolClientTests : IDisposable
     }
 
     [Fact]
+    public void DisconnectGivesUpOnAServerThatNeverClosesAfterTwentySecondsAndSaysSo()
+    {
+        Greet(Accepted);
+        client.Request("save", [], Hear);
+        Expect("04 000009 00 01 04'save' '{}'");
+        int timers = world.Time.TimersMade;
+        Task leaving = Task.Run(client.Disconnect);
+        NetWorld.WaitFor(() => world.Time.TimersMade > timers);
+
+        world.Time.Advance(19);
+        Assert.False(leaving.IsCompleted);
+        Assert.False(world.HasLogged("so they were dropped"));
+        world.Time.Advance(1);
+        NetWorld.WaitFor(() => leaving.IsCompleted);
+        Assert.True(world.HasLogged("The server took no more of the last messages for 20 s, so they were dropped."));
+        Assert.Equal(ConnectionState.Closed, states.Last());
+    }
+
+    [Fact]
     public void RandomBytesNeverEscapeAsAnErrorOrStopTheReading()
     {
         var random = new Random(9);

@@ -154,6 +154,6 @@ public sealed class OfferTests
         Assert.False(panel.toLeft.Active);
         game.Tap(nameof(ActivityPanel.FirstPayOnClick));
         game.Run(1.5f);
-        Assert.Equal([15, 16, 17, 18], game.Visible<ShopItem>().Select(card => card.itemIndex));
+        Assert.Equal([15, 16, 17, 18], game.Visible<ShopItem>().OrderBy(card => card.Owner.X).Select(card => card.itemIndex));
     }
 }

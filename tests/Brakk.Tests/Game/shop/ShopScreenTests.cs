@@ -36,8 +36,21 @@ public sealed class ShopScreenTests
         game.OpenShop("Gem");
 
         Assert.Equal(4, Page, 0.01f);
-        Assert.Equal([15, 16], game.Visible<ShopItem>().Select(card => card.itemIndex));
+        Assert.Equal([15, 16], game.Visible<ShopItem>().OrderBy(card => card.Owner.X).Select(card => card.itemIndex));
         Assert.Equal([3, 3, 2], ShopPanel.Instance!.itemPartList.Select(page => page.shopItemList.Count));
+    }
+
+    [Fact]
+    public void APageTurnsItsListRoundInPlaceAndShowsItLeftToRight()
+    {
+        using var game = TestGame.InLobby();
+        var page = ResourcesManager.Instance.LoadUIItem(nameof(ShopItemPart))!.Require<ShopItemPart>();
+        List<int> ids = [1, 2, 3];
+
+        page.Init(ids);
+
+        Assert.Equal([3, 2, 1], ids);
+        Assert.Equal([1, 2, 3], page.shopItemList.OrderBy(card => card.Owner.X).Select(card => card.itemIndex));
     }
 
     [Fact]
@@ -57,7 +70,7 @@ public sealed class ShopScreenTests
         game.TapCard(card => card.chestType == ChestType.Steel);
         game.Step(3);
         Wealth chest = before.GainIn(game.StoredProfile());
-        Assert.True(chest is { Gems: -20, Parts: 5, Gold: > 0 }, $"{chest}");
+        Assert.True(chest is { Gems: -20, Parts: 14, Gold: > 0 }, $"{chest}");
         Assert.Equal(PanelType.OpenChestPanel, game.SeeRewards()[0]);
 
         game.TapCard(card => card.chestType == ChestType.Steel);
@@ -87,7 +100,7 @@ public sealed class ShopScreenTests
         card.Init(1);
         card.OnClick();
 
-        Assert.True(before.GainIn(Shopper.Profile) is { Gems: -40, Parts: 7 });
+        Assert.True(before.GainIn(Shopper.Profile) is { Gems: -40, Parts: 18 });
     }
 
     [Theory]
@@ -111,7 +124,7 @@ public sealed class ShopScreenTests
         }
         game.Reconnect();
 
-        Assert.Equal(5, before.GainIn(Shopper.Profile).Parts);
+        Assert.Equal(14, before.GainIn(Shopper.Profile).Parts);
         Assert.Equal((3, 0), (Shopper.Profile.ShopGiftData.ShopGiftJsonData!.Count, page.CanGetGiftCount));
     }
 

@@ -37,7 +37,7 @@ public sealed class ChestSlotTests
         game.Run(0.5f);
         game.Tap(nameof(ChestUnLockPanel.OpenTimingOnClick));
         game.Run(0.2f);
-        Assert.Equal(10, OpenChestPanel.Instance.itemList.Count);
+        Assert.Equal(ChestData.Instance.GetDropObjNum(ChestType.Golden), OpenChestPanel.Instance.itemList.Count);
         PlayerDataParam stored = game.StoredProfile();
         Assert.Equal(
             (100 - 19, ChestState.Empty, ChestDataParam.NoneOpening),

@@ -30,6 +30,27 @@ public sealed class PoolTests
         }
     }
 
+    // A row slides in when its tab is chosen; a finger that grabs it on the way must not be ignored.
+    [Theory]
+    [InlineData(nameof(SelectComponentArea.SelectHull), 1)]
+    [InlineData(nameof(SelectComponentArea.SelectWeapon), 1)]
+    [InlineData(nameof(SelectComponentArea.SelectWeapon), 6)]
+    public void ADragThatStartsWhileTheRowSlidesInScrollsIt(string tab, int frames)
+    {
+        using var yard = new WorkshopGame([.. Enumerable.Repeat(Cannon, 20)], profile =>
+            profile.BrakkPool.Hull = Records([.. Enumerable.Repeat(Raft, 20)]));
+        yard.Press(tab == nameof(SelectComponentArea.SelectHull) ? nameof(SelectComponentArea.SelectItem) : nameof(SelectComponentArea.SelectHull));
+
+        yard.Game.Tap(tab);
+        yard.Game.Step(frames);
+        yard.Game.Hold(Shelf, Shelf - new Vector2(300, 0));
+
+        Assert.InRange(yard.Pool.ShownRow.Scroll.Offset, 290, 310);
+        yard.Game.LetGo();
+        yard.Game.Run(2);
+        yard.AssertRowIsSound();
+    }
+
     [Fact]
     public void ACellLetsGoOfItsPartAndItsSelection()
     {

@@ -1,6 +1,9 @@
 namespace Brakk.Game;
 
-/// <summary>A rival's captain, name and score, and their ship with its figures.</summary>
+/// <summary>
+/// A rival's captain, name and score, and their ship with its figures. The rival's skill is added in the fight, so what it
+/// will add is shown beside each figure, in green as the workshop shows the player's own.
+/// </summary>
 public sealed class ChallengeEnemyInfo : Component
 {
     public required Sprite captainIcon;
@@ -31,8 +34,10 @@ public sealed class ChallengeEnemyInfo : Component
 
         hull.SetAllComponentToInformationUI();
         hull.HideAllComponentPoint();
-        ap.Text = $"{hull.GetAllAP()}";
-        hp.Text = $"{hull.GetAllHP(out _)}";
+        SkillParam? skill = data.SkillData is { ApplySkillId: not 0 } applied ? applied : null;
+        SkillLevelData levels = SkillLevelData.Instance;
+        ap.Text = WithBonus(hull.GetAllAP(), skill, SkillType.AddAP, id => (int)levels.GetAPBySkillId(id) * hull.WeaponCount);
+        hp.Text = WithBonus(hull.GetAllHP(out _), skill, SkillType.AddHP, id => (int)levels.GetHPBySkillId(id));
         return true;
     }
 
@@ -40,5 +45,11 @@ public sealed class ChallengeEnemyInfo : Component
     {
         hull?.DestroyHullAndComponent();
         hull = null;
+    }
+
+    private static string WithBonus(int figure, SkillParam? skill, SkillType type, Func<int, int> bonusOf)
+    {
+        int bonus = skill?.CurrentApplySkillEffect == type ? bonusOf(skill.ApplySkillId) : 0;
+        return bonus == 0 ? $"{figure}" : $"{figure} {Theme.InGreen($"+{bonus}")}";
     }
 }

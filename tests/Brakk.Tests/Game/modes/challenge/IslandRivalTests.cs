@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brakk.Server;
 
 namespace Brakk.Tests;
@@ -18,6 +19,27 @@ public sealed class IslandRivalTests : IslandTestBase
         Player.Strength = 2;
         Game.Tap(nameof(Rival.StartChallengeOnClick));
         Assert.Equal((3, 0), (Data.islandData!.islandId, Player.Strength));
+    }
+
+    [Theory]
+    [InlineData(SkillType.AddAP)]
+    [InlineData(SkillType.AddHP)]
+    public void TheRivalsFiguresAddWhatTheirSkillWillAddInTheFight(SkillType type)
+    {
+        Game.TapIsland(1);
+        PlayerServerData rival = Rival.enemyServerData!;
+        rival.SkillData = new SkillParam { CurrentApplySkillEffect = type, ApplySkillId = BrakkIDTool.MakeSkillId((int)type, 20) };
+        Rival.enemyInfo.Init(rival);
+        Label figure = type == SkillType.AddAP ? Rival.enemyInfo.ap : Rival.enemyInfo.hp;
+        string shown = Regex.Replace(figure.Text, "<[^>]*>", "");
+        int[] parts = [.. Regex.Matches(shown, @"\d+").Select(match => int.Parse(match.Value))];
+        Assert.True(parts is [_, > 0], shown);
+
+        Game.Tap(nameof(Rival.StartChallengeOnClick));
+        Game.RunUntil(() => GameMainUIPanel.Instance?.enemyAP.curAP > 0);
+        BrakkShip ship = Current<GameControl>.Required.enemyShip;
+        int fought = type == SkillType.AddAP ? GameMainUIPanel.Instance!.enemyAP.curAP : ship.shipMaxHP;
+        Assert.Equal(parts[0] + parts[1], fought);
     }
 
     [Fact]

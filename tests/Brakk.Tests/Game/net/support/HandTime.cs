@@ -6,6 +6,16 @@ internal sealed class HandTime : TimeProvider
     private readonly List<HandTimer> timers = [];
     private long ticks;
 
+    /// <summary>How many timers have been set, so that a test can wait for one before it moves the time.</summary>
+    public int TimersMade
+    {
+        get
+        {
+            lock (timers)
+                return timers.Count;
+        }
+    }
+
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     public override long GetTimestamp() => Volatile.Read(ref ticks);

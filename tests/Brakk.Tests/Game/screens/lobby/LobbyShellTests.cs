@@ -26,6 +26,34 @@ public sealed class LobbyShellTests
     }
 
     [Fact]
+    public void TheHarbourAndEveryFightShowTheSeaOfTheLastPromotionNotOfTheScoreAlone()
+    {
+        using var game = TestGame.InLobby(arrange: profile =>
+        {
+            profile.PlayerInfo.Score = GameLevelUnlockData.Instance.GetMinScore(2);
+            profile.LeagueGameData.curScoreLevel = 4;
+        });
+        (string Harbour, string Arena) Seas()
+        {
+            string harbour = Scenes.Find<HarbourView>()!.stageName.Text;
+            game.Tap(nameof(MainPanel.QuickGameOnClick));
+            game.RunUntil(() => Scenes.Find<EnvironmentManager>()?.bg != null);
+            string arena = Scenes.Find<EnvironmentManager>()!.bg!.GetType().Name;
+            game.Restart();
+            game.EnterLobby();
+            return (harbour, arena);
+        }
+
+        Assert.Equal(2, PlayerData.Instance.GameLevel);
+        Assert.Equal((GameLevelUnlockData.Instance.GetStageName(1), "EnvironmentBG1"), Seas());
+        PlayerData.Instance.playerData.LeagueGameData.maxScoreLevel = 4;
+        Assert.True(PlayerData.Instance.CheckGameLevelByScore());
+        PlayerDataNetClient.Instance.SetPlayerInfo();
+        game.Run(0.5f);
+        Assert.Equal((GameLevelUnlockData.Instance.GetStageName(2), "EnvironmentBG2"), Seas());
+    }
+
+    [Fact]
     public void CountersCountToTheProfileAndCelebrateOnlyGains()
     {
         using var game = TestGame.InLobby(arrange: profile => (profile.PlayerInfo.Gold, profile.PlayerInfo.Gem) = (500, 50));

@@ -70,7 +70,7 @@ public sealed class MissionTests
             Assert.Equal(claim + 1, game.StoredProfile().MissionData.finishCount);
         }
 
-        Assert.Equal((gold + 220, gems + 9, parts + 20), (Player.Gold, Player.Gem, Player.Part));
+        Assert.Equal((gold, gems + 9, parts + 840), (Player.Gold, Player.Gem, Player.Part));
         Assert.True(panel.noMissionTips.Active && MainPanel.Instance.missionNote.Active);
         game.Tap(nameof(MissionPanel.GetRewardBox));
         Assert.Equal(ChestData.Instance.GetDropObjNum(ChestType.Silver), OpenChestPanel.Instance.itemList.Count);
@@ -82,6 +82,18 @@ public sealed class MissionTests
         game.Restart(() => game.Clock.Advance(TimeSpan.FromDays(1)));
         game.EnterLobby();
         Assert.Equal(3, Player.missionIdList.Count);
+    }
+
+    [Fact]
+    public void AMissionFinishedInTheLobbyLightsTheMarkAtOnce()
+    {
+        using var game = Holding([UpgradeHull, ThreeWins], progress: 0);
+        Assert.False(MainPanel.Instance!.missionNote.Active);
+        MissionCheckControl.Instance.Check(MissionType.QuickGame, 1);
+        Assert.False(MainPanel.Instance.missionNote.Active);
+
+        MissionCheckControl.Instance.Check(MissionType.UpgradeHull, 1);
+        Assert.True(MainPanel.Instance.missionNote.Active);
     }
 
     [Theory]

@@ -28,19 +28,22 @@ public sealed class SettingsTests
         using var game = TestGame.InLobby();
         MainSceneUIControl lobby = game.Lobby;
         game.Tap(nameof(MainPanel.SettingOnClick));
-        game.Tap(nameof(SettingPanel.RightSelectLanguageOnClick));
-        game.Step(5);
-        Assert.Same(lobby, game.Lobby);
+        Assert.Equal((true, false), (ArrowIsLive(Panel.leftArrow), ArrowIsLive(Panel.rightArrow)));
+        Assert.False(game.CanTap(nameof(SettingPanel.RightSelectLanguageOnClick)));
 
         game.Tap(nameof(SettingPanel.LeftSelectLanguageOnClick));
         game.RunUntil(() => !lobby.IsAlive && game.Shows("快速戰鬥"));
         game.Tap(nameof(MainPanel.SettingOnClick));
+        Assert.Equal((true, true), (ArrowIsLive(Panel.leftArrow), ArrowIsLive(Panel.rightArrow)));
         game.Tap(nameof(SettingPanel.LanguageOnClick));
         game.TapText("简体中文");
         game.KillAndRestart();
         game.EnterLobby();
         Assert.True(game.Shows("快速战斗"));
     }
+
+    private static bool ArrowIsLive(Button arrow) =>
+        arrow.Touchable.Enabled && arrow.Owner.GetAll<Graphic>().All(graphic => !graphic.IsGrey);
 
     [Fact]
     public void TheLanguageListLeadsBackToTheSettings()

@@ -1,0 +1,62 @@
+namespace Brakk.Harness;
+
+/// <summary>What a player was given and bought, against the play time at which it happened.</summary>
+internal sealed class Ledger(double start)
+{
+    private readonly List<double> upgrades = [];
+    private readonly Dictionary<string, int> counts = [];
+    private double? waitingSince = 0, firstChest;
+    private double longestWait;
+
+    /// <summary>Game time since the lobby was first entered.</summary>
+    public double Minutes => (Time.Now - start) / 60;
+
+    public int Upgrades => upgrades.Count;
+
+    public void Count(string what, int by = 1) => counts[what] = counts.GetValueOrDefault(what) + by;
+
+    public void Upgraded() => upgrades.Add(Minutes);
+
+    public void ChestOpened()
+    {
+        firstChest ??= Minutes;
+        Count("chests_opened");
+    }
+
+    /// <summary>Notes whether some upgrade is in reach now. A stretch without one lasts from the first look that saw none.</summary>
+    public void Look(bool isUpgradeAffordable)
+    {
+        if (!isUpgradeAffordable)
+        {
+            waitingSince ??= Minutes;
+            return;
+        }
+
+        EndWait();
+    }
+
+    public List<(string Name, double Value)> Figures()
+    {
+        EndWait();
+        double[] gaps = [.. upgrades.Zip(upgrades.Skip(1), (before, after) => after - before)];
+        return
+        [
+            ("minutes_played", Minutes),
+            ("first_chest_min", firstChest ?? -1),
+            ("first_upgrade_min", upgrades.Count > 0 ? upgrades[0] : -1),
+            ("upgrades_in_2h", upgrades.Count(at => at <= 120)),
+            ("upgrades_in_first_hour", upgrades.Count(at => at <= 60)),
+            ("upgrades_in_second_hour", upgrades.Count(at => at is > 60 and <= 120)),
+            ("longest_wait_min", longestWait),
+            ("longest_gap_between_upgrades_min", gaps.DefaultIfEmpty(Minutes).Max()),
+            .. counts.OrderBy(count => count.Key, StringComparer.Ordinal).Select(count => (count.Key, (double)count.Value)),
+        ];
+    }
+
+    private void EndWait()
+    {
+        if (waitingSince is { } since)
+            longestWait = Math.Max(longestWait, Minutes - since);
+        waitingSince = null;
+    }
+}

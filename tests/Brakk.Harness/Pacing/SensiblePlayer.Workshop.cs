@@ -1,0 +1,109 @@
+namespace Brakk.Harness;
+
+// The workshop: free slots are filled with the best spare parts that fit, spare commons are dismantled, and the cheapest
+// upgrade of the first ship's parts that is in reach is bought until none is.
+public sealed partial class SensiblePlayer
+{
+    private const int QualityHighToLow = 0, QualityLowToHigh = 1;
+
+    private static BrakkPoolArea Pool => BrakkPoolArea.Instance!;
+
+    private static BrakkHull Hull => ConfigureArea.Instance!.curSelectHull ?? throw new HarnessException("The first ship has no hull.");
+
+    private static IEnumerable<BrakkObj> Fitted => [Hull, .. Hull.Weapons, .. Hull.Items];
+
+    /// <summary>Whether the purse pays for some upgrade of a part on the first ship, read from the profile.</summary>
+    private static bool UpgradeInReach()
+    {
+        BrakkConfigureParam ship = PlayerData.Instance.playerData.BrakkConfigure1;
+        IEnumerable<BrakkObjParam> parts = [.. ship.Hull is { } hull ? [hull] : Array.Empty<BrakkObjParam>(), .. ship.Weapon ?? [], .. ship.Item ?? []];
+        return parts.Any(part =>
+        {
+            BrakkObjQuality quality = BrakkIDTool.GetBrakkQuality(part.id, out int index);
+            return part.lv < PropertyTool.Instance.GetMaxLvByQuality(index) && CanPay(part.lv, quality);
+        });
+    }
+
+    private static bool CanPay(int level, BrakkObjQuality quality) =>
+        PlayerData.Instance.Part >= PropertyTool.Instance.GetUpgradeCostPart(level, quality)
+        && PlayerData.Instance.Gold >= PropertyTool.Instance.GetUpgradeCostGold(level, quality);
+
+    private static IEnumerable<BrakkObj> InView() =>
+        Pool.ShownRow.Cells.Where(cell => cell.Owner.Active && cell.brakkObj != null).Select(cell => cell.brakkObj!);
+
+    private void VisitWorkshop()
+    {
+        Press(nameof(FrameTabItemArea.TabConfigOnClick));
+        Settle(PanelType.ConfigurePanel);
+        foreach ((BrakkType type, string row) in (ReadOnlySpan<(BrakkType, string)>)
+            [(BrakkType.Weapon, nameof(SelectComponentArea.SelectWeapon)), (BrakkType.Item, nameof(SelectComponentArea.SelectItem)),
+                (BrakkType.Hull, nameof(SelectComponentArea.SelectHull))])
+        {
+            Press(row);
+            if (type != BrakkType.Hull)
+                FillSlots(type == BrakkType.Weapon ? Hull.weaponPointList : Hull.itemPointList);
+            DismantleCommons();
+        }
+
+        Look();
+        while (Fitted.Where(part => part.lv < part.maxlv && CanPay(part.lv, part.quality))
+                   .MinBy(part => PropertyTool.Instance.GetUpgradeCostPart(part.lv, part.quality)) is { } cheapest)
+        {
+            int level = cheapest.lv;
+            Select(cheapest);
+            Press(nameof(BrakkObjDetail.UpgradeOnClick));
+            if (cheapest.lv == level)
+                throw new HarnessException($"The upgrade of {cheapest.id} at level {level} was refused.");
+            ledger.Upgraded();
+        }
+
+        Press(nameof(FrameTabItemArea.TabMainPangeOnClick));
+    }
+
+    private void Select(BrakkObj part)
+    {
+        game.Tap(part.Owner.Position.AsVector2());
+        game.Run(Pause);
+    }
+
+    private void FillSlots(List<ComponentPoint> slots)
+    {
+        SortRow(QualityHighToLow);
+        foreach (ComponentPoint slot in slots.Where(slot => !slot.hasComponent))
+        {
+            int room = Hull.sp - Hull.allCostSp;
+            if (InView().OfType<BrakkComponent>().FirstOrDefault(part => part.spCost <= room) is not { } best)
+                return;
+
+            game.Drag(best.Owner.Position.AsVector2(), slot.Owner.Position.AsVector2());
+            game.Run(Pause);
+            if (!slot.hasComponent)
+                return;
+            ledger.Count("parts_fitted");
+        }
+    }
+
+    private void DismantleCommons()
+    {
+        SortRow(QualityLowToHigh);
+        while (InView().FirstOrDefault(part => part.quality == BrakkObjQuality.Common && part.lv == 1) is { } common)
+        {
+            int before = Pool.ShownRow.Parts.Count;
+            Select(common);
+            if (!Await(() => game.CanTap(nameof(BrakkObjDetail.ToPartOnClick)), 2))
+                return;
+            Press(nameof(BrakkObjDetail.ToPartOnClick));
+            Settle(PanelType.ConfigurePanel);
+            if (Pool.ShownRow.Parts.Count == before)
+                throw new HarnessException($"Dismantling {common.id} did nothing.");
+            ledger.Count("commons_dismantled");
+        }
+    }
+
+    private void SortRow(int mode)
+    {
+        string wanted = LocalizationData.Instance.GetText(PoolOrder.Modes[mode].NameKey);
+        for (int presses = 0; presses < PoolOrder.Modes.Count && Pool.sortBtnText.Text != wanted && Pool.ShownRow.Parts.Count > 1; presses++)
+            Press(nameof(BrakkPoolArea.SortOnClick));
+    }
+}

@@ -1,0 +1,148 @@
+using System.Text.Json.Nodes;
+using Brakk.Content;
+using Brakk.Game;
+using Brakk.Harness;
+using Brakk.Server;
+
+namespace Brakk.Tests;
+
+/// <summary>What one player stores, others read: the server takes a section only in the shape that the game writes it.</summary>
+public sealed class ServerSectionTests : ServerTestBase
+{
+    [Fact]
+    public void WhateverTheGameWritesIsStoredAsSent()
+    {
+        ServerCaller ann = Captain("Ann");
+        using (TestGame.Bare())
+        {
+            int[] hulls = Ids("HullData"), weapons = Ids("WeaponData"), items = Ids("ItemData");
+            BrakkObjParam AtCap(int id) => new(id, PropertyTool.Instance.GetMaxLvByQuality(BrakkIDTool.GetBrakkQuality(id)));
+            foreach (int hull in hulls)
+            {
+                HullShape shape = HullShape.Named(HullData.Instance.GetPrefabName(hull));
+                var ship = new BrakkConfigureParam
+                {
+                    Hull = AtCap(hull),
+                    Weapon = [.. shape.WeaponSlots.Select((_, slot) => new BrakkObjParam(weapons[^1], 2) { hullPointIndex = slot })],
+                    Item = [.. shape.ItemSlots.Select((_, slot) => new BrakkObjParam(items[0], 3) { hullPointIndex = slot, objRotate = 95 })],
+                };
+                AssertStoredAsSent(ann, SectionNames.Ship1, ship);
+            }
+
+            AssertStoredAsSent(ann, SectionNames.Pool, new BrakkPoolParam
+            {
+                Hull = [.. hulls.Select(AtCap)],
+                Weapon = [.. weapons.Select(AtCap)],
+                Item = [.. items.Select(AtCap)],
+            });
+        }
+
+        foreach (GameMode mode in Enum.GetValues<GameMode>())
+            AssertStoredAsSent(ann, SectionNames.PlayerInfo, new PlayerInfoParam { nickName = "Ann", GameMode = mode, Gold = 9, Score = 99 });
+        AssertStoredAsSent(ann, SectionNames.Chests, new ChestDataParam
+        {
+            chestObjList =
+            [
+                .. Enum.GetValues<ChestType>().SelectMany(type => Enum.GetValues<ChestState>()
+                    .Select(state => new ChestObjParam { ChestType = type, ChestState = state, StartOpenTimeStamp = Now })),
+            ],
+        });
+        foreach (SkillType applied in Enum.GetValues<SkillType>())
+        {
+            AssertStoredAsSent(ann, SectionNames.Skills, new SkillParam
+            {
+                SkillList = [.. Enum.GetValues<SkillState>().Select(state => new SkillItemParam(40199, 3, false) { SkillState = state })],
+                CurrentApplySkillEffect = applied,
+                ApplySkillId = applied == SkillType.None ? 0 : BrakkIDTool.MakeSkillId((int)applied, PropertyTool.MaxSkillLevel),
+            });
+        }
+
+        AssertStoredAsSent(ann, SectionNames.SignIn, new SignInParam { LastSignTick = Now, SignInTimes = 3 });
+        AssertStoredAsSent(ann, SectionNames.Missions, new MissionParam { missionIdList = [1, 2], missionCountList = [0, 4] });
+        AssertStoredAsSent(ann, SectionNames.Guide, new GuideDataParam { guideId = 12, quickGameGuide = true });
+        AssertStoredAsSent(ann, SectionNames.ShopGifts, new ShopGiftJsonDataParam
+        {
+            AlreadyBuyPayIndexList = [2],
+            ShopGiftJsonData = [new ShopGiftJsonDataItemParam { GiftIndex = 1, StartTimeStamp = Now }],
+        });
+        AssertStoredAsSent(ann, SectionNames.League, new LeagueGameDataParam
+        {
+            opponentIds = ["a", "b"],
+            changeOpponentTiems = [0, 1],
+            isWin = [true, false],
+        });
+    }
+
+    [Theory]
+    [InlineData("setPlayerInfo", """{"GameMode":"Bogus"}""")]
+    [InlineData("setPlayerInfo", """{"GameMode":99}""")]
+    [InlineData("setPlayerInfo", """{"Gold":"5"}""")]
+    [InlineData("setPlayerInfo", """{"Score":1.5}""")]
+    [InlineData("setPlayerInfo", """{"FightNum":null}""")]
+    [InlineData("setPlayerInfo", """{"NICKNAME":"Who"}""")]
+    [InlineData("setPlayerInfo", """{"SelectCaptainId":99}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101,"lv":1000000}}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":310401,"hullPointIndex":0}]}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":210101,"hullPointIndex":40}]}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Item":[{"id":310401,"hullPointIndex":-2}]}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"id":999999}}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"lv":2}}""")]
+    [InlineData("setBrakkPool", """{"Weapon":[{"id":110101}]}""")]
+    [InlineData("setBrakkPool", """{"Item":[null]}""")]
+    [InlineData("setSkillData", """{"ApplySkillId":49999}""")]
+    [InlineData("setSkillData", """{"SkillList":[{"SkillId":40100}]}""")]
+    [InlineData("setSkillData", """{"CurrentApplySkillEffect":"Fly"}""")]
+    [InlineData("setChestData", """{"chestObjList":null}""")]
+    [InlineData("setChestData", """{"chestObjList":[{"ChestType":"Paper"}]}""")]
+    [InlineData("setLeagueGameData", """{"opponentIds":[1]}""")]
+    [InlineData("setGuideData", """{"guideId":3,"mark":1}""")]
+    public void ASectionOfAnotherShapeIsRefusedAndChangesNothing(string route, string section)
+    {
+        ServerCaller ann = Captain("Ann");
+        JsonObject before = ann.Ok("GetAllPlayerData");
+        JsonObject reply = ann.Call(route, JsonNode.Parse(section));
+        Assert.Equal(400, (int)reply["code"]!);
+        Assert.NotEmpty((string)reply["msg"]!);
+
+        string name = SectionOf(route);
+        var save = before.ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
+        save[name] = section;
+        Assert.Equal(name == SectionNames.Guide ? 200 : 400, ann.Code("saveAllPlayerData", save));
+        Assert.True(JsonNode.DeepEquals(before, ann.Ok("GetAllPlayerData")));
+    }
+
+    [Fact]
+    public void ANickNameInThePlayerInfoKeepsTheRulesOfNickNames()
+    {
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
+        (string NickName, int Code)[] cases =
+        [
+            (new string('x', 300), 400), ("Bob\nthe admin", 400), ("TheAdmin", 400), ("a b", 400), ("BOB", 409),
+            (SeededPlayers.All[3].NickName, 409), ("Ann", 200), ("", 200), ("Annie", 200),
+        ];
+        Assert.All(cases, entry => Assert.Equal(entry.Code, ann.Code("setPlayerInfo", new { nickName = entry.NickName, Gold = 1 })));
+        Assert.Equal("Annie", (string)ann.Ok("getPlayerInfo")["nickName"]!);
+        Assert.Equal(409, bob.Code("setUserNickName", new { nickName = "annie" }));
+    }
+
+    private static int[] Ids(string table) => [.. TableSource.Load(table).Rows.Select(row => row.Number)];
+
+    private static string SectionOf(string route) =>
+        SectionNames.All.Single(name => route.EndsWith(name[1..], StringComparison.OrdinalIgnoreCase)
+            || (route == "setPlayerInfo" && name == SectionNames.PlayerInfo));
+
+    private void AssertStoredAsSent<T>(ServerCaller caller, string section, T record)
+    {
+        string text = Json.Write(record);
+        JsonObject before = caller.Ok("GetAllPlayerData");
+        var save = before.ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
+        save[section] = text;
+
+        // The whole save leaves the tutorial out.
+        if (section == SectionNames.Guide)
+            caller.Ok("setGuideData", JsonNode.Parse(text));
+        else
+            caller.Ok("saveAllPlayerData", save);
+        Assert.True(JsonNode.DeepEquals(JsonNode.Parse(text), Controls.ReadSection(caller.Id, section)), $"{section}: {text}");
+    }
+}
