@@ -197,7 +197,7 @@ public sealed class ReconnectTests
         game.Tap(nameof(ReConnectPanel.PlayHereOnClick));
         game.WaitFor(PanelType.GameWinShowPanel);
 
-        Assert.Equal(winsBefore + 1, game.StoredProfile().PlayerInfo.QuickGameWinCount);
+        game.RunUntil(() => game.StoredProfile().PlayerInfo.QuickGameWinCount == winsBefore + 1);
     }
 
     [Fact]
