@@ -9,9 +9,19 @@ public static class DataFolder
 
     public static string PathOf(string name) => Path.Combine(Root, name);
 
-    /// <summary>The bytes free on the disk that holds the path's folder.</summary>
-    public static long FreeBytes(string path) =>
-        new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace;
+    /// <summary>The bytes free on the disk that holds the path's folder; as many as can be when the system cannot tell.</summary>
+    public static long FreeBytes(string path)
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace;
+        }
+        catch (Exception problem) when (problem is ArgumentException or IOException or UnauthorizedAccessException)
+        {
+            // A share that is no drive, say: the write itself will tell whether there is room.
+            return long.MaxValue;
+        }
+    }
 
     /// <exception cref="IOException">The disk that is to hold the path has less than that free.</exception>
     public static void NeedRoom(string path, long bytes)
