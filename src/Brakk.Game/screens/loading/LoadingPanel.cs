@@ -90,8 +90,15 @@ public sealed class LoadingPanel : Component
     public void SetPlayingElsewhere(bool isElsewhere)
     {
         elsewhereGO.Active = isElsewhere;
-        if (isElsewhere)
-            networkConnectGO.Active = false;
+        if (!isElsewhere)
+        {
+            EventControl.Instance?.TakeBack();
+            return;
+        }
+
+        // A tutorial keeps the touches on its own layer, and only the player can end this.
+        networkConnectGO.Active = false;
+        EventControl.Instance?.Lend(EventLayer.InformationUI);
     }
 
     public void PlayHereOnClick() => NetworkClient.Instance.PlayHere();

@@ -10,6 +10,8 @@ public sealed class EventControl : Component
     /// <summary>The last layer other than <see cref="EventLayer.None"/>.</summary>
     public EventLayer preNotEmptyLayer { get; private set; } = EventLayer.UI;
 
+    private EventLayer? lentFrom;
+
     public void Init() => Current<EventControl>.Value = this;
 
     public void ChangeEventLayer(PanelLayerType layerType)
@@ -32,4 +34,22 @@ public sealed class EventControl : Component
     }
 
     public void RecoverEventLayer() => ChangeEventLayer(preNotEmptyLayer);
+
+    /// <summary>
+    /// Gives the touches to a layer that must have them, whichever the tutorial holds, until <see cref="TakeBack"/> returns
+    /// them to the layer that had them first.
+    /// </summary>
+    public void Lend(EventLayer layer)
+    {
+        lentFrom ??= curEventLayer;
+        ChangeEventLayer(layer);
+    }
+
+    public void TakeBack()
+    {
+        if (lentFrom is not { } layer)
+            return;
+        lentFrom = null;
+        ChangeEventLayer(layer);
+    }
 }

@@ -25,14 +25,20 @@ public sealed class ReConnectPanel : BasePanel
         bool isElsewhere = NetworkClient.Instance.IsPlayingElsewhere;
         waitingGO.Active = !isElsewhere;
         elsewhereGO.Active = isElsewhere;
+
+        // A tutorial keeps the touches on its own layer, and only the player can end this.
+        if (isElsewhere && IsShown)
+            EventControl.Instance?.Lend(EventLayer.TopUI);
+        else
+            EventControl.Instance?.TakeBack();
     }
 
     public void PlayHereOnClick() => NetworkClient.Instance.PlayHere();
 
     public override void Show()
     {
-        Refresh();
         IsShown = true;
+        Refresh();
         base.Show();
         AudioManager.Instance.PlaySound(SoundName.menu_chain);
     }
@@ -40,6 +46,7 @@ public sealed class ReConnectPanel : BasePanel
     public override void Hide()
     {
         IsShown = false;
+        EventControl.Instance?.TakeBack();
         base.Hide();
     }
 }

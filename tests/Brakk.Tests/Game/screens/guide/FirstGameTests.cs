@@ -82,6 +82,27 @@ public sealed class FirstGameTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(11)]
+    public void A_captain_who_logs_in_elsewhere_mid_lesson_can_play_here_again_and_go_on(int moves)
+    {
+        using TestGame game = Greeted();
+        var pupil = new Pupil(game);
+        pupil.PlayUntil(() => pupil.Steps.Count == moves && pupil.Step != 0);
+
+        using (new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid))
+        {
+            game.RunUntil(() => game.Shows(LocalizationData.Instance.GetText("Elsewhere_Title")));
+            game.Tap(ReConnectPanel.Instance is { IsShown: true }
+                ? nameof(ReConnectPanel.PlayHereOnClick)
+                : nameof(LoadingPanel.PlayHereOnClick));
+            game.RunUntil(() => NetworkClient.Instance.isConnect);
+        }
+
+        Finish(game, pupil);
+    }
+
+    [Theory]
     [InlineData(202)]
     [InlineData(306)]
     [InlineData(308)]
