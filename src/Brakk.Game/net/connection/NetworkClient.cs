@@ -91,6 +91,7 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
         if (!IsPlayingElsewhere)
             return;
         IsPlayingElsewhere = false;
+        CancelCalls(nameof(TellOfElsewhere));
         ConnectionNotices.OnConnectionLost();
         ConnectServerAndLogin();
     }
@@ -195,7 +196,7 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
             Loom.QueueOnMainThread(() =>
             {
                 IsPlayingElsewhere = true;
-                ConnectionNotices.OnConnectionLost();
+                CallRepeating(TellOfElsewhere, 0, RetryDelay);
             });
             return;
         }
@@ -209,6 +210,9 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
             ConnectionNotices.OnConnectionLost();
         });
     }
+
+    // Again and again: a prompt of the host's, a battle or a change of scene may keep the notice back for a while.
+    private void TellOfElsewhere() => ConnectionNotices.OnConnectionLost();
 
     private void RetrySoon()
     {

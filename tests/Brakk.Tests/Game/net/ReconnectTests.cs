@@ -182,6 +182,21 @@ public sealed class ReconnectTests
     }
 
     [Fact]
+    public void APaymentPromptThatIsOpenWhenTheCaptainLogsInElsewhereDelaysTheNoticeOnly()
+    {
+        using var game = TestGame.InLobby();
+        game.StartPaying(Shopper.PouchOfGems);
+        using var elsewhere = new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid);
+        game.RunUntil(() => NetworkClient.Instance.IsPlayingElsewhere);
+        game.Run(2);
+
+        game.FinishPaying();
+        game.RunUntil(() => IsReconnectShown && game.Shows("Playing Elsewhere"));
+        game.Tap(nameof(ReConnectPanel.PlayHereOnClick));
+        WaitForLogin(game);
+    }
+
+    [Fact]
     public void AResultThatFallsDueWhileTheCaptainPlaysElsewhereWaitsForThePlayer()
     {
         using var game = TestGame.Veteran();
