@@ -98,7 +98,7 @@ public sealed class LoadingPanel : Component
 
         // A tutorial keeps the touches on its own layer, and only the player can end this.
         networkConnectGO.Active = false;
-        EventControl.Instance?.Lend(EventLayer.InformationUI);
+        EventControl.Instance?.LendFromGuide(EventLayer.InformationUI);
     }
 
     public void PlayHereOnClick() => NetworkClient.Instance.PlayHere();

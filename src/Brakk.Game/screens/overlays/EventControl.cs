@@ -36,12 +36,13 @@ public sealed class EventControl : Component
     public void RecoverEventLayer() => ChangeEventLayer(preNotEmptyLayer);
 
     /// <summary>
-    /// Gives the touches to a layer that must have them, whichever the tutorial holds, until <see cref="TakeBack"/> returns
-    /// them to the layer that had them first.
+    /// If the tutorial holds the touches, gives them to a layer that must have them, until <see cref="TakeBack"/> returns them.
     /// </summary>
-    public void Lend(EventLayer layer)
+    public void LendFromGuide(EventLayer layer)
     {
-        lentFrom ??= curEventLayer;
+        if (curEventLayer != EventLayer.Guide)
+            return;
+        lentFrom = curEventLayer;
         ChangeEventLayer(layer);
     }
 

@@ -28,7 +28,7 @@ public sealed class ReConnectPanel : BasePanel
 
         // A tutorial keeps the touches on its own layer, and only the player can end this.
         if (isElsewhere && IsShown)
-            EventControl.Instance?.Lend(EventLayer.TopUI);
+            EventControl.Instance?.LendFromGuide(EventLayer.TopUI);
         else
             EventControl.Instance?.TakeBack();
     }
