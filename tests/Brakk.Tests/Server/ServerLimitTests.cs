@@ -13,7 +13,7 @@ public sealed class ServerLimitTests : ServerTestBase
     [Fact]
     public void AClientThatReadsNoRepliesIsClosedAndTheOthersGoOn()
     {
-        const int Requests = 5000;
+        const int Requests = 20_000;
         ServerCaller bystander = Captain("Ann"), hoarder = Captain("Bob");
         try
         {
@@ -40,6 +40,7 @@ public sealed class ServerLimitTests : ServerTestBase
         halfHandshake.GetStream().Write(new Package(PackageType.Handshake, [.. "{\"sys\":{}}"u8]).ToBytes().AsSpan(0, 6));
         ServerCaller beating = Connect(toGate: true);
         AssertBeatAnswered(beating);
+        WaitUntil(() => Controls.OpenConnections == 3);
 
         Elapse(11);
         Assert.True(IsClosed(silentTls) && IsClosed(halfHandshake));
