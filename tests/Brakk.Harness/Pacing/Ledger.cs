@@ -6,7 +6,7 @@ internal sealed class Ledger(double start)
     private readonly List<double> upgrades = [];
     private readonly Dictionary<string, int> counts = [];
     private double? waitingSince = 0, firstChest;
-    private double longestWait;
+    private double longestWait, longestWaitEnd;
 
     /// <summary>Game time since the lobby was first entered.</summary>
     public double Minutes => (Time.Now - start) / 60;
@@ -48,6 +48,7 @@ internal sealed class Ledger(double start)
             ("upgrades_in_first_hour", upgrades.Count(at => at <= 60)),
             ("upgrades_in_second_hour", upgrades.Count(at => at is > 60 and <= 120)),
             ("longest_wait_min", longestWait),
+            ("longest_wait_ends_min", longestWaitEnd),
             ("longest_gap_between_upgrades_min", gaps.DefaultIfEmpty(Minutes).Max()),
             .. counts.OrderBy(count => count.Key, StringComparer.Ordinal).Select(count => (count.Key, (double)count.Value)),
         ];
@@ -55,8 +56,8 @@ internal sealed class Ledger(double start)
 
     private void EndWait()
     {
-        if (waitingSince is { } since)
-            longestWait = Math.Max(longestWait, Minutes - since);
+        if (waitingSince is { } since && Minutes - since > longestWait)
+            (longestWait, longestWaitEnd) = (Minutes - since, Minutes);
         waitingSince = null;
     }
 }

@@ -4,7 +4,7 @@ namespace Brakk.Harness;
 // upgrade of the first ship's parts that is in reach is bought until none is.
 public sealed partial class SensiblePlayer
 {
-    private const int QualityHighToLow = 0, QualityLowToHigh = 1;
+    private const int QualityHighToLow = 0, QualityLowToHigh = 1, LevelHighToLow = 2;
 
     private static BrakkPoolArea Pool => BrakkPoolArea.Instance!;
 
@@ -36,11 +36,13 @@ public sealed partial class SensiblePlayer
         Press(nameof(FrameTabItemArea.TabConfigOnClick));
         Settle(PanelType.ConfigurePanel);
         foreach ((BrakkType type, string row) in (ReadOnlySpan<(BrakkType, string)>)
-            [(BrakkType.Weapon, nameof(SelectComponentArea.SelectWeapon)), (BrakkType.Item, nameof(SelectComponentArea.SelectItem)),
-                (BrakkType.Hull, nameof(SelectComponentArea.SelectHull))])
+            [(BrakkType.Hull, nameof(SelectComponentArea.SelectHull)), (BrakkType.Weapon, nameof(SelectComponentArea.SelectWeapon)),
+                (BrakkType.Item, nameof(SelectComponentArea.SelectItem))])
         {
             Press(row);
-            if (type != BrakkType.Hull)
+            if (type == BrakkType.Hull)
+                TakeRoomierHull();
+            else
                 FillSlots(type == BrakkType.Weapon ? Hull.weaponPointList : Hull.itemPointList);
             DismantleCommons();
         }
@@ -50,7 +52,7 @@ public sealed partial class SensiblePlayer
                    .MinBy(part => PropertyTool.Instance.GetUpgradeCostPart(part.lv, part.quality)) is { } cheapest)
         {
             int level = cheapest.lv;
-            Select(cheapest);
+            Choose(cheapest);
             Press(nameof(BrakkObjDetail.UpgradeOnClick));
             if (cheapest.lv == level)
                 throw new HarnessException($"The upgrade of {cheapest.id} at level {level} was refused.");
@@ -60,15 +62,52 @@ public sealed partial class SensiblePlayer
         Press(nameof(FrameTabItemArea.TabMainPangeOnClick));
     }
 
+    /// <summary>Picks a fitted part as a tap on it does; a tap at its middle could meet a part that lies over it.</summary>
+    private void Choose(BrakkObj part)
+    {
+        BrakkObjDetail detail = BrakkObjDetail.Instance!;
+        switch (part)
+        {
+            case BrakkHull hull:
+                detail.SelectHull(hull);
+                break;
+            case WeaponBase weapon:
+                detail.SelectWeapon(weapon);
+                break;
+            default:
+                detail.SelectItem((ItemBase)part);
+                break;
+        }
+
+        game.Run(Pause);
+    }
+
     private void Select(BrakkObj part)
     {
         game.Tap(part.Owner.Position.AsVector2());
         game.Run(Pause);
     }
 
-    private void FillSlots(List<ComponentPoint> slots)
+    /// <summary>
+    /// A hull that carries more, and is no weaker, makes room for more parts and so for more upgrades. The parts on the old
+    /// one go back to the shelf and are fitted again, the most upgraded first.
+    /// </summary>
+    private void TakeRoomierHull()
     {
         SortRow(QualityHighToLow);
+        if (InView().OfType<BrakkHull>().Where(hull => hull.hp >= Hull.hp).MaxBy(hull => hull.LoadFigure) is not { } roomier
+            || roomier.LoadFigure <= Hull.LoadFigure)
+            return;
+
+        game.Drag(roomier.Owner.Position.AsVector2(), ConfigureArea.Instance!.curSelectShip.Position.AsVector2());
+        game.Run(Pause);
+        if (Hull == roomier)
+            ledger.Count("hulls_taken");
+    }
+
+    private void FillSlots(List<ComponentPoint> slots)
+    {
+        SortRow(LevelHighToLow);
         foreach (ComponentPoint slot in slots.Where(slot => !slot.hasComponent))
         {
             int room = Hull.sp - Hull.allCostSp;

@@ -10,6 +10,9 @@ public sealed partial class SensiblePlayer
     /// <summary>One outing in this many is a wanted run, and the rest are quick battles.</summary>
     private const int OutingsPerWantedRun = 3;
 
+    /// <summary>A promotion fight is tried less often, since the rivals are strong and a lost fight earns no key.</summary>
+    private const int OutingsPerPromotionFight = 8;
+
     private const float Pause = 1;
 
     private readonly TestGame game;
@@ -81,7 +84,8 @@ public sealed partial class SensiblePlayer
     {
         Settle();
         outings++;
-        if (outings % OutingsPerWantedRun == 0)
+        bool isPromotionDue = LeagueGameData.IsPromotionDue;
+        if (outings % (isPromotionDue ? OutingsPerPromotionFight : OutingsPerWantedRun) == 0)
         {
             Press(nameof(MainPanel.WantedGameOnClick));
             Await(() => Top is PanelType.WantedGamePanel or PanelType.LeagueGamePanel, 10);

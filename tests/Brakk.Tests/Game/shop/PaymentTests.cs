@@ -252,7 +252,7 @@ public sealed class PaymentTests
                 return new Wealth(Gems: 530, Parts: 1);
             case Product.BenefitPack:
                 game.StartPaying(Shopper.GoldenPack);
-                return new Wealth(Gold: 2000, Gems: 80, Spares: 150, Parts: 25);
+                return new Wealth(Gold: 2000, Gems: 80, Spares: 150, Parts: 33);
             case Product.UnitGift:
                 game.StartPaying(Shopper.MineLayerGift);
                 return new Wealth(Gems: 100, Parts: 2);

@@ -70,7 +70,7 @@ public sealed class ShopScreenTests
         game.TapCard(card => card.chestType == ChestType.Steel);
         game.Step(3);
         Wealth chest = before.GainIn(game.StoredProfile());
-        Assert.True(chest is { Gems: -20, Parts: 14, Gold: > 0 }, $"{chest}");
+        Assert.True(chest is { Gems: -20, Parts: 20, Gold: > 0 }, $"{chest}");
         Assert.Equal(PanelType.OpenChestPanel, game.SeeRewards()[0]);
 
         game.TapCard(card => card.chestType == ChestType.Steel);
@@ -100,7 +100,7 @@ public sealed class ShopScreenTests
         card.Init(1);
         card.OnClick();
 
-        Assert.True(before.GainIn(Shopper.Profile) is { Gems: -40, Parts: 18 });
+        Assert.True(before.GainIn(Shopper.Profile) is { Gems: -40, Parts: 26 });
     }
 
     [Theory]
@@ -124,7 +124,7 @@ public sealed class ShopScreenTests
         }
         game.Reconnect();
 
-        Assert.Equal(14, before.GainIn(Shopper.Profile).Parts);
+        Assert.Equal(20, before.GainIn(Shopper.Profile).Parts);
         Assert.Equal((3, 0), (Shopper.Profile.ShopGiftData.ShopGiftJsonData!.Count, page.CanGetGiftCount));
     }
 

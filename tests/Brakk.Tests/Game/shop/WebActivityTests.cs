@@ -37,7 +37,7 @@ public sealed class WebActivityTests
 
     [Theory]
     [InlineData("14*220101|2*20", 1, PanelType.RewardPanel)]
-    [InlineData("9*1|14*220101|2*20|11*3", 1 + 7, PanelType.OpenChestPanel)]
+    [InlineData("9*1|14*220101|2*20|11*3", 1 + 26, PanelType.OpenChestPanel)]
     public void ChestsAndPartsAreStoredBeforeTheirScreens(string configure, int parts, PanelType first)
     {
         using var game = TestGame.InLobby();

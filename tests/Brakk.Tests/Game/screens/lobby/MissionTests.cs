@@ -70,7 +70,7 @@ public sealed class MissionTests
             Assert.Equal(claim + 1, game.StoredProfile().MissionData.finishCount);
         }
 
-        Assert.Equal((gold, gems + 9, parts + 840), (Player.Gold, Player.Gem, Player.Part));
+        Assert.Equal((gold, gems + 45, parts + 840), (Player.Gold, Player.Gem, Player.Part));
         Assert.True(panel.noMissionTips.Active && MainPanel.Instance.missionNote.Active);
         game.Tap(nameof(MissionPanel.GetRewardBox));
         Assert.Equal(ChestData.Instance.GetDropObjNum(ChestType.Silver), OpenChestPanel.Instance.itemList.Count);
