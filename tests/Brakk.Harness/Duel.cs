@@ -5,8 +5,8 @@ namespace Brakk.Harness;
 /// </summary>
 public sealed class Duel : IDisposable
 {
-    /// <summary>A little less than the length of a hull's solid box.</summary>
-    private const float ClosestApproach = 250;
+    /// <summary>A little less than the distance at which the bows of the two shortest hulls touch.</summary>
+    private const float ClosestApproach = 320;
 
     /// <summary>Loads the scene and leaves it waiting for the tap. Several opponents make it a wanted game.</summary>
     public Duel(

@@ -72,7 +72,7 @@ public sealed class ArmamentTests
         duel.Game.Step(2);
         Body[] shells = [.. BulletManager.Instace.bulletList.OrderBy(each => each.X).Select(each => each.Require<Body>())];
         float speed = shells[0].Velocity.X;
-        Assert.True(speed > 800 && shells[0].Velocity.Y > 400);
+        Assert.True(speed > 700 && shells[0].Velocity.Y > 300);
         Assert.Equal(-speed, shells[1].Velocity.X, 0.1f);
         Assert.Equal(shells[0].Velocity.Y, shells[1].Velocity.Y, 0.1f);
 

@@ -1,3 +1,4 @@
+using Brakk.Content;
 using System.Numerics;
 using Brakk.Dev;
 using Brakk.Engine;
@@ -26,7 +27,8 @@ public sealed class ShipTests
                 return !duel.Control.IsFighting;
             }, 25);
             Assert.Equal((pair, 5, 5), (pair, duel.Left.brakkCountTimes, duel.Right.brakkCountTimes));
-            Assert.InRange(closest, 270, 300);
+            float touching = Bow(duel.Left) + Bow(duel.Right);
+            Assert.InRange(closest, touching - 10, touching + 3);
             Assert.Equal(0, Math.Min(duel.Left.shipHp, duel.Right.shipHp));
         });
     }
@@ -175,4 +177,7 @@ public sealed class ShipTests
         });
         Assert.Equal((false, false, 0), (duel.Left.isSpeedUp, duel.Left.rb2d.IsRotationLocked, duel.Right.rb2d.AngularVelocity));
     }
+
+    /// <summary>How far ahead of its ship's centre a hull's solid box ends.</summary>
+    private static float Bow(BrakkShip ship) => HullShape.Named(ship.own_hull.Owner.Name["hull_".Length..]).MassBox.Right;
 }
