@@ -15,6 +15,14 @@ public sealed partial class BrakkHull : IContactListener
             marker.ToAlpha(0, false);
     }
 
+    /// <summary>Flies the colour of the side that the hull fights for (<see cref="SideColour"/>).</summary>
+    public void FlySideColour(bool isEnemy)
+    {
+        bodySprite.Name = SideColour.Look(HullData.Instance.GetPrefabName(id), isEnemy);
+        foreach (Sprite flag in flags)
+            flag.Name = SideColour.Look(flag.Owner.Name, isEnemy);
+    }
+
     public void RegistAllDamgeDelegate(Action<AttackParam> handler) => ObjBeAttack += handler;
 
     public void RegistAllDestroyDelegate(Action<BrakkObj> handler) => ObjBeDestroy += handler;
