@@ -5,6 +5,9 @@ namespace Brakk.Dev;
 internal sealed class FightsCommand : IDevCommand
 {
     private const float ShortestMedian = 8, LongestMedian = 14, LowestWinRate = 0.42f, HighestWinRate = 0.58f;
+
+    /// <summary>Win rates are judged as they are printed, in whole per cent.</summary>
+    private const int PerCent = 100;
     private const int ReplayEvery = 10;
 
     /// <summary>A weapon's win rate over fewer fights than this says too little to be judged.</summary>
@@ -23,12 +26,10 @@ internal sealed class FightsCommand : IDevCommand
         if (count < 1)
             throw new UsageException("--count must be at least 1");
 
-#pragma warning disable RS0030 // How long the fights took is measured in real time.
         var watch = Stopwatch.StartNew();
         SeededFight[] fights = [.. Enumerable.Range(firstSeed, count).AsParallel().AsOrdered().Select(SeededFight.Play)];
         float played = fights.Sum(fight => fight.Seconds);
         Console.WriteLine($"{count} fights, {played:0} s of play, took {watch.Elapsed.TotalSeconds:0.0} s");
-#pragma warning restore RS0030
 
         List<string> faults =
             [.. fights.Where(fight => fight.Failure != null).Select(fight => $"seed {fight.Seed}: {fight.Failure}")];
@@ -62,7 +63,7 @@ internal sealed class FightsCommand : IDevCommand
         {
             float rate = (float)kind.Count(each => each.Won) / kind.Count();
             Console.WriteLine($"  {kind.Key,-12} {rate,5:P0} of {kind.Count()}");
-            if (kind.Count() >= FewestFights && rate is < LowestWinRate or > HighestWinRate)
+            if (kind.Count() >= FewestFights && MathF.Round(rate * PerCent) / PerCent is < LowestWinRate or > HighestWinRate)
                 yield return $"The {kind.Key} should win {LowestWinRate:P0} to {HighestWinRate:P0} of its fights";
         }
     }

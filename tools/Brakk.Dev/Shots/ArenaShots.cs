@@ -2,7 +2,10 @@ using static Brakk.Harness.Duel;
 
 namespace Brakk.Dev;
 
-/// <summary>The battle screen, a fight in every arena and in every weather, the navy and the end of a fight.</summary>
+/// <summary>
+/// The battle screen, a fight in every arena and in every weather, the navy and the end of a fight, and fights that must
+/// read at a glance.
+/// </summary>
 internal sealed class ArenaShots : IShots
 {
     private static BattleSetup[] Fights =>
@@ -31,9 +34,29 @@ internal sealed class ArenaShots : IShots
             SnapAfter(studio, game, 0.4f, "WantedFight");
         });
 
+        TakeReadability(studio);
+
         using var waiting = TestGame.Bare(studio.Options);
         Cast(Fights[0] with { Mode = GameMode.FightRecordGame }).Enter(waiting);
         SnapAfter(studio, waiting, 1, nameof(PanelType.GameMainUIPanel));
+    }
+
+    /// <summary>Whose ship is whose and whose hit is whose: after rams, in a mirror match, in a volley from the right.</summary>
+    private static void TakeReadability(Studio studio)
+    {
+        Play(studio, Fights[1], (game, battle) =>
+        {
+            game.RunUntil(() => Math.Min(battle.playerShip.brakkCountTimes, battle.enemyShip.brakkCountTimes) >= 2);
+            SnapAfter(studio, game, 0.3f, "AfterTwoRams");
+        });
+        PlayerServerData Sloop() => Ship(110101, 210101, 210201, 310201);
+        Play(studio, new BattleSetup { Own = Sloop(), Enemies = [Sloop()] }, (game, _) => SnapAfter(studio, game, 3.2f, "MirrorMatch"));
+        Play(studio, Fights[3] with { Enemies = [Ship(130101, 230201, 230101)] }, (game, battle) =>
+        {
+            var launcher = (RocketWeapon)battle.enemyShip.own_hull.weaponList[0]!;
+            game.RunUntil(() => launcher.rocketIndex >= 2);
+            SnapAfter(studio, game, 0.5f, "RightVolley");
+        });
     }
 
     private static void Play(Studio studio, BattleSetup setup, Action<TestGame, GameControl> watch)

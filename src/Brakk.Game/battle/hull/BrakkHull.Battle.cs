@@ -5,6 +5,9 @@ public sealed partial class BrakkHull : IContactListener
 {
     private const float InvincibleAlpha = 0.5f;
 
+    /// <summary>How far inside its bow and stern a hit on the hull is shown: a burst is about twice as wide.</summary>
+    private const float HitInset = 60;
+
     public override void StartBrakk() => ToComponents(component => component.StartBrakk());
 
     public override void StopBrakk() => ToComponents(component => component.StopBrakk());
@@ -13,6 +16,28 @@ public sealed partial class BrakkHull : IContactListener
     {
         foreach (ComponentPoint marker in Markers)
             marker.ToAlpha(0, false);
+    }
+
+    /// <summary>Flies the colour of the side that the hull fights for (<see cref="SideColour"/>).</summary>
+    public void FlySideColour(bool isEnemy)
+    {
+        bodySprite.Name = SideColour.Look(HullData.Instance.GetPrefabName(id), isEnemy);
+        foreach (Sprite flag in flags)
+            flag.Name = SideColour.Look(flag.Owner.Name, isEnemy);
+    }
+
+    /// <summary>
+    /// Where a hit at that world point is shown: on the hull itself, even where its trigger reaches past the bow and over
+    /// a ship that touches it.
+    /// </summary>
+    public Vector3 ShownHitAt(Vector3 world)
+    {
+        if (massCollider2d is not { } box)
+            return world;
+        Vector2 local = Owner.ToLocal(world.AsVector2());
+        float reach = box.Size.X / 2 - HitInset;
+        local.X = Math.Clamp(local.X, box.Offset.X - reach, box.Offset.X + reach);
+        return new Vector3(Owner.ToWorld(local), world.Z);
     }
 
     public void RegistAllDamgeDelegate(Action<AttackParam> handler) => ObjBeAttack += handler;

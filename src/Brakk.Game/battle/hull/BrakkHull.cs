@@ -27,6 +27,9 @@ public sealed partial class BrakkHull : BrakkObj
     public List<ComponentPoint> itemPointList = [];
     public List<ComponentPoint> weaponPointList = [];
 
+    /// <summary>The pennants, each named after its own picture.</summary>
+    public List<Sprite> flags = [];
+
     public override string brakkObjShortDesc => HullData.Instance.GetShortDesc(id);
 
     public override int LoadFigure => sp;

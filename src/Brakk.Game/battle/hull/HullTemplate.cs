@@ -13,8 +13,9 @@ public static class HullTemplate
         {
             weaponPointList = Markers(shape.WeaponSlots, "slot_weapon"),
             itemPointList = Markers(shape.ItemSlots, "slot_item"),
+            flags = [.. shape.Flags.Select(Pennant)],
         };
-        return PartTemplate.Part(hull, name, shape.RootBox, shape.PoolOffset, shape.Flags.Select(Pennant))
+        return PartTemplate.Part(hull, name, shape.RootBox, shape.PoolOffset, hull.flags)
             .Tagged(BattleTag.Hull)
             .Holding(PartTemplate.Box(shape.MassBox, isSolid: true).Named("Mass"))
             .Holding(hull.weaponPointList)

@@ -28,7 +28,7 @@ public abstract class BulletBase : Component, IContactListener
 
     public virtual void TouchHull(Collider col)
     {
-        PartEffects.At("FX_shouji01", 0.4f, Owner.Position);
+        PartEffects.At("FX_shouji01", 0.4f, col.AsHull()?.ShownHitAt(Owner.Position) ?? Owner.Position);
         Recycle();
     }
 

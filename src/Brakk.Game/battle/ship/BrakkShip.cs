@@ -68,6 +68,7 @@ public sealed partial class BrakkShip : Component
         OnShipHpChange = hpInfo.OnShipHPChange;
         hpInfo.Init(shipHp, shipHp);
         hull.HideAllComponentPoint();
+        hull.FlySideColour(isEnemy);
         OnConfigureChange();
         shipMass = hull.GetAllMass();
         shipWeather.Init();

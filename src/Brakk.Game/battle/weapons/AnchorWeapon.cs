@@ -90,7 +90,9 @@ public sealed class AnchorWeapon : WeaponBase, IContactListener
     private void Strike(BrakkHull hull)
     {
         SoundName.weapon_axe_crush.Play();
-        PartEffects.On(hull, "FX_shouji01_1", -hull.Owner.Position * hull.Owner.Scale.X - attackPos.Position * Facing, 0.5f);
+        // At the flukes, in the struck hull's own frame, which the right-hand ship mirrors.
+        var struck = new Vector3(hull.Owner.ToLocal(hull.ShownHitAt(attackPos.Position).AsVector2()), 0);
+        PartEffects.On(hull, "FX_shouji01_1", struck, 0.5f);
         hull.BeAttack(new AttackParam(ap, Owner.Position));
 
         // A killing blow has stopped the weapon, which must not spin up again.

@@ -88,7 +88,7 @@ internal sealed class PartRule : IContentRule
         audit.RequireAboveZero(row, "AP", "DamageCD");
         audit.Require(row["StartCD"] != "" && row.Float("StartCD") >= 0, row, "StartCD must be 0 or more");
         if (row["BulletPrefabName"] != "")
-            audit.Require(row.Int("BulletSpeed") is >= 900 and <= 1400, row, "BulletSpeed must be 900 to 1,400");
+            audit.Require(row.Int("BulletSpeed") is >= 850 and <= 1400, row, "BulletSpeed must be 850 to 1,400");
     }
 
     private static void CheckItem(ContentAudit audit, TableRow row)

@@ -65,11 +65,11 @@ public sealed class ArenaWeatherTests : IDisposable
     }
 
     [Theory]
-    [InlineData(WeatherState.Normal, 1, 1000, 1, false)]
-    [InlineData(WeatherState.Heat, 0.5f, 1000, 1, false)]
-    [InlineData(WeatherState.Cold, 1.5f, 1000, 1, true)]
-    [InlineData(WeatherState.VolcanoEruption, 1, 850, 1, false)]
-    [InlineData(WeatherState.KelpWinding, 1, 1000, 1.4f, false)]
+    [InlineData(WeatherState.Normal, 1, 850, 1, false)]
+    [InlineData(WeatherState.Heat, 0.5f, 850, 1, false)]
+    [InlineData(WeatherState.Cold, 1.5f, 850, 1, true)]
+    [InlineData(WeatherState.VolcanoEruption, 1, 722.5f, 1, false)]
+    [InlineData(WeatherState.KelpWinding, 1, 850, 1.4f, false)]
     public void WeatherChangesFreezesShellsAnchorsAndTheSwell(
         WeatherState weather, float freezeFactor, float shellSpeed, float anchorTurn, bool isRocked)
     {

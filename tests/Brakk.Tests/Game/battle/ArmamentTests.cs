@@ -112,6 +112,29 @@ public sealed class ArmamentTests
     }
 
     [Fact]
+    public void HitsAreShownOnTheStruckHullNotOverTheShipThatTouchesIt()
+    {
+        using Duel duel = new Duel(Aimed(Duel.Ship(Galleon, Anchor), 10), [Duel.Ship(Sloop, Anchor)]).Start();
+        foreach (BrakkHull hull in (BrakkHull[])[duel.Left.own_hull, duel.Right.own_hull])
+        {
+            BoxCollider box = hull.massCollider2d!;
+            Vector2 beyondBow = hull.Owner.ToWorld(new Vector2(box.Offset.X + box.Size.X / 2 + 10, 40));
+            Vector2 shown = hull.Owner.ToLocal(hull.ShownHitAt(new Vector3(beyondBow, 0)).AsVector2());
+            Assert.InRange(box.Offset.X + box.Size.X / 2 - shown.X, 50, 70);
+            Assert.Equal(40, shown.Y, 0.01f);
+        }
+
+        // The left-hand anchor strikes the mirrored ship at the height of its flukes.
+        var anchor = (AnchorWeapon)duel.Left.own_hull.weaponList[0]!;
+        duel.Game.RunUntil(() => anchor.lagOnce, 9);
+        float struckAt = anchor.attackPos.Position.Y;
+        duel.Game.Step();
+        BrakkPSParam[] bursts = [.. BrakkPSManager.Instance.PSList.Where(effect => effect.psName == "FX_shouji01_1")];
+        BrakkPSParam burst = Assert.Single(bursts, effect => effect.psTrans!.IsInside(duel.Right.own_hull.Owner));
+        Assert.InRange(burst.psTrans!.Position.Y - struckAt, -20, 20);
+    }
+
+    [Fact]
     public void AShotThatFallsDueInAFreezeIsSkippedNotDelayed()
     {
         using var duel = new Duel(Duel.Ship(Sloop, Cannon), [Duel.Ship(Leviathan)]);

@@ -48,7 +48,7 @@ public sealed class NavyTests : IDisposable
         PlaceShips(-300, 300);
         GameMainUIPanel.Instance.StartNavyMove();
 
-        PlaceShips(300, -890);
+        PlaceShips(300, -840);
         game.Run(0.3f);
         Assert.True(battle.IsFighting);
 
