@@ -26,10 +26,12 @@ internal sealed class FightsCommand : IDevCommand
         if (count < 1)
             throw new UsageException("--count must be at least 1");
 
+#pragma warning disable RS0030 // How long the fights took is measured in real time.
         var watch = Stopwatch.StartNew();
         SeededFight[] fights = [.. Enumerable.Range(firstSeed, count).AsParallel().AsOrdered().Select(SeededFight.Play)];
         float played = fights.Sum(fight => fight.Seconds);
         Console.WriteLine($"{count} fights, {played:0} s of play, took {watch.Elapsed.TotalSeconds:0.0} s");
+#pragma warning restore RS0030
 
         List<string> faults =
             [.. fights.Where(fight => fight.Failure != null).Select(fight => $"seed {fight.Seed}: {fight.Failure}")];
