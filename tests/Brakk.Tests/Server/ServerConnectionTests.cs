@@ -65,9 +65,12 @@ public sealed class ServerConnectionTests : ServerTestBase
         ServerCaller second = Connect().LogIn("uid-of-Ann");
         Assert.Equal(60, (int)second.Ok("getGuideData")["guideId"]!);
 
+        // Gone without a word, the client leaves its last saves to the server; a stop that came before they had even arrived
+        // could not know of them, so it waits for the server to have carried them out.
         for (int step = 61; step <= 120; step++)
             second.Send("setGuideData", new { guideId = step });
         second.Dispose();
+        WaitUntil(() => Controls.TimesHandled("setGuideData") == 120);
         Restart();
         Assert.Equal(120, (int)Controls.ReadSection(second.Id, SectionNames.Guide)["guideId"]!);
     }

@@ -10,7 +10,8 @@ namespace Brakk.Tests;
 /// </summary>
 public sealed class KilledGameTests
 {
-    private const string LobbyEntered = "Advertisement MainStart", FirstHull = "The first hull in the pool";
+    private const string LobbyEntered = "Advertisement MainStart", StartButtonShown = "LoadingFinish";
+    private const string FirstHull = "The first hull in the pool";
     private const int Hulls = 200;
 
     private static readonly int Rounds = int.Parse(Environment.GetEnvironmentVariable("BRAKK_KILL_ROUNDS") ?? "2");
@@ -52,7 +53,7 @@ public sealed class KilledGameTests
         long confirmed = 0;
         for (int round = 0; round < Rounds; round++)
         {
-            game.RepeatUntil(LobbyEntered, () => game.Click(places[nameof(LoadingPanel.StartGameOnClick)]));
+            EnterLobby(game);
             long atStart = CommittedParts(game);
             Assert.InRange(atStart, confirmed, long.MaxValue);
 
@@ -73,9 +74,16 @@ public sealed class KilledGameTests
             game.StartAgain();
         }
 
-        game.RepeatUntil(LobbyEntered, () => game.Click(places[nameof(LoadingPanel.StartGameOnClick)]));
+        EnterLobby(game);
         Assert.Equal(0, game.Terminate());
         Assert.InRange(DataFolders.StoredProfile(game.DataFolder).PlayerInfo.Part, confirmed, long.MaxValue);
+    }
+
+    private void EnterLobby(RealGame game)
+    {
+        game.WaitFor(StartButtonShown);
+        game.Click(places[nameof(LoadingPanel.StartGameOnClick)]);
+        game.WaitFor(LobbyEntered);
     }
 
     /// <summary>The server replies only to what it has committed, and that much a second reader sees.</summary>

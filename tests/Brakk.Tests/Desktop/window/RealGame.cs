@@ -12,7 +12,7 @@ internal sealed class RealGame : IDisposable
 {
     // Only ever waited out by a test that is failing.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
-    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(50), RepeatInterval = TimeSpan.FromMilliseconds(600);
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(50);
 
     private readonly VirtualScreen screen = new();
     private readonly string dataFolder = Directory.CreateTempSubdirectory("brakk-").FullName;
@@ -66,24 +66,6 @@ internal sealed class RealGame : IDisposable
         WindowPicture picture = null!;
         WaitUntil(() => sight(picture = Look()), what);
         return picture;
-    }
-
-    /// <summary>Keeps doing something, as a player does whose button is still flying in. It must be harmless to overdo.</summary>
-    public void RepeatUntil(string logged, Action move)
-    {
-#pragma warning disable RS0030 // A move is repeated on the wall clock, since a process outside says nothing of its frames.
-        Stopwatch? sinceMove = null;
-        WaitUntil(() => HasLogged(logged) || MoveIfDue(), $"the log says '{logged}'");
-
-        bool MoveIfDue()
-        {
-            if (sinceMove?.Elapsed < RepeatInterval)
-                return false;
-            move();
-            sinceMove = Stopwatch.StartNew();
-            return false;
-        }
-#pragma warning restore RS0030
     }
 
     /// <summary>Presses and lets go with no time between, so that both reach the game within one frame.</summary>

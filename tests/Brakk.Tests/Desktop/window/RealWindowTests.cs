@@ -4,13 +4,17 @@ namespace Brakk.Tests;
 
 public sealed class RealWindowTests
 {
-    private const string LobbyEntered = "Advertisement MainStart";
+    private const string LobbyEntered = "Advertisement MainStart", StartButtonShown = "LoadingFinish";
 
     // The buttons that no finger points at, each the only gold one on its screen.
     private static readonly Vector2 SignOn = new(0, -274), SetSail = new(0, -196);
-    private static readonly Vector2 TakeGift = new(0, -280), LeaveResult = new(146, -268);
+    private static readonly Vector2 TakeGift = new(0, -280), LeaveResult = new(0, -268);
 
-    private static readonly Rect NameField = Area(0, -158, 360, 44);
+    private static readonly Rect NameField = Area(0, -158, 360, 44), PartName = Area(0, 280, 300, 30);
+    private static readonly Rect WeaponCount = Area(-422, -284, 30, 18);
+
+    // Only a row that has come to rest fills the first cell's place from edge to edge.
+    private static readonly Rect FirstCellLeft = Area(-348, -262, 6, 60), FirstCellRight = Area(-216, -262, 6, 60);
 
     [Fact]
     public void A_newcomer_follows_the_finger_from_the_nickname_to_the_first_chest()
@@ -18,11 +22,12 @@ public sealed class RealWindowTests
         using var game = new RealGame();
         Obey(game, GuideStep.Greeting);
         SignOnAs(game, "Bonny");
-        game.RepeatUntil(Shown(GuideStep.OpenWorkshop), () => game.Click(TakeGift));
+        Obey(game, GuideStep.Gift);
+        TakeEachPart(game);
         for (int step = GuideStep.OpenWorkshop; step != 0; step = Row(step).Int("NextID"))
             Obey(game, step);
         Obey(game, GuideStep.StartBattle);
-        game.RepeatUntil(Shown(GuideStep.OpenChest), () => game.Click(LeaveResult));
+        LeaveTheResult(game);
         Rect bubble = Rect.Around(Pair(Row(GuideStep.OpenChest)["DialogPos"]), new Vector2(600, 100));
         game.WaitToSee(picture => picture.Brightness(bubble) > 190);
         Obey(game, GuideStep.OpenChest);
@@ -41,7 +46,6 @@ public sealed class RealWindowTests
     {
         Rect homeTab = Area(-584, 178, 90, 100), workshopTab = Area(-584, 21, 90, 100), topBar = Area(0, 330, 1200, 40);
         Rect hullRow = Area(-442, -219, 110, 40), weaponRow = Area(-442, -274, 110, 40);
-        Rect firstCellLeft = Area(-348, -262, 6, 60), firstCellRight = Area(-216, -262, 6, 60);
         Rect boardsUpperEdge = Area(482, 132, 200, 6), backToFirst = Area(544, -326, 36, 36), blackBar = Area(0, 460, 1200, 150);
         using var game = new RealGame(NamelessVeteran);
         Obey(game, GuideStep.Greeting);
@@ -54,10 +58,9 @@ public sealed class RealWindowTests
         game.Release();
         game.WaitToSee(picture => picture.Brightness(boardsUpperEdge) > 215 && IsLit(picture, hullRow, weaponRow));
 
-        // The row slides in from the right, and the first cell fills its place from edge to edge only once it is at rest.
+        // The row slides in from the right.
         game.Click(weaponRow.Centre);
-        WindowPicture weapons = game.WaitToSee(picture => IsLit(picture, weaponRow, hullRow)
-            && Math.Min(picture.Brightness(firstCellLeft), picture.Brightness(firstCellRight)) > 150);
+        WindowPicture weapons = game.WaitToSee(picture => IsLit(picture, weaponRow, hullRow) && IsRowAtRest(picture));
         game.Drag(new Vector2(400, -262), new Vector2(-150, -262));
         game.WaitToSee(picture => picture.Brightness(backToFirst) > weapons.Brightness(backToFirst) + 40);
 
@@ -76,6 +79,13 @@ public sealed class RealWindowTests
     private static bool IsLit(WindowPicture picture, Rect tab, Rect other) =>
         picture.Brightness(tab) > picture.Brightness(other) + 30;
 
+    private static bool IsRowAtRest(WindowPicture picture) =>
+        Math.Min(picture.Brightness(FirstCellLeft), picture.Brightness(FirstCellRight)) > 150;
+
+    /// <summary>Gold as far as <paramref name="reach"/> either way: the button has grown to its full size.</summary>
+    private static bool IsGold(WindowPicture picture, Vector2 button, float reach) => Math.Min(
+        picture.Warmth(Area(button.X - reach, button.Y, 12, 30)), picture.Warmth(Area(button.X + reach, button.Y, 12, 30))) > 140;
+
     private static TableRow Row(int step) => TableSource.Load(nameof(GuideTextData))[step];
 
     private static string Shown(int step) => $"Tutorial step {step}";
@@ -92,7 +102,52 @@ public sealed class RealWindowTests
         else if (step == GuideStep.AimCannon)
             game.Drag(point, point + new Vector2(20, -50));
         else
-            game.RepeatUntil(Shown(row.Int("NextID")), () => game.Drag(point, new Vector2(30, 20)));
+            Mount(game, point, drags: step == GuideStep.MountWeapons ? 2 : 1);
+    }
+
+    // Each part is dragged from the first cell of a row at rest, and each one that is mounted leaves a lower count on the tab.
+    private static void Mount(RealGame game, Vector2 cell, int drags)
+    {
+        WindowPicture? lastDrag = null;
+        for (int drag = 0; drag < drags; drag++)
+        {
+            lastDrag = game.WaitToSee(picture =>
+                IsRowAtRest(picture) && (lastDrag is not { } before || picture.Change(before, WeaponCount) > 0.05));
+            game.Drag(cell, new Vector2(30, 20));
+        }
+    }
+
+    // The parts of the gift come one at a time, each under its own name, which grows in and then stays as it is.
+    private static void TakeEachPart(RealGame game)
+    {
+        int parts = TableSource.Load(nameof(ComponentRewardData))[1]["ComponentList"].Split('|').Length;
+        WindowPicture? taken = null, seen = null;
+        bool IsNextPart(WindowPicture picture)
+        {
+            bool isNameAtRest = seen is { } last && picture.Change(last, PartName) < 0.02;
+            seen = picture;
+            return isNameAtRest && IsGold(picture, TakeGift, 130)
+                && (taken is not { } before || picture.Change(before, PartName) > 0.1);
+        }
+
+        for (int part = 0; part < parts; part++)
+        {
+            taken = game.WaitToSee(IsNextPart);
+            game.Click(TakeGift);
+        }
+
+        game.WaitFor(Shown(GuideStep.OpenWorkshop));
+    }
+
+    // The victory, and then its spoils under a red ribbon, each with a gold button that leads on.
+    private static void LeaveTheResult(RealGame game)
+    {
+        Rect[] ribbonEnds = [Area(-190, 290, 20, 16), Area(190, 290, 20, 16)];
+        game.WaitToSee(picture => IsGold(picture, LeaveResult, 116));
+        game.Click(LeaveResult);
+        game.WaitToSee(picture => IsGold(picture, LeaveResult, 116) && ribbonEnds.All(end => picture.Warmth(end) > 110));
+        game.Click(LeaveResult);
+        game.WaitFor(Shown(GuideStep.OpenChest));
     }
 
     private static void SignOnAs(RealGame game, string name)
@@ -102,11 +157,10 @@ public sealed class RealWindowTests
         WindowPicture suggested = game.WaitToSee(picture => picture.Brightness(NameField) > 190);
         game.Type(name);
         game.WaitToSee(picture => picture.Change(suggested, NameField) > 0.04);
-        game.RepeatUntil(LobbyEntered, () =>
-        {
-            game.Click(SignOn);
-            game.Click(SetSail);
-        });
+        game.Click(SignOn);
+        game.WaitFor(StartButtonShown);
+        game.Click(SetSail);
+        game.WaitFor(LobbyEntered);
     }
 
     private static void NamelessVeteran(string folder)
