@@ -73,6 +73,31 @@ public sealed class ServerConnectionTests : ServerTestBase
     }
 
     [Fact]
+    public async Task WhatHasArrivedIsStoredEvenWhenStoringOutlastsTheLeavingClientsTime()
+    {
+        ServerCaller ann = Captain("Ann");
+        using var holding = new SemaphoreSlim(0);
+        using var release = new SemaphoreSlim(0);
+#pragma warning disable RS0030 // The storage is held from another thread, as a slow disk would hold it, until the test lets go.
+        Task busy = Task.Run(() => Controls.EditSection(ann.Id, SectionNames.Guide, _ =>
+        {
+            holding.Release();
+            release.Wait();
+        }));
+#pragma warning restore RS0030
+        await holding.WaitAsync();
+        for (int step = 1; step <= 20; step++)
+            ann.Send("setGuideData", new { guideId = step });
+
+        Task closing = Task.Run(Server.Dispose);
+        Assert.Null(ann.Read());
+        release.Release();
+        await Task.WhenAll(busy, closing);
+        Restart();
+        Assert.Equal(20, (int)Controls.ReadSection(ann.Id, SectionNames.Guide)["guideId"]!);
+    }
+
+    [Fact]
     public void FaultsActUntilTheyAreLifted()
     {
         ServerCaller ann = Captain("Ann");
