@@ -67,7 +67,7 @@ public sealed class ServerConnectionTests : ServerTestBase
 
         for (int step = 61; step <= 120; step++)
             second.Send("setGuideData", new { guideId = step });
-        second.Dispose();
+        second.Leave();
         Restart();
         Assert.Equal(120, (int)Controls.ReadSection(second.Id, SectionNames.Guide)["guideId"]!);
     }
