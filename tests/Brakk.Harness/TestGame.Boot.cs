@@ -89,7 +89,9 @@ public sealed partial class TestGame
         Server.Controls.StopListening();
         if (UserInfoNetClient.Instance == null)
             return;
-        RunUntil(() => !NetworkClient.Instance.isConnect, 0, "the game has noticed the lost server");
+        // Not only a logged-in game: one whose login was refused still holds its connection, and notices its loss in real time.
+        RunUntil(
+            () => NetworkClient.Instance.clientNetWorkState != ConnectionState.Connected, 0, "the game has noticed the lost server");
         Step(2);
     }
 

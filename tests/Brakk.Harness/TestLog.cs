@@ -72,7 +72,7 @@ public sealed class TestLog
             string errors = string.Join("\n\n", surprises.Distinct().Take(5));
             surprises.Clear();
             awaited.Clear();
-            throw new HarnessException($"The game logged an error:\n{errors}");
+            throw new HarnessException($"The game logged an error:\n{errors}\n\nThe log ends:\n{Tail}");
         }
     }
 

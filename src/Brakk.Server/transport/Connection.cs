@@ -65,7 +65,10 @@ internal sealed class Connection(Socket socket, Service service)
 
     public void Push(string route, JsonObject body) => Send(Codec.Encode(MessageType.Push, 0, route, body));
 
-    /// <summary>Takes in nothing new and answers nothing more, but carries out what has already arrived.</summary>
+    /// <summary>
+    /// Takes in nothing new and answers nothing more, but carries out what has already arrived, and returns only once that is
+    /// stored, however long storing takes. The client is given <see cref="Service.FinishingTime"/> to leave, and then cut off.
+    /// </summary>
     /// <param name="reason">What the kick tells the client; see <see cref="Kick"/>.</param>
     public async Task CloseAsync(bool kick, string? reason = null)
     {
@@ -75,18 +78,19 @@ internal sealed class Connection(Socket socket, Service service)
         try
         {
             socket.Shutdown(SocketShutdown.Receive);
-            await closed.Task.WaitAsync(Service.FinishingTime).ConfigureAwait(false);
         }
         catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
         {
+            // The socket is gone already; what came through it is still being carried out.
+        }
+
 #pragma warning disable RS0030 // A peer that takes no more bytes is given real time to do so, never more.
-            await Task.WhenAny(closed.Task, Task.Delay(Service.FinishingTime)).ConfigureAwait(false);
-#pragma warning restore RS0030
-        }
-        catch (TimeoutException)
-        {
+        if (await Task.WhenAny(closed.Task, Task.Delay(Service.FinishingTime)).ConfigureAwait(false) != closed.Task)
             socket.Dispose();
-        }
+#pragma warning restore RS0030
+
+        // Reading has ended with the socket, so this waits on work that has arrived, never on the peer.
+        await closed.Task.ConfigureAwait(false);
     }
 
     private async Task RunAsync()

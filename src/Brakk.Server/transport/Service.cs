@@ -13,7 +13,7 @@ namespace Brakk.Server;
 internal sealed class Service(
     int port, Router router, Lazy<SslStreamCertificateContext>? certificate, Faults faults, ServerOptions options)
 {
-    /// <summary>How long a connection that is being closed may take over the requests it has received.</summary>
+    /// <summary>How long a client whose connection is being closed is given to take its last replies and leave.</summary>
     public static readonly TimeSpan FinishingTime = TimeSpan.FromSeconds(3);
 
     private static readonly TimeSpan WatchPeriod = TimeSpan.FromSeconds(1);
@@ -87,7 +87,7 @@ internal sealed class Service(
 
     /// <summary>Returns when the connections have finished what they had received and are closed.</summary>
     public void CloseConnections(bool kick = false) =>
-#pragma warning disable RS0030 // Closing is synchronous for the host that stops the server, and each connection's close is bounded.
+#pragma warning disable RS0030 // Closing is synchronous for the host that stops the server; it waits on work that has arrived.
         Task.WaitAll(Connections.Select(connection => connection.CloseAsync(kick)).ToArray());
 #pragma warning restore RS0030
 

@@ -118,6 +118,20 @@ internal sealed class ServerCaller : IDisposable
         return new Package((PackageType)header[0], body);
     }
 
+    /// <summary>
+    /// Leaves as the game does: tells the server that nothing more will come and reads until the server, done with all that it
+    /// was sent, closes. Closing at once with replies unread would reset the connection, which discards what it has not read yet.
+    /// </summary>
+    public void Leave()
+    {
+        tcp.Client.Shutdown(SocketShutdown.Send);
+        while (Read() != null)
+        {
+        }
+
+        Dispose();
+    }
+
     public void Dispose() => tcp.Dispose();
 
     private static SslStream Secure(Stream plain, LocalServer server)

@@ -65,14 +65,36 @@ public sealed class ServerConnectionTests : ServerTestBase
         ServerCaller second = Connect().LogIn("uid-of-Ann");
         Assert.Equal(60, (int)second.Ok("getGuideData")["guideId"]!);
 
-        // Gone without a word, the client leaves its last saves to the server; a stop that came before they had even arrived
-        // could not know of them, so it waits for the server to have carried them out.
         for (int step = 61; step <= 120; step++)
             second.Send("setGuideData", new { guideId = step });
-        second.Dispose();
-        WaitUntil(() => Controls.TimesHandled("setGuideData") == 120);
+        second.Leave();
         Restart();
         Assert.Equal(120, (int)Controls.ReadSection(second.Id, SectionNames.Guide)["guideId"]!);
+    }
+
+    [Fact]
+    public async Task WhatHasArrivedIsStoredEvenWhenStoringOutlastsTheLeavingClientsTime()
+    {
+        ServerCaller ann = Captain("Ann");
+        using var holding = new SemaphoreSlim(0);
+        using var release = new SemaphoreSlim(0);
+#pragma warning disable RS0030 // The storage is held from another thread, as a slow disk would hold it, until the test lets go.
+        Task busy = Task.Run(() => Controls.EditSection(ann.Id, SectionNames.Guide, _ =>
+        {
+            holding.Release();
+            release.Wait();
+        }));
+#pragma warning restore RS0030
+        await holding.WaitAsync();
+        for (int step = 1; step <= 20; step++)
+            ann.Send("setGuideData", new { guideId = step });
+
+        Task closing = Task.Run(Server.Dispose);
+        Assert.Null(ann.Read());
+        release.Release();
+        await Task.WhenAll(busy, closing);
+        Restart();
+        Assert.Equal(20, (int)Controls.ReadSection(ann.Id, SectionNames.Guide)["guideId"]!);
     }
 
     [Fact]

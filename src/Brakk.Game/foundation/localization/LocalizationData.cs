@@ -11,5 +11,5 @@ public sealed class LocalizationData : ICSVData<LocalizationData>
 
     public string GetText(string key) => GetText(key, BuildSetting.Instance.language);
 
-    public string GetText(string key, Language language) => GetProperty(Enum.GetName(language) ?? "", key);
+    public string GetText(string key, Language language) => GetProperty(Names<Language>.Of(language), key);
 }

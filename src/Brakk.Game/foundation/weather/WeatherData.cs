@@ -27,7 +27,7 @@ public sealed class WeatherData : ICSVData<WeatherData>
 
     public float GetValue3() => CurrentValue("Value3");
 
-    private string Read(string column, WeatherState state) => GetProperty(column, Enum.GetName(state) ?? "");
+    private string Read(string column, WeatherState state) => GetProperty(column, Names<WeatherState>.Of(state));
 
     private float CurrentValue(string column)
     {

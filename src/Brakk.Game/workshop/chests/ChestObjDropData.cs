@@ -6,5 +6,5 @@ public sealed class ChestObjDropData : ICSVData<ChestObjDropData>
     public ChestObjDropData() => InitData("ChestObjDropData");
 
     public int GetDropWeight(int gamelevel, int chesttype, int qualityindex) =>
-        GetPropertyToInt(Enum.GetName((BrakkObjQuality)qualityindex) ?? "", ChestRows.Id((ChestType)chesttype, gamelevel));
+        GetPropertyToInt(Names<BrakkObjQuality>.Of((BrakkObjQuality)qualityindex), ChestRows.Id((ChestType)chesttype, gamelevel));
 }

@@ -47,6 +47,8 @@ public class TableTests : FoundationTest
     {
         Profile.PlayerInfo.Gold = 5;
         LookUp();
+        // Other threads collect at any moment, and a collection drops what the runtime caches only weakly, such as enum names.
+        GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
         LookUp();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
