@@ -128,6 +128,7 @@ public sealed partial class SensiblePlayer
                 PanelType.GameLevelPanel => nameof(GameLevelPanel.GetRewardOnClick),
                 PanelType.RewardPanel or PanelType.ComponentRewardPanel => nameof(RewardPanel.OnClick),
                 PanelType.WantedGamePanel => nameof(WantedGamePanel.BackOnClick),
+                PanelType.BrakkItemWarnPanel => nameof(BrakkItemWarnPanel.ContinueOnClick),
                 _ => nameof(MissionPanel.CloseOnClick),
             };
             if (game.CanTap(button))

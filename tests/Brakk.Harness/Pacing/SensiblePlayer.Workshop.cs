@@ -1,7 +1,8 @@
 namespace Brakk.Harness;
 
-// The workshop: free slots are filled with the best spare parts that fit, spare commons are dismantled, and the cheapest
-// upgrade of the first ship's parts that is in reach is bought until none is.
+// The workshop: free slots are filled with the best spare parts that fit, a spare of a higher quality takes the place of the
+// weakest fitted part, the spares that are no better than what is fitted are dismantled, and the cheapest upgrade of the
+// first ship's parts that is in reach is bought until none is.
 public sealed partial class SensiblePlayer
 {
     private const int QualityHighToLow = 0, QualityLowToHigh = 1, LevelHighToLow = 2;
@@ -43,8 +44,8 @@ public sealed partial class SensiblePlayer
             if (type == BrakkType.Hull)
                 TakeRoomierHull();
             else
-                FillSlots(type == BrakkType.Weapon ? Hull.weaponPointList : Hull.itemPointList);
-            DismantleCommons();
+                Refit(type, type == BrakkType.Weapon ? Hull.weaponPointList : Hull.itemPointList);
+            DismantleSpares(type);
         }
 
         Look();
@@ -105,6 +106,12 @@ public sealed partial class SensiblePlayer
             ledger.Count("hulls_taken");
     }
 
+    private void Refit(BrakkType type, List<ComponentPoint> slots)
+    {
+        FillSlots(slots);
+        ReplaceWeakest(type, slots);
+    }
+
     private void FillSlots(List<ComponentPoint> slots)
     {
         SortRow(LevelHighToLow);
@@ -119,23 +126,6 @@ public sealed partial class SensiblePlayer
             if (!slot.hasComponent)
                 return;
             ledger.Count("parts_fitted");
-        }
-    }
-
-    private void DismantleCommons()
-    {
-        SortRow(QualityLowToHigh);
-        while (InView().FirstOrDefault(part => part.quality == BrakkObjQuality.Common && part.lv == 1) is { } common)
-        {
-            int before = Pool.ShownRow.Parts.Count;
-            Select(common);
-            if (!Await(() => game.CanTap(nameof(BrakkObjDetail.ToPartOnClick)), 2))
-                return;
-            Press(nameof(BrakkObjDetail.ToPartOnClick));
-            Settle(PanelType.ConfigurePanel);
-            if (Pool.ShownRow.Parts.Count == before)
-                throw new HarnessException($"Dismantling {common.id} did nothing.");
-            ledger.Count("commons_dismantled");
         }
     }
 
