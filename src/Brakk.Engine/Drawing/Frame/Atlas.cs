@@ -16,7 +16,7 @@ public sealed class Atlas(ITextureStore store)
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
 
     // Letters and small pictures alternate all over a screen, so they share one page; large pictures are few, and take the others.
-    private PageSet small = new(usualLimit: 1), large = new(usualLimit: 3);
+    private PageSet small = new(usualLimit: 1), large = new(usualLimit: 2);
     private int pageSize;
     private float density;
 
@@ -36,13 +36,13 @@ public sealed class Atlas(ITextureStore store)
             store.RemoveAll();
         }
 
-        if (small.EmptyIfCrowded())
+        if (small.EmptyIfCrowded(store))
         {
             glyphs.Clear();
             ForgetPicturesOn(small);
         }
 
-        if (large.EmptyIfCrowded())
+        if (large.EmptyIfCrowded(store))
             ForgetPicturesOn(large);
     }
 
