@@ -12,7 +12,11 @@ public sealed class GameWindow : Xna.Game
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(15);
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
-    private readonly Stopwatch frameClock = new();
+    // When nobody has touched the game for a while and nothing is simulated, only the scenery moves, and slowly: half the
+    // frames look as smooth and, drawn in software, cost half the processor time.
+    private static readonly TimeSpan CalmFrame = TimeSpan.FromMilliseconds(33), CalmAfter = TimeSpan.FromSeconds(2);
+
+    private readonly Stopwatch frameClock = new(), sinceInput = new();
     private Renderer? renderer;
     private World? playing;
     private WindowEvents? events;
@@ -37,6 +41,8 @@ public sealed class GameWindow : Xna.Game
 
     public Letterbox Box => new(Window.ClientBounds.Width, Window.ClientBounds.Height);
 
+    private bool IsCalm => sinceInput.Elapsed > CalmAfter && !Physics.IsSimulating;
+
     /// <exception cref="StartException">There is no display, or no OpenGL on it.</exception>
     public static GameWindow Open()
     {
@@ -53,6 +59,10 @@ public sealed class GameWindow : Xna.Game
             {
                 Sdl.SetHint("SDL_VIDEODRIVER", hasWayland ? "x11,wayland" : "x11");
                 Sdl.SetEnvironment("LIBGL_DEBUG", "quiet", overwrite: 0);
+
+                // Software OpenGL starts a rasteriser thread for every processor; past a few, they share the work of a 2D
+                // frame with more waiting than speed, and an idle game kept a dozen of them busy.
+                Sdl.SetEnvironment("LP_NUM_THREADS", "4", overwrite: 0);
                 XErrors.Survive();
             }
 
@@ -81,6 +91,7 @@ public sealed class GameWindow : Xna.Game
             speakers.Attach(Audio.Mixer);
             ShowIcon();
             Sdl.StopTextInput();
+            sinceInput.Start();
             Run();
         }
     }
@@ -110,13 +121,15 @@ public sealed class GameWindow : Xna.Game
     {
         if (playing == null)
             return;
-        TimeSpan early = (playing.IsPaused ? MinimisedNap : ShortestFrame) - frameClock.Elapsed;
+        TimeSpan shortest = playing.IsPaused ? MinimisedNap : IsCalm ? CalmFrame : ShortestFrame;
+        TimeSpan early = shortest - frameClock.Elapsed;
         if (early > TimeSpan.Zero)
             Thread.Sleep(early);
         float seconds = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
 
-        events!.Deliver(Box);
+        if (events!.Deliver(Box))
+            sinceInput.Restart();
         speakers!.IsSuspended = playing.IsPaused;
         if (playing.IsQuitRequested)
             Exit();
