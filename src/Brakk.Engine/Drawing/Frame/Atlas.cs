@@ -12,6 +12,8 @@ public sealed class Atlas(ITextureStore store)
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix(
         [.25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .09f, 0, 0, 0, 1, 0]);
 
+    // One buffer of each size: the shared pool keeps several on every processor, which held 16 MB after some battles.
+    private readonly ArrayPool<byte> scratch = ArrayPool<byte>.Create(maxArrayLength: 4 << 20, maxArraysPerBucket: 1);
     private readonly Dictionary<(Picture Picture, int Level, bool Grey), AtlasRegion> pictures = [];
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
 
@@ -118,10 +120,10 @@ public sealed class Atlas(ITextureStore store)
         }
 
         (int page, int x, int y) = pages.Reserve(width + 2, height + 2, pageSize, store);
-        byte[] framed = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
+        byte[] framed = scratch.Rent((width + 2) * (height + 2) * 4);
         Frame(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, MemoryMarshal.Cast<byte, uint>(framed.AsSpan()));
         store.Write(page, x, y, width + 2, height + 2, framed);
-        ArrayPool<byte>.Shared.Return(framed);
+        scratch.Return(framed);
         float pixel = 1f / pageSize;
         return new AtlasRegion(page, (x + 1) * pixel, (y + 1) * pixel, (x + 1 + width) * pixel, (y + 1 + height) * pixel);
     }
