@@ -38,6 +38,8 @@ public sealed class GameSession : IDisposable
         // The host has no message for these two: they belong to the build.
         NetWorkConfigData.Instance.trustedCertificate = Server?.Certificate ?? ReadCertificate(options.TrustFile);
         NetWorkConfigData.Instance.activityServerUrl = pages;
+        if (options.IsWatched)
+            Scenes.Loaded += _ => HandBackMemory();
         Scenes.Load(nameof(SceneType.StartScene));
     }
 
@@ -77,6 +79,11 @@ public sealed class GameSession : IDisposable
             throw new StartException(problem.Message);
         }
     }
+
+    // A scene change is when the old scene's objects have all just died, and a pause goes unseen; collecting them then
+    // gives their memory back, where the collector alone would keep what the busiest scene needed.
+    private static void HandBackMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     private static LocalServer StartServer(SessionOptions options)
     {

@@ -12,8 +12,12 @@ public sealed class GameWindow : Xna.Game
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(15);
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
+    // When nobody has touched the game for a while and nothing is simulated, only the scenery moves, and slowly: half the
+    // frames look as smooth and, drawn in software, cost half the processor time.
+    private static readonly TimeSpan CalmFrame = TimeSpan.FromMilliseconds(33), CalmAfter = TimeSpan.FromSeconds(2);
+
 #pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
-    private readonly Stopwatch frameClock = new();
+    private readonly Stopwatch frameClock = new(), sinceInput = new();
 #pragma warning restore RS0030
     private Renderer? renderer;
     private World? playing;
@@ -39,6 +43,10 @@ public sealed class GameWindow : Xna.Game
 
     public Letterbox Box => new(Window.ClientBounds.Width, Window.ClientBounds.Height);
 
+#pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
+    private bool IsCalm => sinceInput.Elapsed > CalmAfter && !Physics.IsSimulating;
+#pragma warning restore RS0030
+
     /// <exception cref="StartException">There is no display, or no OpenGL on it.</exception>
     public static GameWindow Open()
     {
@@ -55,6 +63,10 @@ public sealed class GameWindow : Xna.Game
             {
                 Sdl.SetHint("SDL_VIDEODRIVER", hasWayland ? "x11,wayland" : "x11");
                 Sdl.SetEnvironment("LIBGL_DEBUG", "quiet", overwrite: 0);
+
+                // Software OpenGL starts a rasteriser thread for every processor; past a few, they share the work of a 2D
+                // frame with more waiting than speed, and an idle game kept a dozen of them busy.
+                Sdl.SetEnvironment("LP_NUM_THREADS", "4", overwrite: 0);
                 XErrors.Survive();
             }
 
@@ -85,6 +97,9 @@ public sealed class GameWindow : Xna.Game
             speakers.Attach(Audio.Mixer);
             ShowIcon();
             Sdl.StopTextInput();
+#pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
+            sinceInput.Start();
+#pragma warning restore RS0030
             Run();
         }
     }
@@ -115,14 +130,18 @@ public sealed class GameWindow : Xna.Game
         if (playing == null)
             return;
 #pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
-        TimeSpan early = (playing.IsPaused ? MinimisedNap : ShortestFrame) - frameClock.Elapsed;
+        TimeSpan shortest = playing.IsPaused ? MinimisedNap : IsCalm ? CalmFrame : ShortestFrame;
+        TimeSpan early = shortest - frameClock.Elapsed;
         if (early > TimeSpan.Zero)
             Thread.Sleep(early);
         float seconds = (float)frameClock.Elapsed.TotalSeconds;
         frameClock.Restart();
 #pragma warning restore RS0030
 
-        events!.Deliver(Box);
+        if (events!.Deliver(Box))
+#pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
+            sinceInput.Restart();
+#pragma warning restore RS0030
         speakers!.IsSuspended = playing.IsPaused;
         if (playing.IsQuitRequested)
             Exit();

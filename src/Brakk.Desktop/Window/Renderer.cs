@@ -19,7 +19,10 @@ public sealed class Renderer : ITextureStore, IDisposable
     private readonly GraphicsDevice device;
     private readonly SpriteEffect effect;
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly List<Texture2D> pages = [];
+    private readonly List<Texture2D?> pages = [];
+
+    // The device deletes a disposed texture a frame or two later, and only then is its memory free to give back.
+    private int framesUntilGivingBack;
 
     public Renderer(GraphicsDevice device)
     {
@@ -30,11 +33,14 @@ public sealed class Renderer : ITextureStore, IDisposable
 
     public DrawList List { get; }
 
-    public IReadOnlyList<Texture2D> Pages => pages;
+    /// <summary>By number; a removed page is null.</summary>
+    public IReadOnlyList<Texture2D?> Pages => pages;
 
     /// <summary>Draws the list as it was last built.</summary>
     public void Submit(Letterbox box)
     {
+        if (framesUntilGivingBack > 0 && --framesUntilGivingBack == 0)
+            FreedMemory.GiveBack();
         device.Viewport = new Viewport(0, 0, box.WindowWidth, box.WindowHeight);
         device.Clear(Xna.Color.Black);
         device.BlendState = BlendState.AlphaBlend;
@@ -68,17 +74,31 @@ public sealed class Renderer : ITextureStore, IDisposable
 
     public int AddPage(int size)
     {
-        pages.Add(new Texture2D(device, size, size));
-        return pages.Count - 1;
+        var page = new Texture2D(device, size, size);
+        int free = pages.IndexOf(null);
+        if (free < 0)
+            pages.Add(page);
+        else
+            pages[free] = page;
+        return free < 0 ? pages.Count - 1 : free;
+    }
+
+    public void RemovePage(int page)
+    {
+        device.Textures[0] = null;
+        pages[page]!.Dispose();
+        pages[page] = null;
+        framesUntilGivingBack = 3;
     }
 
     public void Write(int page, int x, int y, int width, int height, byte[] pixels) =>
-        pages[page].SetData(0, new Xna.Rectangle(x, y, width, height), pixels, 0, width * height * 4);
+        pages[page]!.SetData(0, new Xna.Rectangle(x, y, width, height), pixels, 0, width * height * 4);
 
     public void RemoveAll()
     {
         device.Textures[0] = null;
-        pages.ForEach(page => page.Dispose());
+        pages.ForEach(page => page?.Dispose());
         pages.Clear();
+        framesUntilGivingBack = 3;
     }
 }

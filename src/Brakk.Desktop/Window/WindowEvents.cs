@@ -22,10 +22,13 @@ internal sealed unsafe class WindowEvents : IDisposable
     }
 
     /// <summary>Hands what has arrived to the current world.</summary>
-    public void Deliver(Letterbox box)
+    /// <returns>Whether anything had arrived.</returns>
+    public bool Deliver(Letterbox box)
     {
+        bool any = false;
         while (arrived.TryDequeue(out var happening))
         {
+            any = true;
             Vector2 point = box.ToUnits(new Vector2(happening.A, happening.B));
             switch (happening.Kind)
             {
@@ -39,6 +42,8 @@ internal sealed unsafe class WindowEvents : IDisposable
                 case WindowChange: World.Current.SetPaused(happening.A == Minimised); break;
             }
         }
+
+        return any;
     }
 
     public void Dispose()

@@ -6,6 +6,9 @@ public static class Physics
     /// <summary>Units a second, per second, along y.</summary>
     public const float Gravity = -1000;
 
+    /// <summary>Whether any body is being simulated: something is on the move, as in a fight.</summary>
+    public static bool IsSimulating => Simulation.Current.Bodies.Count > 0;
+
     /// <summary>Keeps the triggers of two layers, or of one with itself, from meeting. At first all layers meet.</summary>
     public static void Separate(int layer, int other) => Simulation.Current.Triggers.Separate(layer, other);
 

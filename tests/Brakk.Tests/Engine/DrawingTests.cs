@@ -86,7 +86,22 @@ public sealed class DrawingTests : IDisposable
         }
 
         Quads();
-        Assert.Equal((2, 1), (textures.Pages, list.Batches.Length));
+        Assert.Equal((1, 1), (textures.Pages, list.Batches.Length));
+    }
+
+    [Fact]
+    public void Pages_that_only_a_crowded_frame_needed_are_given_back_after_the_next_emptying()
+    {
+        const int whole = 64;
+        var pages = new PageSet(usualLimit: 1);
+        Assert.False(pages.EmptyIfCrowded(textures));
+        for (int picture = 0; picture < 3; picture++)
+            pages.Reserve(whole, whole, whole, textures);
+        Assert.True(pages.EmptyIfCrowded(textures));
+
+        (int page, _, _) = pages.Reserve(whole, whole, whole, textures);
+        Assert.False(pages.EmptyIfCrowded(textures));
+        Assert.Equal((1, true), (textures.Pages, pages.Holds(page)));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ internal sealed class BareSpriteBatch(GameWindow window) : IDisposable
         foreach (Batch batch in list.Batches)
         {
             for (int quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
-                Draw(window.Renderer.Pages[batch.Page], list.Vertices.AsSpan(quad * 4, 4), window.Box);
+                Draw(window.Renderer.Pages[batch.Page]!, list.Vertices.AsSpan(quad * 4, 4), window.Box);
         }
 
         sprites.End();

@@ -12,11 +12,13 @@ public sealed class Atlas(ITextureStore store)
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix(
         [.25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .09f, 0, 0, 0, 1, 0]);
 
+    // One buffer of each size: the shared pool keeps several on every processor, which held 16 MB after some battles.
+    private readonly ArrayPool<byte> scratch = ArrayPool<byte>.Create(maxArrayLength: 4 << 20, maxArraysPerBucket: 1);
     private readonly Dictionary<(Picture Picture, int Level, bool Grey), AtlasRegion> pictures = [];
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
 
     // Letters and small pictures alternate all over a screen, so they share one page; large pictures are few, and take the others.
-    private PageSet small = new(usualLimit: 1), large = new(usualLimit: 3);
+    private PageSet small = new(usualLimit: 1), large = new(usualLimit: 2);
     private int pageSize;
     private float density;
 
@@ -36,13 +38,13 @@ public sealed class Atlas(ITextureStore store)
             store.RemoveAll();
         }
 
-        if (small.EmptyIfCrowded())
+        if (small.EmptyIfCrowded(store))
         {
             glyphs.Clear();
             ForgetPicturesOn(small);
         }
 
-        if (large.EmptyIfCrowded())
+        if (large.EmptyIfCrowded(store))
             ForgetPicturesOn(large);
     }
 
@@ -118,10 +120,10 @@ public sealed class Atlas(ITextureStore store)
         }
 
         (int page, int x, int y) = pages.Reserve(width + 2, height + 2, pageSize, store);
-        byte[] framed = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
+        byte[] framed = scratch.Rent((width + 2) * (height + 2) * 4);
         Frame(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, MemoryMarshal.Cast<byte, uint>(framed.AsSpan()));
         store.Write(page, x, y, width + 2, height + 2, framed);
-        ArrayPool<byte>.Shared.Return(framed);
+        scratch.Return(framed);
         float pixel = 1f / pageSize;
         return new AtlasRegion(page, (x + 1) * pixel, (y + 1) * pixel, (x + 1 + width) * pixel, (y + 1 + height) * pixel);
     }

@@ -3,8 +3,11 @@ namespace Brakk.Engine;
 /// <summary>The renderer's square textures, numbered from 0, which the <see cref="Atlas"/> fills.</summary>
 public interface ITextureStore
 {
-    /// <returns>The new page's number.</returns>
+    /// <returns>The new page's number, which may be that of a removed page.</returns>
     int AddPage(int size);
+
+    /// <summary>Frees a page's memory; its number may come back from <see cref="AddPage"/>.</summary>
+    void RemovePage(int page);
 
     /// <summary>Writes premultiplied RGBA pixels, top row first.</summary>
     void Write(int page, int x, int y, int width, int height, byte[] pixels);

@@ -6,21 +6,37 @@ internal sealed class PageSet(int usualLimit)
 {
     private readonly List<(int Number, ShelfPacker Packer)> pages = [];
     private int? limit;
+    private bool isRefilling;
 
     public int UsualLimit { get; } = usualLimit;
 
     public bool Holds(int number) => pages.Exists(page => page.Number == number);
 
-    /// <summary>Call it between frames. When it returns true, all that lay on these pages is gone.</summary>
-    public bool EmptyIfCrowded()
+    /// <summary>
+    /// Call it between frames. When it returns true, all that lay on these pages is gone. Pages that the frame after an
+    /// emptying left empty are given back to the store, so that one crowded scene does not hold their memory for good.
+    /// </summary>
+    public bool EmptyIfCrowded(ITextureStore store)
     {
+        if (isRefilling)
+        {
+            isRefilling = false;
+            foreach ((int number, ShelfPacker packer) in pages)
+            {
+                if (packer.IsEmpty)
+                    store.RemovePage(number);
+            }
+
+            pages.RemoveAll(page => page.Packer.IsEmpty);
+        }
+
         int used = 0;
         foreach ((_, ShelfPacker packer) in pages)
             used += packer.IsEmpty ? 0 : 1;
         limit ??= Math.Max(UsualLimit, used);
         if (used <= limit)
             return false;
-        limit = null;
+        (limit, isRefilling) = (null, true);
         foreach ((_, ShelfPacker packer) in pages)
             packer.Clear();
         return true;
