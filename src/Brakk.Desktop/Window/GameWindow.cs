@@ -64,9 +64,9 @@ public sealed class GameWindow : Xna.Game
                 Sdl.SetHint("SDL_VIDEODRIVER", hasWayland ? "x11,wayland" : "x11");
                 Sdl.SetEnvironment("LIBGL_DEBUG", "quiet", overwrite: 0);
 
-                // Software OpenGL starts a rasteriser thread for every processor; past a few, they share the work of a 2D
-                // frame with more waiting than speed, and an idle game kept a dozen of them busy.
-                Sdl.SetEnvironment("LP_NUM_THREADS", "4", overwrite: 0);
+                // Software OpenGL starts a rasteriser thread for every processor; past eight, they share the work of a 2D
+                // frame with more waiting than speed, and an idle game kept a dozen of them busy. Fewer slow the fights.
+                Sdl.SetEnvironment("LP_NUM_THREADS", "8", overwrite: 0);
                 XErrors.Survive();
             }
 

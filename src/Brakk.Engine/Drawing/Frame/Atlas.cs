@@ -18,7 +18,7 @@ public sealed class Atlas(ITextureStore store)
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
 
     // Letters and small pictures alternate all over a screen, so they share one page; large pictures are few, and take the others.
-    private PageSet small = new(usualLimit: 1), large = new(usualLimit: 2);
+    private PageSet small = new(usualLimit: 1), large = new(usualLimit: 3);
     private int pageSize;
     private float density;
 
