@@ -79,6 +79,10 @@ public sealed class Particles(params string[] sprites) : Graphic
 
     public int Count => flying.Count;
 
+    /// <summary>Where those in flight are now, in the world.</summary>
+    internal IEnumerable<Vector2> Positions =>
+        flying.Select(particle => StayBehind ? particle.Position : Owner.ToWorld(particle.Position));
+
     public override Rect Bounds => Rect.Around(Vector2.Zero, Area);
 
     /// <summary>Starts this emitter and those below it afresh.</summary>

@@ -22,9 +22,18 @@ public sealed class CameraControl : Component
 
     public Vector3 disPos;
 
+    private float aimedZoom = StartZoom;
+
     public static CameraControl Instance => Current<CameraControl>.Required;
 
     public SceneObject camera_Trans => m_camera.Owner;
+
+    /// <summary>
+    /// The view that the camera is settling into, once its zoom has eased out: its middle, and how many world units one
+    /// unit of the screen spans there.
+    /// </summary>
+    public (Vector2 Middle, float Scale) SettledView =>
+        (new Vector2(Owner.X, isStartNavyCamera ? NavyHeight : HeightAt(aimedZoom)), 1 / aimedZoom);
 
     public void GameStart()
     {
@@ -32,7 +41,7 @@ public sealed class CameraControl : Component
             Tweens.Kill(id);
         Owner.Position = Vector3.Zero;
         camera_Trans.LocalPosition = CameraHome;
-        m_camera.Zoom = StartZoom;
+        m_camera.Zoom = aimedZoom = StartZoom;
         notUpdate = isStartNavyCamera = false;
     }
 
@@ -86,6 +95,9 @@ public sealed class CameraControl : Component
 
     private static float HeightAt(float zoom) => (1 - zoom) * HeightPerZoom;
 
-    private void Zoom(float zoom, float time) =>
+    private void Zoom(float zoom, float time)
+    {
+        aimedZoom = zoom;
         this.TweenFloat(m_camera.Zoom, zoom, time, value => m_camera.Zoom = value).Replacing(ZoomId);
+    }
 }

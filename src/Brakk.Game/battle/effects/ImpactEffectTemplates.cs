@@ -79,25 +79,29 @@ public static class ImpactEffectTemplates
         Debris(8, 900, 0.95f, "fx_scrap").At(0, 80),
         Spray(16, 900, 0.95f));
 
+    /// <summary>
+    /// Laid out in the units of the screen around its middle: whoever shows it scales it to the view. A burst reaches about
+    /// 150 units up and to the sides and 200 down, so each stays whole between the screen's edges and below the health bars.
+    /// </summary>
     [Template("PS/FX_yanhua01")]
     public static INode Fireworks() => Effect(
-        Firework(Gold, 0.15f).At(-300, 150),
-        Firework(Rose, 0.4f).At(280, 190),
-        Firework(Volt, 0.6f).At(-20, 220),
-        Firework(Venom, 0.8f).At(-460, 60),
-        Firework(Ember, 0.95f).At(450, 80));
+        Firework(Gold, 0.15f).At(-300, 30),
+        Firework(Rose, 0.4f).At(290, 50),
+        Firework(Volt, 0.6f).At(-10, 60),
+        Firework(Venom, 0.8f).At(-450, -60),
+        Firework(Ember, 0.95f).At(450, -40));
 
     private static SceneObject Firework(uint colour, float delay) => Group("Firework",
-        Flare(4, 0.5f, colour, delay),
+        Flare(3, 0.5f, colour, delay),
         new Particles("fx_spark")
         {
             Burst = 44,
             Delay = delay,
             Life = (0.7f, 1),
-            Speed = (700, 840),
+            Speed = (420, 500),
             Drag = 3.2f,
             Gravity = new Vector2(0, -220),
-            Scale = 1.05f,
+            Scale = 0.75f,
             Growth = 0.5f,
             FacesTravel = true,
             Colour = Colour.Hex(colour),
@@ -107,10 +111,10 @@ public static class ImpactEffectTemplates
             Burst = 18,
             Delay = delay,
             Life = (0.7f, 1),
-            Speed = (160, 560),
+            Speed = (100, 340),
             Drag = 3.2f,
             Gravity = new Vector2(0, -220),
-            Scale = (0.35f, 0.7f),
+            Scale = (0.3f, 0.55f),
             Spin = (-200, 200),
             EndColour = Colour.Hex(colour),
         });

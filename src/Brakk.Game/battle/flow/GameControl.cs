@@ -122,12 +122,19 @@ public sealed partial class GameControl : Component
         CameraControl.Instance.GameEnd();
         CallLater(WaitForEndGame, EndSeconds);
         if (isWin)
-        {
-            var inView = new Vector3(CameraControl.Instance.Owner.Position.X, 0, 700);
-            BrakkPSManager.Instance.PlayBrakkPS(new BrakkPSParam("FX_yanhua01", FireworkSeconds, Owner, inView));
-        }
+            PlayFireworks();
 
         AudioManager.Instance.PlaySound(isWin ? SoundName.GameWin3 : SoundName.GameLose3);
+    }
+
+    // Laid out for the screen, they are fitted to the view that the camera settles into, so that each burst stays whole
+    // below the health bars however far the camera has zoomed. They stand behind the other effects.
+    private void PlayFireworks()
+    {
+        (Vector2 middle, float scale) = CameraControl.Instance.SettledView;
+        var inView = new Vector3(Owner.ToLocal(middle), 700);
+        BrakkPSManager.Instance.PlayBrakkPS(
+            new BrakkPSParam("FX_yanhua01", FireworkSeconds, Owner, inView) { scale = new Vector3(scale) });
     }
 
     private void WaitForNextEnemy()

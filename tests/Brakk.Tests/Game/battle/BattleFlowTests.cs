@@ -21,6 +21,43 @@ public sealed class BattleFlowTests
         Assert.Equal(13, GameMainUIPanel.Instance.time, 0.1f);
     }
 
+    // A burst that the screen's edge or the health bars cut off reads as a stray ring in the sky.
+    [Theory]
+    [InlineData(0.7f, 0.5f, false)]
+    [InlineData(0.8f, 0.5f, false)]
+    [InlineData(1, 0.5f, false)]
+    [InlineData(1, 2, false)]
+    [InlineData(0.5f, 0, true)]
+    public void AWinsFireworksBurstWholeOnTheScreenBelowTheBarsAtEveryZoom(float zoom, float zoomSeconds, bool isNavyCalled)
+    {
+        const float Edge = 620, Top = 215, Bottom = -350;
+        using var game = TestGame.Bare(new TestOptions { IsWatched = true });
+        GameControl battle = new BattleSetup().Fight(game);
+        CameraControl rig = CameraControl.Instance;
+        if (isNavyCalled)
+            rig.StartNavyCamera();
+        else
+            rig.ZoomCameraView(zoom, zoomSeconds);
+        game.Run(0.6f);
+
+        battle.enemyShip.DestroyShip();
+        var seen = new List<Vector2>();
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            Vector2 middle = rig.Owner.Position.AsVector2();
+            seen.AddRange(BrakkPSManager.Instance.PSList.Where(effect => effect.psName == "FX_yanhua01")
+                .SelectMany(effect => effect.psTrans!.GetAll<Particles>()).SelectMany(burst => burst.Positions)
+                .Select(at => (at - middle) * rig.m_camera.Zoom));
+        }
+
+        Assert.Equal(zoom, rig.m_camera.Zoom, 0.001f);
+        Assert.NotEmpty(seen);
+        Assert.InRange(seen.Max(at => Math.Abs(at.X)), 0, Edge);
+        Assert.InRange(seen.Min(at => at.Y), Bottom, Top);
+        Assert.InRange(seen.Max(at => at.Y), Bottom, Top);
+    }
+
     [Theory]
     [InlineData(true, SoundName.GameWin3)]
     [InlineData(false, SoundName.GameLose3)]
