@@ -36,8 +36,9 @@ public sealed class SideColourTests
     [InlineData("hull_sloop", "hull_sloop", "hull_sloop_red")]
     [InlineData("hull_longship", "hull_longship_blue", "hull_longship")]
     [InlineData("hull_raft", "hull_raft_blue", "hull_raft")]
-    [InlineData("hull_galleon", "hull_galleon", "hull_galleon")]
-    public void StripedSailsTakeTheSidesColourAndOthersKeepTheirOwn(string own, string player, string opponent)
+    [InlineData("hull_galleon", "hull_galleon_blue", "hull_galleon")]
+    [InlineData("hull_ghost", "hull_ghost", "hull_ghost")]
+    public void SailsAndFlagsDrawnInASideColourTakeTheSidesAndOthersKeepTheirOwn(string own, string player, string opponent)
     {
         using (TestGame.Bare())
             Assert.Equal((player, opponent), (SideColour.Look(own, isEnemy: false), SideColour.Look(own, isEnemy: true)));
