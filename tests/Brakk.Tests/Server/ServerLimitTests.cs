@@ -29,7 +29,10 @@ public sealed class ServerLimitTests : ServerTestBase
         int replies = 0;
         while (hoarder.Read() != null)
             replies++;
-        Assert.InRange(replies, 1, Requests - 1);
+
+        // Closed while requests were still coming, the connection is reset, and a reset discards replies that had arrived
+        // unread: how many are left to read depends on timing, but never all of them.
+        Assert.InRange(replies, 0, Requests - 1);
         bystander.Ok("getTimeStamp");
     }
 
