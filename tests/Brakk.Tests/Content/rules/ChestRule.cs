@@ -2,7 +2,10 @@ using Brakk.Content;
 
 namespace Brakk.Tests;
 
-/// <summary>Every chest can be rolled at every level, gives gold, and can keep the quality that it guarantees.</summary>
+/// <summary>
+/// Every chest can be rolled at every level, gives gold, and can keep the quality that it guarantees; a higher level never
+/// makes a chest poorer.
+/// </summary>
 internal sealed class ChestRule : IContentRule
 {
     private const int SequenceLength = 100;
@@ -12,7 +15,8 @@ internal sealed class ChestRule : IContentRule
         foreach (string type in ContentAudit.ChestTypes)
         {
             string[] ids = [.. Enumerable.Range(1, ContentAudit.GameLevels).Select(level => type + level)];
-            foreach (TableRow row in audit.RequireRows("ChestData", ids))
+            List<TableRow> levels = audit.RequireRows("ChestData", ids);
+            foreach (TableRow row in levels)
             {
                 audit.RequireIntegers(row, "GoldDropNum", "PriceGem");
                 audit.RequireAboveZero(row, "GoldDropNum", "PriceGem");
@@ -25,6 +29,8 @@ internal sealed class ChestRule : IContentRule
                 audit.Require(ContentAudit.Qualities.Sum(row.Int) > 0, row, "no quality has any weight");
             }
 
+            CheckGrowth(audit, levels, weights);
+
             TableRow chest = audit.Table("ChestData")[ids[0]];
             CheckChest(audit, chest);
             if (chest.Int("AtLeaseBrakkNum") > 0)
@@ -34,6 +40,18 @@ internal sealed class ChestRule : IContentRule
         foreach (TableRow row in audit.RequireNumberedRows("ChestDropCountData", SequenceLength))
             audit.RequireOneOf(row, "ChestType", ContentAudit.ChestTypes);
     }
+
+    /// <summary>Rows come in level order: each gives at least the gold of the one before, and as large a share of better parts.</summary>
+    private static void CheckGrowth(ContentAudit audit, List<TableRow> levels, List<TableRow> weights)
+    {
+        foreach ((TableRow lower, TableRow higher) in levels.Zip(levels.Skip(1)))
+            audit.Require(higher.Int("GoldDropNum") >= lower.Int("GoldDropNum"), higher, $"gives less gold than {lower.Id}");
+        foreach ((TableRow lower, TableRow higher) in weights.Zip(weights.Skip(1)))
+            audit.Require(BetterShare(higher) >= BetterShare(lower), higher, $"drops fewer parts above Common than {lower.Id}");
+    }
+
+    private static double BetterShare(TableRow weights) =>
+        1 - (double)weights.Int(ContentAudit.Qualities[0]) / Math.Max(1, ContentAudit.Qualities.Sum(weights.Int));
 
     private static void CheckChest(ContentAudit audit, TableRow chest)
     {
