@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using Brakk.Content;
 
 namespace Brakk.Tests;
 
 /// <summary>
 /// Every chest can be rolled at every level, gives gold, and can keep the quality that it guarantees; a higher level never
-/// makes a chest poorer.
+/// makes a chest poorer, and the description gives the number of parts that it holds.
 /// </summary>
 internal sealed class ChestRule : IContentRule
 {
@@ -62,6 +63,11 @@ internal sealed class ChestRule : IContentRule
         audit.RequireSprite(chest, chest["SpriteName"] + "_head");
         audit.RequireSprite(chest, chest["ShopSpriteName"]);
         audit.Require(chest.Int("AtLeaseBrakkNum") <= chest.Int("DropObjNum"), chest, "guarantees more parts than it holds");
+        foreach (string language in Languages.Written)
+        {
+            Match count = Regex.Match(chest.Text("Desc", language), "[0-9]+");
+            audit.Require(count.Value == chest["DropObjNum"], chest, $"the {language} description gives {count.Value} parts, not {chest["DropObjNum"]}");
+        }
     }
 
     private static void CheckGuarantee(ContentAudit audit, TableRow chest, List<TableRow> weights)
