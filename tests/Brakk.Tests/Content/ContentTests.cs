@@ -28,7 +28,7 @@ public sealed class ContentTests
     [InlineData(nameof(ChestRule), "ChestObjDropData", "Epic3", "Epic", "0", "the guaranteed quality Epic has no weight")]
     [InlineData(nameof(ChestRule), "ChestData", "Wood1", "OpenTime", "soon", "'soon' in OpenTime is not a number")]
     [InlineData(nameof(ChestRule), "ChestData", "Steel3", "GoldDropNum", "18", "(Steel3): gives less gold than Steel2")]
-    [InlineData(nameof(ChestRule), "ChestData", "Steel1", "DropObjNum", "25", "(Steel1): the EN_GB description gives 24 parts, not 25")]
+    [InlineData(nameof(ChestRule), "ChestData", "Steel1", "DropObjNum", "25", "(Steel1): the EN_GB description gives 20 parts, not 25")]
     [InlineData(nameof(ChestRule), "ChestObjDropData", "Silver4", "Common", "900", "(Silver4): drops fewer parts above Common than Silver3")]
     [InlineData(nameof(PartRule), "WeaponData", "210101", "DamageCD", "0", "(210101): DamageCD must be above 0")]
     public void ABrokenCellIsNamed(string rule, string table, string id, string column, string value, string message)
