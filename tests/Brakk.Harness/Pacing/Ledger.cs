@@ -6,7 +6,9 @@ internal sealed class Ledger(double start)
     private readonly List<double> upgrades = [];
     private readonly Dictionary<string, int> counts = [];
     private double? waitingSince = 0, firstChest;
+    private Shortfall waitingFor;
     private double longestWait, longestWaitEnd;
+    private Shortfall longestWaitFor;
 
     /// <summary>Game time since the lobby was first entered.</summary>
     public double Minutes => (Time.Now - start) / 60;
@@ -14,6 +16,9 @@ internal sealed class Ledger(double start)
     public int Upgrades => upgrades.Count;
 
     public void Count(string what, int by = 1) => counts[what] = counts.GetValueOrDefault(what) + by;
+
+    /// <summary>Keeps the highest value seen under the name.</summary>
+    public void Peak(string what, int value) => counts[what] = Math.Max(counts.GetValueOrDefault(what), value);
 
     public void Upgraded() => upgrades.Add(Minutes);
 
@@ -23,12 +28,16 @@ internal sealed class Ledger(double start)
         Count("chests_opened");
     }
 
-    /// <summary>Notes whether some upgrade is in reach now. A stretch without one lasts from the first look that saw none.</summary>
-    public void Look(bool isUpgradeAffordable)
+    /// <summary>
+    /// Notes whether some upgrade is in reach now. A stretch without one lasts from the first look that saw none, and is
+    /// known by what that look found lacking.
+    /// </summary>
+    public void Look(Shortfall nearest)
     {
-        if (!isUpgradeAffordable)
+        if (!nearest.IsAffordable)
         {
-            waitingSince ??= Minutes;
+            if (waitingSince == null)
+                (waitingSince, waitingFor) = (Minutes, nearest);
             return;
         }
 
@@ -48,7 +57,10 @@ internal sealed class Ledger(double start)
             ("upgrades_in_first_hour", upgrades.Count(at => at <= 60)),
             ("upgrades_in_second_hour", upgrades.Count(at => at is > 60 and <= 120)),
             ("longest_wait_min", longestWait),
+            ("longest_wait_start_min", longestWaitEnd - longestWait),
             ("longest_wait_ends_min", longestWaitEnd),
+            ("longest_wait_gold_short", longestWaitFor.Gold),
+            ("longest_wait_parts_short", longestWaitFor.Parts),
             ("longest_gap_between_upgrades_min", gaps.DefaultIfEmpty(Minutes).Max()),
             .. counts.OrderBy(count => count.Key, StringComparer.Ordinal).Select(count => (count.Key, (double)count.Value)),
         ];
@@ -57,7 +69,7 @@ internal sealed class Ledger(double start)
     private void EndWait()
     {
         if (waitingSince is { } since && Minutes - since > longestWait)
-            (longestWait, longestWaitEnd) = (Minutes - since, Minutes);
+            (longestWait, longestWaitEnd, longestWaitFor) = (Minutes - since, Minutes, waitingFor);
         waitingSince = null;
     }
 }

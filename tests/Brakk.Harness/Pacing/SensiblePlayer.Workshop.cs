@@ -13,16 +13,31 @@ public sealed partial class SensiblePlayer
 
     private static IEnumerable<BrakkObj> Fitted => [Hull, .. Hull.Weapons, .. Hull.Items];
 
-    /// <summary>Whether the purse pays for some upgrade of a part on the first ship, read from the profile.</summary>
-    private static bool UpgradeInReach()
+    /// <summary>
+    /// What the purse lacks for the upgrade of a part on the first ship that needs the fewest spare parts, read from the
+    /// profile: nothing when some upgrade is affordable, and every spare part when no part can grow further.
+    /// </summary>
+    private static Shortfall NearestUpgrade()
     {
         BrakkConfigureParam ship = PlayerData.Instance.playerData.BrakkConfigure1;
         IEnumerable<BrakkObjParam> parts = [.. ship.Hull is { } hull ? [hull] : Array.Empty<BrakkObjParam>(), .. ship.Weapon ?? [], .. ship.Item ?? []];
-        return parts.Any(part =>
+        var upgradable = new List<(int Level, BrakkObjQuality Quality)>();
+        foreach (BrakkObjParam part in parts)
         {
             BrakkObjQuality quality = BrakkIDTool.GetBrakkQuality(part.id, out int index);
-            return part.lv < PropertyTool.Instance.GetMaxLvByQuality(index) && CanPay(part.lv, quality);
-        });
+            if (part.lv < PropertyTool.Instance.GetMaxLvByQuality(index))
+                upgradable.Add((part.lv, quality));
+        }
+
+        if (upgradable.Exists(part => CanPay(part.Level, part.Quality)))
+            return default;
+        if (upgradable.Count == 0)
+            return new Shortfall(0, int.MaxValue);
+
+        (int level, BrakkObjQuality nearest) = upgradable.MinBy(part => PropertyTool.Instance.GetUpgradeCostPart(part.Level, part.Quality));
+        return new Shortfall(
+            Math.Max(0, PropertyTool.Instance.GetUpgradeCostGold(level, nearest) - PlayerData.Instance.Gold),
+            Math.Max(0, PropertyTool.Instance.GetUpgradeCostPart(level, nearest) - PlayerData.Instance.Part));
     }
 
     private static bool CanPay(int level, BrakkObjQuality quality) =>

@@ -78,7 +78,12 @@ public sealed partial class SensiblePlayer
         }
     }
 
-    private void Look() => ledger.Look(UpgradeInReach());
+    private void Look()
+    {
+        ledger.Look(NearestUpgrade());
+        ledger.Peak("peak_pool_size", new[] { BrakkType.Hull, BrakkType.Weapon, BrakkType.Item }
+            .Max(type => PlayerData.Instance.GetBrakkPoolObjByType(type)?.Count ?? 0));
+    }
 
     private void GoOut()
     {

@@ -27,6 +27,9 @@ public sealed class ContentTests
     [InlineData(nameof(LevelRule), "LeagueLevelData", "5", "UnlockBrakkObj", "219900", "(5): 219900 is not the sub id of a part")]
     [InlineData(nameof(ChestRule), "ChestObjDropData", "Epic3", "Epic", "0", "the guaranteed quality Epic has no weight")]
     [InlineData(nameof(ChestRule), "ChestData", "Wood1", "OpenTime", "soon", "'soon' in OpenTime is not a number")]
+    [InlineData(nameof(ChestRule), "ChestData", "Steel3", "GoldDropNum", "18", "(Steel3): gives less gold than Steel2")]
+    [InlineData(nameof(ChestRule), "ChestData", "Steel1", "DropObjNum", "25", "(Steel1): the EN_GB description gives 20 parts, not 25")]
+    [InlineData(nameof(ChestRule), "ChestObjDropData", "Silver4", "Common", "900", "(Silver4): drops fewer parts above Common than Silver3")]
     [InlineData(nameof(PartRule), "WeaponData", "210101", "DamageCD", "0", "(210101): DamageCD must be above 0")]
     public void ABrokenCellIsNamed(string rule, string table, string id, string column, string value, string message)
     {

@@ -1,8 +1,12 @@
+using System.Text.RegularExpressions;
 using Brakk.Content;
 
 namespace Brakk.Tests;
 
-/// <summary>Every chest can be rolled at every level, gives gold, and can keep the quality that it guarantees.</summary>
+/// <summary>
+/// Every chest can be rolled at every level, gives gold, and can keep the quality that it guarantees; a higher level never
+/// makes a chest poorer, and the description gives the number of parts that it holds.
+/// </summary>
 internal sealed class ChestRule : IContentRule
 {
     private const int SequenceLength = 100;
@@ -12,7 +16,8 @@ internal sealed class ChestRule : IContentRule
         foreach (string type in ContentAudit.ChestTypes)
         {
             string[] ids = [.. Enumerable.Range(1, ContentAudit.GameLevels).Select(level => type + level)];
-            foreach (TableRow row in audit.RequireRows("ChestData", ids))
+            List<TableRow> levels = audit.RequireRows("ChestData", ids);
+            foreach (TableRow row in levels)
             {
                 audit.RequireIntegers(row, "GoldDropNum", "PriceGem");
                 audit.RequireAboveZero(row, "GoldDropNum", "PriceGem");
@@ -25,6 +30,8 @@ internal sealed class ChestRule : IContentRule
                 audit.Require(ContentAudit.Qualities.Sum(row.Int) > 0, row, "no quality has any weight");
             }
 
+            CheckGrowth(audit, levels, weights);
+
             TableRow chest = audit.Table("ChestData")[ids[0]];
             CheckChest(audit, chest);
             if (chest.Int("AtLeaseBrakkNum") > 0)
@@ -35,6 +42,18 @@ internal sealed class ChestRule : IContentRule
             audit.RequireOneOf(row, "ChestType", ContentAudit.ChestTypes);
     }
 
+    /// <summary>Rows come in level order: each gives at least the gold of the one before, and as large a share of better parts.</summary>
+    private static void CheckGrowth(ContentAudit audit, List<TableRow> levels, List<TableRow> weights)
+    {
+        foreach ((TableRow lower, TableRow higher) in levels.Zip(levels.Skip(1)))
+            audit.Require(higher.Int("GoldDropNum") >= lower.Int("GoldDropNum"), higher, $"gives less gold than {lower.Id}");
+        foreach ((TableRow lower, TableRow higher) in weights.Zip(weights.Skip(1)))
+            audit.Require(BetterShare(higher) >= BetterShare(lower), higher, $"drops fewer parts above Common than {lower.Id}");
+    }
+
+    private static double BetterShare(TableRow weights) =>
+        1 - (double)weights.Int(ContentAudit.Qualities[0]) / Math.Max(1, ContentAudit.Qualities.Sum(weights.Int));
+
     private static void CheckChest(ContentAudit audit, TableRow chest)
     {
         audit.RequireIntegers(chest, "OpenTime", "DropObjNum", "SkillDropNum");
@@ -44,6 +63,11 @@ internal sealed class ChestRule : IContentRule
         audit.RequireSprite(chest, chest["SpriteName"] + "_head");
         audit.RequireSprite(chest, chest["ShopSpriteName"]);
         audit.Require(chest.Int("AtLeaseBrakkNum") <= chest.Int("DropObjNum"), chest, "guarantees more parts than it holds");
+        foreach (string language in Languages.Written)
+        {
+            Match count = Regex.Match(chest.Text("Desc", language), "[0-9]+");
+            audit.Require(count.Value == chest["DropObjNum"], chest, $"the {language} description gives {count.Value} parts, not {chest["DropObjNum"]}");
+        }
     }
 
     private static void CheckGuarantee(ContentAudit audit, TableRow chest, List<TableRow> weights)
