@@ -79,7 +79,7 @@ public sealed partial class TestGame : IDisposable
 
             // What nobody asked for, such as a push or a dropped connection, travels in real time and may still be on its way.
             grace.Start();
-            if (isBare || grace.Elapsed > Patience / 4)
+            if (isBare || grace.Elapsed > Patience)
                 throw new HarnessException($"Still not true after {seconds} s: {what}\n{Log.Tail}");
             Thread.Sleep(10);
         }

@@ -12,15 +12,15 @@ public static class WrappedCounter
 {
     private const int MostRemembered = 4096;
 
-    private static readonly ConcurrentDictionary<long, string> Texts = new();
-    private static readonly ConcurrentDictionary<string, long> Values = new();
+    private static readonly Memo<long, string> Texts = new(Encrypt);
+    private static readonly Memo<string, long> Values = new(Decrypt);
 
-    public static string Wrap(long value) => Recall(Texts, value, Encrypt);
+    public static string Wrap(long value) => Texts.Recall(value);
 
     /// <summary>The counter in a wrapped text; <paramref name="unset"/> while there is no text.</summary>
     public static int Unwrap(string? text, int unset = 0) => (int)UnwrapLong(text, unset);
 
-    public static long UnwrapLong(string? text, long unset = 0) => text is null ? unset : Recall(Values, text, Decrypt);
+    public static long UnwrapLong(string? text, long unset = 0) => text is null ? unset : Values.Recall(text);
 
     private static string Encrypt(long value) =>
         DesCode.EncryptDES(value.ToString(CultureInfo.InvariantCulture), CipherSetting.ApplicationKey)
@@ -29,15 +29,26 @@ public static class WrappedCounter
     private static long Decrypt(string text) =>
         long.Parse(DesCode.DecryptDES(text, CipherSetting.ApplicationKey) ?? "", CultureInfo.InvariantCulture);
 
-    private static TResult Recall<TKey, TResult>(ConcurrentDictionary<TKey, TResult> memo, TKey key, Func<TKey, TResult> compute)
+    /// <summary>
+    /// About the last <see cref="MostRemembered"/> results. Every game of the process saves through it, so a miss takes no lock
+    /// that all of them share: counting a concurrent dictionary's entries would take all of its locks.
+    /// </summary>
+    private sealed class Memo<TKey, TResult>(Func<TKey, TResult> compute)
         where TKey : notnull
     {
-        if (memo.TryGetValue(key, out var result))
+        private ConcurrentDictionary<TKey, TResult> recent = new();
+        private int added;
+
+        public TResult Recall(TKey key)
+        {
+            ConcurrentDictionary<TKey, TResult> current = Volatile.Read(ref recent);
+            if (current.TryGetValue(key, out TResult? result))
+                return result;
+
+            result = compute(key);
+            if (current.TryAdd(key, result) && Interlocked.Increment(ref added) % MostRemembered == 0)
+                Volatile.Write(ref recent, new ConcurrentDictionary<TKey, TResult>());
             return result;
-
-        if (memo.Count >= MostRemembered)
-            memo.Clear();
-
-        return memo.GetOrAdd(key, compute);
+        }
     }
 }

@@ -6,15 +6,20 @@ namespace Brakk.Game;
 /// <summary>Fetches the files of a content server. Touches nothing of the running game, so any thread may use it.</summary>
 /// <param name="address">Each file's name is appended to this.</param>
 /// <param name="patience">How long the server may stay silent before a request fails.</param>
-public sealed class ContentServer(string address, TimeSpan patience) : IDisposable
+/// <param name="time">What measures the patience.</param>
+public sealed class ContentServer(string address, TimeSpan patience, TimeProvider time) : IDisposable
 {
     private const int ChunkBytes = 1024;
 
-    private readonly HttpClient http = new() { Timeout = patience };
+    private readonly HttpClient http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     public string UrlOf(string fileName) => address + fileName;
 
-    public async Task<string> GetText(string fileName) => await http.GetStringAsync(UrlOf(fileName)).ConfigureAwait(false);
+    public async Task<string> GetText(string fileName)
+    {
+        using CancellationTokenSource limit = Limit();
+        return await http.GetStringAsync(UrlOf(fileName), limit.Token).ConfigureAwait(false);
+    }
 
     /// <summary>Completes the file at <paramref name="path"/>, keeping the bytes that it already has.</summary>
     /// <param name="isClose">Asked before every write; true stops the download.</param>
@@ -34,8 +39,7 @@ public sealed class ContentServer(string address, TimeSpan patience) : IDisposab
 
         using var request = new HttpRequestMessage(HttpMethod.Get, UrlOf(fileName));
         request.Headers.Range = new RangeHeaderValue(file.Length, null);
-        using HttpResponseMessage reply =
-            await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+        using HttpResponseMessage reply = await Send(request).ConfigureAwait(false);
         reply.EnsureSuccessStatusCode();
 
         // A server that does not know ranges sends the whole file.
@@ -54,17 +58,25 @@ public sealed class ContentServer(string address, TimeSpan patience) : IDisposab
     private async Task<long> GetLength(string fileName)
     {
         using var request = new HttpRequestMessage(HttpMethod.Head, UrlOf(fileName));
-        using HttpResponseMessage reply =
-            await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+        using HttpResponseMessage reply = await Send(request).ConfigureAwait(false);
         return reply.EnsureSuccessStatusCode().Content.Headers.ContentLength
             ?? throw new HttpRequestException($"The server does not tell the length of {fileName}");
+    }
+
+    private CancellationTokenSource Limit() => new(patience, time);
+
+    /// <summary>Waits for the head of the reply; reading the body has a limit of its own.</summary>
+    private async Task<HttpResponseMessage> Send(HttpRequestMessage request)
+    {
+        using CancellationTokenSource limit = Limit();
+        return await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
     }
 
     /// <summary>Writes the body until it ends, or the file has the length that the server stated before.</summary>
     private async Task Append(HttpContent content, FileStream file, long length, Func<bool> isClose)
     {
         using Stream body = await content.ReadAsStreamAsync().ConfigureAwait(false);
-        using var silence = new CancellationTokenSource();
+        using var silence = new CancellationTokenSource(Timeout.InfiniteTimeSpan, time);
         byte[] chunk = new byte[ChunkBytes];
         while (file.Length < length)
         {

@@ -39,10 +39,15 @@ public sealed partial class UpdateAssetBundle : Component
     /// <summary>How long the server may stay silent before a request counts as failed.</summary>
     public TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(8);
 
+#pragma warning disable RS0030 // A server's silence lasts in real time; tests hand in their own.
+    /// <summary>What measures <see cref="Patience"/>.</summary>
+    public TimeProvider PatienceClock { get; set; } = TimeProvider.System;
+#pragma warning restore RS0030
+
     /// <summary>The start has been handed on.</summary>
     public bool HasEnded { get; private set; }
 
-    private ContentServer Server => server ??= new ContentServer(serverAddr, Patience);
+    private ContentServer Server => server ??= new ContentServer(serverAddr, Patience, PatienceClock);
 
     /// <summary>Chooses the source of the tables and hands over to the normal start.</summary>
     public void EndHotFixUpdate()

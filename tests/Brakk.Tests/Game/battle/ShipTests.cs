@@ -17,7 +17,9 @@ public sealed class ShipTests
         int[] hulls;
         using (TestGame.Bare())
             hulls = [.. HullData.Instance.GetAllIdList().Select(int.Parse).Where(id => id % 100 == 1)];
-        Parallel.ForEach(hulls.SelectMany(left => hulls.Select(right => (left, right))), pair =>
+        // Each duel blocks its thread while its game waits for work on others, so they take no more than a thread a processor.
+        var atOnce = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.ForEach(hulls.SelectMany(left => hulls.Select(right => (left, right))), atOnce, pair =>
         {
             using Duel duel = new Duel(Duel.Ship(pair.left), [Duel.Ship(pair.right)]).Start();
             float closest = float.MaxValue;

@@ -21,9 +21,11 @@ public class StorageTests : FoundationTest
         Assert.Null(DesCode.EncryptDES(text, "short"));
     }
 
+    // A thread a processor, so that the games of the tests beside it keep pool threads to run on.
     [Fact]
-    public void CountersSurviveWrappingOnManyThreadsBeyondWhatIsRemembered() =>
-        Parallel.For(-5000L, 5000, value => Assert.Equal(value, WrappedCounter.UnwrapLong(WrappedCounter.Wrap(value))));
+    public void CountersSurviveWrappingOnManyThreadsBeyondWhatIsRemembered() => Parallel.For(
+        -5000L, 5000, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+        value => Assert.Equal(value, WrappedCounter.UnwrapLong(WrappedCounter.Wrap(value))));
 
     [Fact]
     public void ValuesOfEveryTypeOutliveTheRunAndALostPassword()

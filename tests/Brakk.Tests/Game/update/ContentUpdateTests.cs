@@ -115,7 +115,7 @@ public sealed class ContentUpdateTests : IDisposable
         rig.Publish("first");
         rig.Server.BundlePadding = 1 << 20;
         string path = rig.InStaging(PackedTables);
-        using var server = new ContentServer(rig.Server.Url, TimeSpan.FromSeconds(30));
+        using var server = new ContentServer(rig.Server.Url, TimeSpan.FromSeconds(30), new HandTime());
 
         Assert.True(await server.Download(PackedTables, path, () => false));
         Assert.Equal(File.ReadAllBytes(rig.OnSite(PackedTables)), File.ReadAllBytes(path));

@@ -10,6 +10,7 @@ internal sealed class FaultyContentServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly string folder;
+    private int stalls;
 
     public FaultyContentServer(string folder)
     {
@@ -29,6 +30,9 @@ internal sealed class FaultyContentServer : IDisposable
 
     /// <summary>A cut connection stays open and silent.</summary>
     public bool Stalls { get; set; }
+
+    /// <summary>How many replies have fallen silent so far.</summary>
+    public int StallsBegun => Volatile.Read(ref stalls);
 
     public bool IgnoresRanges { get; set; }
 
@@ -74,7 +78,10 @@ internal sealed class FaultyContentServer : IDisposable
         int sent = Math.Min(body.Length, name.EndsWith(".7z") ? BytesBeforeCut(name) : int.MaxValue);
         await stream.WriteAsync(body.AsMemory(0, sent));
         if (Stalls && sent < body.Length)
+        {
+            Interlocked.Increment(ref stalls);
             await reader.ReadToEndAsync();
+        }
     }
 
     private (string Head, byte[] Body) Reply(string name, int? from)

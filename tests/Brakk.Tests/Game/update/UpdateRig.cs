@@ -15,6 +15,10 @@ internal sealed class UpdateRig : IDisposable
     private static readonly TemplateCatalog Templates = new(typeof(UpdateAssetBundle).Assembly);
 
     private readonly DirectoryInfo root = Directory.CreateTempSubdirectory("brakk-update-");
+
+    // The update's patience passes only while a reply stalls, so that no other wait of the update can run out.
+    private readonly HandTime time = new();
+    private int stallsOutwaited;
     private World? world;
 
     public UpdateRig()
@@ -73,11 +77,11 @@ internal sealed class UpdateRig : IDisposable
         Boot();
         PlatformSetting.isOpenUpdateAssets = true;
         PlatformSetting.hotfixAssetServer = url ?? Server.Url;
-        UpdateAssetBundle update = Scenes.Add(new UpdateAssetBundle { Patience = Patience });
+        UpdateAssetBundle update = Scenes.Add(new UpdateAssetBundle { Patience = Patience, PatienceClock = time });
         for (int frame = 0; frame < 200 && !update.HasEnded; frame++)
         {
             world!.Step(0.02f);
-            Assert.True(Background.WaitUntilQuiet(TimeSpan.FromMinutes(1)));
+            AwaitWork();
         }
 
         Assert.True(update.HasEnded, $"The update never ended:\n{string.Join('\n', Logged)}");
@@ -89,5 +93,20 @@ internal sealed class UpdateRig : IDisposable
         world?.Dispose();
         Server.Dispose();
         root.Delete(recursive: true);
+    }
+
+    /// <summary>
+    /// Waits until the update's work off the main thread has ended. While a reply stalls, time moves on until the update gives
+    /// up on it, which a timer that fires shows.
+    /// </summary>
+    private void AwaitWork()
+    {
+        var slice = TimeSpan.FromMilliseconds(20);
+        for (int slices = 0; !Background.WaitUntilQuiet(slice); slices++)
+        {
+            Assert.True(slices < TimeSpan.FromMinutes(1) / slice, $"The update's work never ended:\n{string.Join('\n', Logged)}");
+            if (Server.StallsBegun > stallsOutwaited && time.Advance(1))
+                stallsOutwaited++;
+        }
     }
 }

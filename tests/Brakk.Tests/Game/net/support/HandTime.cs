@@ -29,8 +29,10 @@ internal sealed class HandTime : TimeProvider
         return timer;
     }
 
-    public void Advance(int seconds)
+    /// <returns>Whether a timer fired.</returns>
+    public bool Advance(int seconds)
     {
+        bool fired = false;
         for (; seconds > 0; seconds--)
         {
             Interlocked.Add(ref ticks, TimeSpan.TicksPerSecond);
@@ -38,8 +40,10 @@ internal sealed class HandTime : TimeProvider
             lock (timers)
                 running = [.. timers];
             foreach (var timer in running)
-                timer.FireIfDue();
+                fired |= timer.FireIfDue();
         }
+
+        return fired;
     }
 
     private sealed class HandTimer(HandTime time, Action fire) : ITimer
@@ -54,13 +58,14 @@ internal sealed class HandTime : TimeProvider
             return true;
         }
 
-        public void FireIfDue()
+        public bool FireIfDue()
         {
             if (due > time.GetTimestamp())
-                return;
+                return false;
 
             due = period > TimeSpan.Zero ? due + period.Ticks : long.MaxValue;
             fire();
+            return true;
         }
 
         public void Dispose() => due = long.MaxValue;
