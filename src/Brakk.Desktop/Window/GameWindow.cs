@@ -53,6 +53,7 @@ public sealed class GameWindow : Xna.Game
         bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && !hasWayland)
             throw new StartException("there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+        FreedMemory.MapLargeBlocksApart();
         try
         {
             Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
