@@ -105,6 +105,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_new_scene_gives_back_the_large_pages_that_only_the_scene_before_it_drew_on()
+    {
+        // Each of these fills most of a page at one pixel a unit.
+        Picture sun = ArtLibrary.Look("arena7_light")!;
+        (float Magnification, bool Grey)[] busy = [(4, false), (4, true), (2, false)];
+        void Draw(int scene, params (float Magnification, bool Grey)[] pictures)
+        {
+            list.Atlas.BeginFrame(1, scene);
+            foreach ((float magnification, bool grey) in pictures)
+                list.Atlas.Of(sun, magnification, grey);
+        }
+
+        Draw(1, busy);
+        Draw(1, busy);
+        Assert.Equal(3, textures.Pages);
+
+        Draw(2, busy[0]);
+        Draw(2, busy[0]);
+        Assert.Equal(1, textures.Pages);
+    }
+
+    [Fact]
     public void Particles_follow_a_mirrored_parent()
     {
         var jet = new Particles("solid") { Rate = 60, Direction = 0, Speed = 200, StayBehind = true };

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,21 +11,27 @@ public sealed class Atlas(ITextureStore store)
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix(
         [.25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .09f, 0, 0, 0, 1, 0]);
 
-    // One buffer of each size: the shared pool keeps several on every processor, which held 16 MB after some battles.
-    private readonly ArrayPool<byte> scratch = ArrayPool<byte>.Create(maxArrayLength: 4 << 20, maxArraysPerBucket: 1);
+    // A picture goes to its page a band of rows at a time, through this one buffer: whole framed copies, pooled by size,
+    // held megabytes of the large object heap for good.
+    private readonly byte[] band = new byte[64 << 10];
     private readonly Dictionary<(Picture Picture, int Level, bool Grey), AtlasRegion> pictures = [];
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
 
     // Letters and small pictures alternate all over a screen, so they share one page; large pictures are few, and take the others.
     private PageSet small = new(usualLimit: 1), large = new(usualLimit: 3);
-    private int pageSize;
+    private int pageSize, scene;
     private float density;
 
     // On a coarse screen, small things are rasterised larger than they show, which keeps them crisp between pixels.
     private float Oversampling => density < 1.5f ? 2 : 1;
 
-    /// <summary>Starts a frame. What has piled up is dropped, and everything is when the pixel density has changed.</summary>
-    internal void BeginFrame(float pixelsPerUnit)
+    /// <summary>
+    /// Starts a frame of a scene, given by a number that changes with each scene. What has piled up is dropped, and everything
+    /// is when the pixel density has changed. A new scene shows few of the large pictures of the one before: it draws those
+    /// that it needs afresh, onto as few pages as they fill, and the others are given back, so that the lobby does not keep
+    /// the memory of the busiest battle. A scene change is the one time when the player does not see that work.
+    /// </summary>
+    internal void BeginFrame(float pixelsPerUnit, int sceneNumber)
     {
         if (pixelsPerUnit != density)
         {
@@ -46,6 +51,11 @@ public sealed class Atlas(ITextureStore store)
 
         if (large.EmptyIfCrowded(store))
             ForgetPicturesOn(large);
+        if (sceneNumber == scene)
+            return;
+        scene = sceneNumber;
+        large.Empty();
+        ForgetPicturesOn(large);
     }
 
     internal AtlasRegion Of(Picture picture, float magnification, bool grey)
@@ -120,21 +130,27 @@ public sealed class Atlas(ITextureStore store)
         }
 
         (int page, int x, int y) = pages.Reserve(width + 2, height + 2, pageSize, store);
-        byte[] framed = scratch.Rent((width + 2) * (height + 2) * 4);
-        Frame(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, MemoryMarshal.Cast<byte, uint>(framed.AsSpan()));
-        store.Write(page, x, y, width + 2, height + 2, framed);
-        scratch.Return(framed);
+        ReadOnlySpan<uint> source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        int bandRows = band.Length / 4 / (width + 2);
+        for (int row = 0; row < height + 2; row += bandRows)
+        {
+            int rows = Math.Min(bandRows, height + 2 - row);
+            Frame(source, width, height, row, rows, MemoryMarshal.Cast<byte, uint>(band.AsSpan()));
+            store.Write(page, x, y + row, width + 2, rows, band);
+        }
+
         float pixel = 1f / pageSize;
         return new AtlasRegion(page, (x + 1) * pixel, (y + 1) * pixel, (x + 1 + width) * pixel, (y + 1 + height) * pixel);
     }
 
     // Repeats the edge pixels once all round, so that filtering never reaches a neighbour and tiles meet without a seam.
-    private static void Frame(ReadOnlySpan<uint> source, int width, int height, Span<uint> target)
+    // Writes the framed rows from the first given on.
+    private static void Frame(ReadOnlySpan<uint> source, int width, int height, int firstRow, int rows, Span<uint> target)
     {
-        for (int y = 0; y < height + 2; y++)
+        for (int y = firstRow; y < firstRow + rows; y++)
         {
             ReadOnlySpan<uint> from = source.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
-            Span<uint> to = target.Slice(y * (width + 2), width + 2);
+            Span<uint> to = target.Slice((y - firstRow) * (width + 2), width + 2);
             from.CopyTo(to[1..]);
             (to[0], to[^1]) = (from[0], from[^1]);
         }

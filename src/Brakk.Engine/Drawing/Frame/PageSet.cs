@@ -36,10 +36,16 @@ internal sealed class PageSet(int usualLimit)
         limit ??= Math.Max(UsualLimit, used);
         if (used <= limit)
             return false;
+        Empty();
+        return true;
+    }
+
+    /// <summary>Call it between frames. All that lay on these pages is gone, and those that the next frame leaves empty go too.</summary>
+    public void Empty()
+    {
         (limit, isRefilling) = (null, true);
         foreach ((_, ShelfPacker packer) in pages)
             packer.Clear();
-        return true;
     }
 
     public (int Page, int X, int Y) Reserve(int width, int height, int pageSize, ITextureStore store)
