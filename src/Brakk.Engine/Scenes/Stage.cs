@@ -19,9 +19,6 @@ internal sealed class Stage
 
     public string? RequestedScene { get; set; }
 
-    /// <summary>How many scenes have been loaded so far, the current one included.</summary>
-    public int LoadedCount { get; private set; }
-
     public List<Action<string>> SceneListeners { get; } = [];
 
     public void Enlist(Component component)
@@ -76,7 +73,6 @@ internal sealed class Stage
         RequestedScene = null;
         SceneObject.DestroyNow([.. Roots.Where(root => !root.IsKept)]);
         SceneName = name;
-        LoadedCount++;
         Guard.Run(Enter, name);
         foreach (Action<string> listener in SceneListeners.ToArray())
             Guard.Run(listener, name);

@@ -105,25 +105,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_new_scene_gives_back_the_large_pages_that_only_the_scene_before_it_drew_on()
+    public void A_scene_keeps_the_large_pages_that_it_draws_on_and_finds_its_pictures_ready_when_it_comes_back()
     {
         // Each of these fills most of a page at one pixel a unit.
         Picture sun = ArtLibrary.Look("arena7_light")!;
         (float Magnification, bool Grey)[] busy = [(4, false), (4, true), (2, false)];
-        void Draw(int scene, params (float Magnification, bool Grey)[] pictures)
+        void Draw(string scene, params (float Magnification, bool Grey)[] pictures)
         {
             list.Atlas.BeginFrame(1, scene);
             foreach ((float magnification, bool grey) in pictures)
                 list.Atlas.Of(sun, magnification, grey);
         }
 
-        Draw(1, busy);
-        Draw(1, busy);
+        Draw("battle", busy);
+        Draw("battle", busy);
         Assert.Equal(3, textures.Pages);
 
-        Draw(2, busy[0]);
-        Draw(2, busy[0]);
+        Draw("lobby", busy[0]);
+        Draw("lobby", busy[0]);
         Assert.Equal(1, textures.Pages);
+
+        Draw("battle");
+        Assert.Equal(3, textures.Pages);
     }
 
     [Fact]

@@ -17,21 +17,27 @@ public sealed class Atlas(ITextureStore store)
     private readonly Dictionary<(Picture Picture, int Level, bool Grey), AtlasRegion> pictures = [];
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
 
+    // The large pictures that each scene drew when it was last shown, by its name, and those that the scene on show has drawn.
+    private readonly Dictionary<string, (Picture Picture, int Level, bool Grey)[]> lastShown = [];
+    private readonly HashSet<(Picture Picture, int Level, bool Grey)> shown = [];
+
     // Letters and small pictures alternate all over a screen, so they share one page; large pictures are few, and take the others.
     private PageSet small = new(usualLimit: 1), large = new(usualLimit: 3);
-    private int pageSize, scene;
+    private int pageSize;
     private float density;
+    private string? scene;
 
     // On a coarse screen, small things are rasterised larger than they show, which keeps them crisp between pixels.
     private float Oversampling => density < 1.5f ? 2 : 1;
 
     /// <summary>
-    /// Starts a frame of a scene, given by a number that changes with each scene. What has piled up is dropped, and everything
-    /// is when the pixel density has changed. A new scene shows few of the large pictures of the one before: it draws those
-    /// that it needs afresh, onto as few pages as they fill, and the others are given back, so that the lobby does not keep
-    /// the memory of the busiest battle. A scene change is the one time when the player does not see that work.
+    /// Starts a frame of the named scene. What has piled up is dropped, and everything is when the pixel density has changed.
+    /// A new scene shows few of the large pictures of the one before: it starts with those that it drew when it was last
+    /// shown, onto as few pages as they fill, and the others are given back, so that the lobby does not keep the memory of
+    /// the busiest battle, nor does a fight stop to draw its flames and splashes. A scene change is the one time when the
+    /// player does not see that work.
     /// </summary>
-    internal void BeginFrame(float pixelsPerUnit, int sceneNumber)
+    internal void BeginFrame(float pixelsPerUnit, string sceneName)
     {
         if (pixelsPerUnit != density)
         {
@@ -51,11 +57,8 @@ public sealed class Atlas(ITextureStore store)
 
         if (large.EmptyIfCrowded(store))
             ForgetPicturesOn(large);
-        if (sceneNumber == scene)
-            return;
-        scene = sceneNumber;
-        large.Empty();
-        ForgetPicturesOn(large);
+        if (sceneName != scene)
+            ShowAfresh(sceneName);
     }
 
     internal AtlasRegion Of(Picture picture, float magnification, bool grey)
@@ -66,6 +69,8 @@ public sealed class Atlas(ITextureStore store)
         int level = Math.Clamp((int)MathF.Ceiling(MathF.Log2(magnification) - 0.25f), -2, 2);
         if (!pictures.TryGetValue((picture, level, grey), out AtlasRegion region))
             pictures[(picture, level, grey)] = region = Rasterise(picture, density * MathF.ScaleB(1, level), grey);
+        if (large.Holds(region.Page))
+            shown.Add((picture, level, grey));
         return region;
     }
 
@@ -79,6 +84,18 @@ public sealed class Atlas(ITextureStore store)
         if (!glyphs.TryGetValue(key, out var entry))
             glyphs[key] = entry = Rasterise(glyph, size, key.Outline);
         return entry;
+    }
+
+    private void ShowAfresh(string sceneName)
+    {
+        if (scene != null)
+            lastShown[scene] = [.. shown];
+        scene = sceneName;
+        shown.Clear();
+        large.Empty();
+        ForgetPicturesOn(large);
+        foreach ((Picture picture, int level, bool grey) in lastShown.GetValueOrDefault(sceneName, []))
+            pictures[(picture, level, grey)] = Rasterise(picture, density * MathF.ScaleB(1, level), grey);
     }
 
     private void ForgetPicturesOn(PageSet pages)

@@ -10,7 +10,16 @@ internal sealed class PageSet(int usualLimit)
 
     public int UsualLimit { get; } = usualLimit;
 
-    public bool Holds(int number) => pages.Exists(page => page.Number == number);
+    public bool Holds(int number)
+    {
+        foreach ((int held, _) in pages)
+        {
+            if (held == number)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Call it between frames. When it returns true, all that lay on these pages is gone. Pages that the frame after an
