@@ -12,9 +12,10 @@ public sealed class GameWindow : Xna.Game
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(15);
     private static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(100);
 
-    // When nobody has touched the game for a while and nothing is simulated, only the scenery moves, and slowly: half the
-    // frames look as smooth and, drawn in software, cost half the processor time.
-    private static readonly TimeSpan CalmFrame = TimeSpan.FromMilliseconds(33), CalmAfter = TimeSpan.FromSeconds(2);
+    // When nobody has touched the game for a while and nothing is simulated, only the scenery moves, and slowly: at the 24
+    // frames a second of film, a drifting cloud or a heaving wave still moves smoothly, and drawn in software, each frame
+    // left out is processor time saved.
+    private static readonly TimeSpan CalmFrame = TimeSpan.FromMilliseconds(1000 / 24.0), CalmAfter = TimeSpan.FromSeconds(2);
 
 #pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
     private readonly Stopwatch frameClock = new(), sinceInput = new();
@@ -53,6 +54,7 @@ public sealed class GameWindow : Xna.Game
         bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && !hasWayland)
             throw new StartException("there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+        FreedMemory.MapLargeBlocksApart();
         try
         {
             Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");

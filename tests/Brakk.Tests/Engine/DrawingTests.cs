@@ -105,6 +105,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_keeps_the_large_pages_that_it_draws_on_and_finds_its_pictures_ready_when_it_comes_back()
+    {
+        // Each of these fills most of a page at one pixel a unit.
+        Picture sun = ArtLibrary.Look("arena7_light")!;
+        (float Magnification, bool Grey)[] busy = [(4, false), (4, true), (2, false)];
+        void Draw(string scene, params (float Magnification, bool Grey)[] pictures)
+        {
+            list.Atlas.BeginFrame(1, scene);
+            foreach ((float magnification, bool grey) in pictures)
+                list.Atlas.Of(sun, magnification, grey);
+        }
+
+        Draw("battle", busy);
+        Draw("battle", busy);
+        Assert.Equal(3, textures.Pages);
+
+        Draw("lobby", busy[0]);
+        Draw("lobby", busy[0]);
+        Assert.Equal(1, textures.Pages);
+
+        Draw("battle");
+        Assert.Equal(3, textures.Pages);
+    }
+
+    [Fact]
     public void Particles_follow_a_mirrored_parent()
     {
         var jet = new Particles("solid") { Rate = 60, Direction = 0, Speed = 200, StayBehind = true };

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,21 +11,33 @@ public sealed class Atlas(ITextureStore store)
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix(
         [.25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .06f, .25f, .5f, .1f, 0, .09f, 0, 0, 0, 1, 0]);
 
-    // One buffer of each size: the shared pool keeps several on every processor, which held 16 MB after some battles.
-    private readonly ArrayPool<byte> scratch = ArrayPool<byte>.Create(maxArrayLength: 4 << 20, maxArraysPerBucket: 1);
+    // A picture goes to its page a band of rows at a time, through this one buffer: whole framed copies, pooled by size,
+    // held megabytes of the large object heap for good.
+    private readonly byte[] band = new byte[64 << 10];
     private readonly Dictionary<(Picture Picture, int Level, bool Grey), AtlasRegion> pictures = [];
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
+
+    // The large pictures that each scene drew when it was last shown, by its name, and those that the scene on show has drawn.
+    private readonly Dictionary<string, (Picture Picture, int Level, bool Grey)[]> lastShown = [];
+    private readonly HashSet<(Picture Picture, int Level, bool Grey)> shown = [];
 
     // Letters and small pictures alternate all over a screen, so they share one page; large pictures are few, and take the others.
     private PageSet small = new(usualLimit: 1), large = new(usualLimit: 3);
     private int pageSize;
     private float density;
+    private string? scene;
 
     // On a coarse screen, small things are rasterised larger than they show, which keeps them crisp between pixels.
     private float Oversampling => density < 1.5f ? 2 : 1;
 
-    /// <summary>Starts a frame. What has piled up is dropped, and everything is when the pixel density has changed.</summary>
-    internal void BeginFrame(float pixelsPerUnit)
+    /// <summary>
+    /// Starts a frame of the named scene. What has piled up is dropped, and everything is when the pixel density has changed.
+    /// A new scene shows few of the large pictures of the one before: it starts with those that it drew when it was last
+    /// shown, onto as few pages as they fill, and the others are given back, so that the lobby does not keep the memory of
+    /// the busiest battle, nor does a fight stop to draw its flames and splashes. A scene change is the one time when the
+    /// player does not see that work.
+    /// </summary>
+    internal void BeginFrame(float pixelsPerUnit, string sceneName)
     {
         if (pixelsPerUnit != density)
         {
@@ -46,6 +57,8 @@ public sealed class Atlas(ITextureStore store)
 
         if (large.EmptyIfCrowded(store))
             ForgetPicturesOn(large);
+        if (sceneName != scene)
+            ShowAfresh(sceneName);
     }
 
     internal AtlasRegion Of(Picture picture, float magnification, bool grey)
@@ -56,6 +69,8 @@ public sealed class Atlas(ITextureStore store)
         int level = Math.Clamp((int)MathF.Ceiling(MathF.Log2(magnification) - 0.25f), -2, 2);
         if (!pictures.TryGetValue((picture, level, grey), out AtlasRegion region))
             pictures[(picture, level, grey)] = region = Rasterise(picture, density * MathF.ScaleB(1, level), grey);
+        if (large.Holds(region.Page))
+            shown.Add((picture, level, grey));
         return region;
     }
 
@@ -69,6 +84,18 @@ public sealed class Atlas(ITextureStore store)
         if (!glyphs.TryGetValue(key, out var entry))
             glyphs[key] = entry = Rasterise(glyph, size, key.Outline);
         return entry;
+    }
+
+    private void ShowAfresh(string sceneName)
+    {
+        if (scene != null)
+            lastShown[scene] = [.. shown];
+        scene = sceneName;
+        shown.Clear();
+        large.Empty();
+        ForgetPicturesOn(large);
+        foreach ((Picture picture, int level, bool grey) in lastShown.GetValueOrDefault(sceneName, []))
+            pictures[(picture, level, grey)] = Rasterise(picture, density * MathF.ScaleB(1, level), grey);
     }
 
     private void ForgetPicturesOn(PageSet pages)
@@ -120,21 +147,27 @@ public sealed class Atlas(ITextureStore store)
         }
 
         (int page, int x, int y) = pages.Reserve(width + 2, height + 2, pageSize, store);
-        byte[] framed = scratch.Rent((width + 2) * (height + 2) * 4);
-        Frame(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height, MemoryMarshal.Cast<byte, uint>(framed.AsSpan()));
-        store.Write(page, x, y, width + 2, height + 2, framed);
-        scratch.Return(framed);
+        ReadOnlySpan<uint> source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        int bandRows = band.Length / 4 / (width + 2);
+        for (int row = 0; row < height + 2; row += bandRows)
+        {
+            int rows = Math.Min(bandRows, height + 2 - row);
+            Frame(source, width, height, row, rows, MemoryMarshal.Cast<byte, uint>(band.AsSpan()));
+            store.Write(page, x, y + row, width + 2, rows, band);
+        }
+
         float pixel = 1f / pageSize;
         return new AtlasRegion(page, (x + 1) * pixel, (y + 1) * pixel, (x + 1 + width) * pixel, (y + 1 + height) * pixel);
     }
 
     // Repeats the edge pixels once all round, so that filtering never reaches a neighbour and tiles meet without a seam.
-    private static void Frame(ReadOnlySpan<uint> source, int width, int height, Span<uint> target)
+    // Writes the framed rows from the first given on.
+    private static void Frame(ReadOnlySpan<uint> source, int width, int height, int firstRow, int rows, Span<uint> target)
     {
-        for (int y = 0; y < height + 2; y++)
+        for (int y = firstRow; y < firstRow + rows; y++)
         {
             ReadOnlySpan<uint> from = source.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
-            Span<uint> to = target.Slice(y * (width + 2), width + 2);
+            Span<uint> to = target.Slice((y - firstRow) * (width + 2), width + 2);
             from.CopyTo(to[1..]);
             (to[0], to[^1]) = (from[0], from[^1]);
         }

@@ -24,7 +24,7 @@ public sealed class DrawList(ITextureStore textures)
     public void Build(World world, float pixelsPerUnit)
     {
         world.MakeCurrent();
-        Atlas.BeginFrame(pixelsPerUnit);
+        Atlas.BeginFrame(pixelsPerUnit, world.Stage.SceneName);
         (cameraLayers, cameraView) = Camera.Main is { } camera ? (camera.Layers, camera.View) : default;
         keys.Clear();
         batches.Clear();

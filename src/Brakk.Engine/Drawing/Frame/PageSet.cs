@@ -10,7 +10,16 @@ internal sealed class PageSet(int usualLimit)
 
     public int UsualLimit { get; } = usualLimit;
 
-    public bool Holds(int number) => pages.Exists(page => page.Number == number);
+    public bool Holds(int number)
+    {
+        foreach ((int held, _) in pages)
+        {
+            if (held == number)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Call it between frames. When it returns true, all that lay on these pages is gone. Pages that the frame after an
@@ -36,10 +45,16 @@ internal sealed class PageSet(int usualLimit)
         limit ??= Math.Max(UsualLimit, used);
         if (used <= limit)
             return false;
+        Empty();
+        return true;
+    }
+
+    /// <summary>Call it between frames. All that lay on these pages is gone, and those that the next frame leaves empty go too.</summary>
+    public void Empty()
+    {
         (limit, isRefilling) = (null, true);
         foreach ((_, ShelfPacker packer) in pages)
             packer.Clear();
-        return true;
     }
 
     public (int Page, int X, int Y) Reserve(int width, int height, int pageSize, ITextureStore store)
