@@ -22,6 +22,17 @@ internal sealed class Ledger(double start)
 
     public void Upgraded() => upgrades.Add(Minutes);
 
+    /// <summary>Counts the quick battles and their wins of each of the first two hours: chests come only from those wins.</summary>
+    public void QuickBattleEnded(bool won)
+    {
+        if (Minutes > 120)
+            return;
+        string hour = Minutes <= 60 ? "first" : "second";
+        Count($"quick_battles_in_{hour}_hour");
+        if (won)
+            Count($"quick_wins_in_{hour}_hour");
+    }
+
     public void ChestOpened()
     {
         firstChest ??= Minutes;

@@ -7,6 +7,12 @@ public sealed partial class SensiblePlayer
 {
     private const int MostPressesToSettle = 80;
 
+    /// <summary>
+    /// A chest that opens over this many minutes or more would hold up every chest won meanwhile, so while a slot is free
+    /// for a quicker one it is left locked.
+    /// </summary>
+    private const int LongOpening = 60;
+
     private static readonly PanelType[] Tabs = [PanelType.MainPanel, PanelType.ConfigurePanel, PanelType.SkillPanel, PanelType.ShopPanel];
 
     private static MainPanel Home => MainPanel.Instance ?? throw new HarnessException("The lobby has no home tab.");
@@ -67,7 +73,10 @@ public sealed partial class SensiblePlayer
         Settle();
     }
 
-    /// <summary>Opens what is ready, and starts the quickest of the locked chests when none is opening.</summary>
+    /// <summary>
+    /// Opens what is ready, and starts the quickest of the locked chests when none is opening, unless that one is long and a
+    /// slot is still free.
+    /// </summary>
     private void TendChests()
     {
         List<ChestBoxItem> slots = ChestArea.Instance!.boxItemList;
@@ -85,7 +94,9 @@ public sealed partial class SensiblePlayer
         }
 
         if (slots.Where(slot => slot.chestData.ChestState == ChestState.UnOpen)
-                .MinBy(slot => ChestData.Instance.GetOpenTime(slot.chestData.ChestType)) is not { } quickest)
+                .MinBy(slot => ChestData.Instance.GetOpenTime(slot.chestData.ChestType)) is not { } quickest
+            || (ChestData.Instance.GetOpenTime(quickest.chestData.ChestType) >= LongOpening
+                && slots.Exists(slot => slot.chestData.ChestState == ChestState.Empty)))
             return;
 
         Press(quickest);

@@ -90,7 +90,8 @@ public sealed partial class SensiblePlayer
         Settle();
         outings++;
         bool isPromotionDue = LeagueGameData.IsPromotionDue;
-        if (outings % (isPromotionDue ? OutingsPerPromotionFight : OutingsPerWantedRun) == 0)
+        bool isWanted = outings % (isPromotionDue ? OutingsPerPromotionFight : OutingsPerWantedRun) == 0;
+        if (isWanted)
         {
             Press(nameof(MainPanel.WantedGameOnClick));
             Await(() => Top is PanelType.WantedGamePanel or PanelType.LeagueGamePanel, 10);
@@ -104,7 +105,10 @@ public sealed partial class SensiblePlayer
             ledger.Count("quick_battles");
         }
 
+        int wins = PlayerData.Instance.QuickGameWinCount;
         SeeBattleThrough();
+        if (!isWanted)
+            ledger.QuickBattleEnded(PlayerData.Instance.QuickGameWinCount > wins);
     }
 
     /// <summary>Starts the fight where the battle asks for that, watches it to the end and taps through its results.</summary>
