@@ -165,16 +165,17 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Drawing_ahead_spends_a_budget_a_frame_and_at_least_one_picture()
+    public void Drawing_ahead_leaves_the_frame_that_changes_the_scene_alone_and_then_spends_a_budget_a_frame()
     {
-        // Each of the large ones takes more than a frame's budget, and the small ones together take less.
+        // The first frame is the scene's first. Each of the large ones takes more than a frame's budget, and the small
+        // ones together take less.
         SceneObject group = Group("ahead",
             new Sprite("arena7_light").Scaled(4), new Sprite("arena7_light").Scaled(2),
             Dot(0).Scaled(0.25f), Dot(0).Scaled(0.5f), Dot(0), Dot(0).Scaled(2));
         Foresight.Expect(Scenes.Add(group.Hidden()), 1, LayerMask.All);
 
-        int[] drawn = [.. Enumerable.Range(0, 3).Select(_ => { Quads(); return list.Atlas.PicturesDrawn; })];
-        Assert.Equal([1, 2, 6], drawn);
+        int[] drawn = [.. Enumerable.Range(0, 4).Select(_ => { Quads(); return list.Atlas.PicturesDrawn; })];
+        Assert.Equal([0, 1, 2, 6], drawn);
         Assert.True(Foresight.IsClear);
     }
 

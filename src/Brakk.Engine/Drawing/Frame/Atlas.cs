@@ -26,6 +26,7 @@ public sealed class Atlas(ITextureStore store)
     private int pageSize;
     private float density;
     private string? scene;
+    private bool isSceneNew;
 
     /// <summary>How many times a picture has been rasterised.</summary>
     internal int PicturesDrawn { get; private set; }
@@ -60,7 +61,8 @@ public sealed class Atlas(ITextureStore store)
 
         if (large.EmptyIfCrowded(store))
             ForgetPicturesOn(large);
-        if (sceneName != scene)
+        isSceneNew = sceneName != scene;
+        if (isSceneNew)
             ShowAfresh(sceneName);
     }
 
@@ -76,11 +78,15 @@ public sealed class Atlas(ITextureStore store)
 
     /// <summary>
     /// Rasterises, in the order asked, pictures that the scene is about to show, as <see cref="Of"/> would, until about
-    /// <paramref name="pixels"/> have been drawn; at least one. Those that are ready already cost nothing. The pages keep
-    /// what is drawn here as if a frame had shown it, and the scene's record of what it shows is left as it is.
+    /// <paramref name="pixels"/> have been drawn: at least one, but none in the frame that changes the scene. Those that
+    /// are ready already cost nothing. The pages keep what is drawn here as if a frame had shown it, and the scene's
+    /// record of what it shows is left as it is.
     /// </summary>
     internal void DrawAhead(Queue<(Picture Picture, float Magnification, bool Grey)> expected, int pixels)
     {
+        // That frame has its hands full already.
+        if (isSceneNew)
+            return;
         int drawn = 0;
         while (drawn < pixels && expected.TryDequeue(out var wanted))
         {
