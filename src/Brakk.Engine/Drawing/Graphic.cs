@@ -21,6 +21,9 @@ public abstract class Graphic : Component
         set => Owner.Order = value;
     }
 
+    /// <summary>Adds the pictures that it can show, as they would be seen through these matrices; see <see cref="DrawState"/>.</summary>
+    internal virtual void Foresee(Queue<(Picture Picture, float Magnification, bool Grey)> expected, in DrawState state) { }
+
     /// <summary>What it covers, in its object's space.</summary>
     public abstract Rect Bounds { get; }
 

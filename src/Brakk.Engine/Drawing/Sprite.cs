@@ -79,14 +79,19 @@ public sealed class Sprite : Graphic
     public Tween ResizeTo(Vector2 goal, float seconds) =>
         new ValueTween(Owner, this, seconds, () => Size.AsVector4(), _ => goal.AsVector4(), value => Size = value.AsVector2());
 
+    internal override void Foresee(Queue<(Picture Picture, float Magnification, bool Grey)> expected, in DrawState state)
+    {
+        if (picture != null && !Bounds.IsEmpty)
+            expected.Enqueue((picture, state.Magnification * Detail(Bounds, picture), IsGrey));
+    }
+
     internal override void Draw(DrawList list, in DrawState state)
     {
         Rect place = Bounds;
         if (picture == null || place.IsEmpty || !state.Shows(place))
             return;
         Vector2 stretch = place.Size / picture.Bounds.Size;
-        float detail = picture.IsSliced ? 1 : IsTiled ? stretch.Y : Math.Min(stretch.X, stretch.Y);
-        AtlasRegion region = list.Atlas.Of(picture, state.Magnification * detail, IsGrey);
+        AtlasRegion region = list.Atlas.Of(picture, state.Magnification * Detail(place, picture), IsGrey);
         uint tint = DrawList.Pack(Colour.Faded(state.Opacity), IsAdditive);
 
         if (Hole is { } hole && hole.Overlaps(place))
@@ -97,6 +102,13 @@ public sealed class Sprite : Graphic
             DrawSlices(list, state, place, picture, region, tint);
         else
             list.Add(state.Matrix, place, region, tint);
+    }
+
+    // How much larger than its own size the picture is shown where it is drawn at one unit a unit.
+    private float Detail(Rect place, Picture shown)
+    {
+        Vector2 stretch = place.Size / shown.Bounds.Size;
+        return shown.IsSliced ? 1 : IsTiled ? stretch.Y : Math.Min(stretch.X, stretch.Y);
     }
 
     private static void DrawAround(DrawList list, in DrawState state, Rect place, Rect hole, AtlasRegion region, uint tint)

@@ -21,6 +21,9 @@ internal sealed class Stage
 
     public List<Action<string>> SceneListeners { get; } = [];
 
+    /// <summary>Pictures that the scene is about to show, as it will show them; see <see cref="Foresight"/>.</summary>
+    public Queue<(Picture Picture, float Magnification, bool Grey)> Expected { get; } = [];
+
     public void Enlist(Component component)
     {
         if (!component.HadFirstFrame)
@@ -72,6 +75,7 @@ internal sealed class Stage
             return;
         RequestedScene = null;
         SceneObject.DestroyNow([.. Roots.Where(root => !root.IsKept)]);
+        Expected.Clear();
         SceneName = name;
         Guard.Run(Enter, name);
         foreach (Action<string> listener in SceneListeners.ToArray())

@@ -129,6 +129,56 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(3, textures.Pages);
     }
 
+    public static TheoryData<string, float> Foreseen => new()
+    {
+        // Just past the step at which a small picture is drawn one size larger.
+        { "plain", 0.8f },
+        { "sliced", 0.5f },
+        { "tiled", 1 },
+        { "particles", 0.8f },
+        { "trail", 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Foreseen))]
+    public void A_picture_drawn_ahead_is_the_one_that_the_frame_which_shows_it_asks_for(string kind, float zoom)
+    {
+        Graphic graphic = kind switch
+        {
+            "plain" => new Sprite("fx_glow") { Size = new Vector2(260, 200) }.Scaled(0.9f),
+            "sliced" => new Sprite("ribbon") { Size = new Vector2(560, 160) }.Scaled(2.6f),
+            "tiled" => new Sprite("frost_edge") { IsTiled = true, Width = 900 }.Scaled(0.6f),
+            "particles" => new Particles("fx_smoke", "fx_flash") { Rate = 30, Scale = (0.4f, 0.9f), Growth = 2 }.Scaled(1.3f),
+            _ => new Particles("fx_foam") { Rate = 30, Scale = 0.6f, Growth = 1.6f, StayBehind = true }.Scaled(3),
+        };
+        Scenes.Add(new Camera { Zoom = zoom });
+        SceneObject shown = Scenes.Add(graphic.Hidden()).Owner;
+        Foresight.Expect(shown, zoom, LayerMask.All);
+        while (!Foresight.IsClear)
+            Quads();
+        int drawn = list.Atlas.PicturesDrawn;
+
+        shown.Active = true;
+        game.Run(0.5f);
+        Assert.NotEmpty(Quads());
+        Assert.Equal(drawn, list.Atlas.PicturesDrawn);
+    }
+
+    [Fact]
+    public void Drawing_ahead_leaves_the_frame_that_changes_the_scene_alone_and_then_spends_a_budget_a_frame()
+    {
+        // The first frame is the scene's first. Each of the large ones takes more than a frame's budget, and the small
+        // ones together take less.
+        SceneObject group = Group("ahead",
+            new Sprite("arena7_light").Scaled(4), new Sprite("arena7_light").Scaled(2),
+            Dot(0).Scaled(0.25f), Dot(0).Scaled(0.5f), Dot(0), Dot(0).Scaled(2));
+        Foresight.Expect(Scenes.Add(group.Hidden()), 1, LayerMask.All);
+
+        int[] drawn = [.. Enumerable.Range(0, 4).Select(_ => { Quads(); return list.Atlas.PicturesDrawn; })];
+        Assert.Equal([0, 1, 2, 6], drawn);
+        Assert.True(Foresight.IsClear);
+    }
+
     [Fact]
     public void Particles_follow_a_mirrored_parent()
     {

@@ -26,6 +26,10 @@ public sealed class Atlas(ITextureStore store)
     private int pageSize;
     private float density;
     private string? scene;
+    private bool isSceneNew;
+
+    /// <summary>How many times a picture has been rasterised.</summary>
+    internal int PicturesDrawn { get; private set; }
 
     // On a coarse screen, small things are rasterised larger than they show, which keeps them crisp between pixels.
     private float Oversampling => density < 1.5f ? 2 : 1;
@@ -57,21 +61,44 @@ public sealed class Atlas(ITextureStore store)
 
         if (large.EmptyIfCrowded(store))
             ForgetPicturesOn(large);
-        if (sceneName != scene)
+        isSceneNew = sceneName != scene;
+        if (isSceneNew)
             ShowAfresh(sceneName);
     }
 
     internal AtlasRegion Of(Picture picture, float magnification, bool grey)
     {
-        Vector2 size = picture.Bounds.Size;
-        if (size.X * size.Y * magnification * magnification < SmallPictureArea)
-            magnification *= MathF.Sqrt(Oversampling);
-        int level = Math.Clamp((int)MathF.Ceiling(MathF.Log2(magnification) - 0.25f), -2, 2);
-        if (!pictures.TryGetValue((picture, level, grey), out AtlasRegion region))
-            pictures[(picture, level, grey)] = region = Rasterise(picture, density * MathF.ScaleB(1, level), grey);
+        var key = KeyOf(picture, magnification, grey);
+        if (!pictures.TryGetValue(key, out AtlasRegion region))
+            pictures[key] = region = Rasterise(key);
         if (large.Holds(region.Page))
-            shown.Add((picture, level, grey));
+            shown.Add(key);
         return region;
+    }
+
+    /// <summary>
+    /// Rasterises, in the order asked, pictures that the scene is about to show, as <see cref="Of"/> would, until about
+    /// <paramref name="pixels"/> have been drawn: at least one, but none in the frame that changes the scene. Those that
+    /// are ready already cost nothing. The pages keep what is drawn here as if a frame had shown it, and the scene's
+    /// record of what it shows is left as it is.
+    /// </summary>
+    internal void DrawAhead(Queue<(Picture Picture, float Magnification, bool Grey)> expected, int pixels)
+    {
+        // That frame has its hands full already.
+        if (isSceneNew)
+            return;
+        int drawn = 0;
+        while (drawn < pixels && expected.TryDequeue(out var wanted))
+        {
+            var key = KeyOf(wanted.Picture, wanted.Magnification, wanted.Grey);
+            if (pictures.ContainsKey(key))
+                continue;
+            AtlasRegion region = pictures[key] = Rasterise(key);
+            drawn += (int)((region.U1 - region.U0) * (region.V1 - region.V0) * pageSize * pageSize);
+        }
+
+        small.KeepWhatIsUsed();
+        large.KeepWhatIsUsed();
     }
 
     /// <summary>A glyph's white shape, grown by an outline given in shares of the font size, and where it lies in such shares.</summary>
@@ -94,8 +121,17 @@ public sealed class Atlas(ITextureStore store)
         shown.Clear();
         large.Empty();
         ForgetPicturesOn(large);
-        foreach ((Picture picture, int level, bool grey) in lastShown.GetValueOrDefault(sceneName, []))
-            pictures[(picture, level, grey)] = Rasterise(picture, density * MathF.ScaleB(1, level), grey);
+        foreach (var key in lastShown.GetValueOrDefault(sceneName, []))
+            pictures[key] = Rasterise(key);
+    }
+
+    // Pictures are drawn at whole powers of two of the pixel density, the nearest above what is seen but a little.
+    private (Picture Picture, int Level, bool Grey) KeyOf(Picture picture, float magnification, bool grey)
+    {
+        Vector2 size = picture.Bounds.Size;
+        if (size.X * size.Y * magnification * magnification < SmallPictureArea)
+            magnification *= MathF.Sqrt(Oversampling);
+        return (picture, Math.Clamp((int)MathF.Ceiling(MathF.Log2(magnification) - 0.25f), -2, 2), grey);
     }
 
     private void ForgetPicturesOn(PageSet pages)
@@ -107,8 +143,10 @@ public sealed class Atlas(ITextureStore store)
         }
     }
 
-    private AtlasRegion Rasterise(Picture picture, float scale, bool grey)
+    private AtlasRegion Rasterise((Picture Picture, int Level, bool Grey) key)
     {
+        (Picture picture, float scale, bool grey) = (key.Picture, density * MathF.ScaleB(1, key.Level), key.Grey);
+        PicturesDrawn++;
         Vector2 size = Vector2.Clamp(Vector2.Round(picture.Bounds.Size * scale), new Vector2(2), new Vector2(pageSize - 2));
         return Store(size.X * size.Y <= pageSize * pageSize / 100 ? small : large, (int)size.X, (int)size.Y, canvas =>
         {

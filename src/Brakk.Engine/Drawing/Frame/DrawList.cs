@@ -5,6 +5,9 @@ namespace Brakk.Engine;
 /// <summary>One frame of a world as textured quads, back to front. Building it allocates nothing once it has grown.</summary>
 public sealed class DrawList(ITextureStore textures)
 {
+    // About a twentieth of a full screen at one pixel a unit: a few milliseconds of rasterising.
+    private const int PixelsAheadPerFrame = 48 << 10;
+
     private readonly List<(Graphic Graphic, DrawState State)> items = [];
     private readonly List<SortKey> keys = [];
     private readonly List<Batch> batches = [];
@@ -25,6 +28,8 @@ public sealed class DrawList(ITextureStore textures)
     {
         world.MakeCurrent();
         Atlas.BeginFrame(pixelsPerUnit, world.Stage.SceneName);
+        if (world.Stage.Expected.Count > 0)
+            Atlas.DrawAhead(world.Stage.Expected, PixelsAheadPerFrame);
         (cameraLayers, cameraView) = Camera.Main is { } camera ? (camera.Layers, camera.View) : default;
         keys.Clear();
         batches.Clear();

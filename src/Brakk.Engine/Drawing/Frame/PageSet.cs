@@ -10,6 +10,17 @@ internal sealed class PageSet(int usualLimit)
 
     public int UsualLimit { get; } = usualLimit;
 
+    private int Used
+    {
+        get
+        {
+            int used = 0;
+            foreach ((_, ShelfPacker packer) in pages)
+                used += packer.IsEmpty ? 0 : 1;
+            return used;
+        }
+    }
+
     public bool Holds(int number)
     {
         foreach ((int held, _) in pages)
@@ -39,15 +50,16 @@ internal sealed class PageSet(int usualLimit)
             pages.RemoveAll(page => page.Packer.IsEmpty);
         }
 
-        int used = 0;
-        foreach ((_, ShelfPacker packer) in pages)
-            used += packer.IsEmpty ? 0 : 1;
+        int used = Used;
         limit ??= Math.Max(UsualLimit, used);
         if (used <= limit)
             return false;
         Empty();
         return true;
     }
+
+    /// <summary>Counts the pages filled so far as usual until the next emptying, so that filling them ahead of need does not crowd them.</summary>
+    public void KeepWhatIsUsed() => limit = Math.Max(limit ?? UsualLimit, Used);
 
     /// <summary>Call it between frames. All that lay on these pages is gone, and those that the next frame leaves empty go too.</summary>
     public void Empty()

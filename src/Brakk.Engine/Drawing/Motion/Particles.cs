@@ -91,10 +91,16 @@ public sealed class Particles(params string[] sprites) : Graphic
     /// <summary>Ends the throwing here and below; what is flying lives out its time.</summary>
     public void Stop() => ForEachEmitter(Owner, static emitter => emitter.isEmitting = false);
 
+    internal override void Foresee(Queue<(Picture Picture, float Magnification, bool Grey)> expected, in DrawState state)
+    {
+        foreach (Picture picture in pictures)
+            expected.Enqueue((picture, AtlasMagnification(state), IsGrey));
+    }
+
     internal override void Draw(DrawList list, in DrawState state)
     {
         Matrix3x2 space = StayBehind ? state.View : state.Matrix;
-        float magnification = DrawState.MagnificationOf(space) * Math.Max(1, Growth * 0.75f);
+        float atlasMagnification = AtlasMagnification(state);
         foreach (ref Particle particle in CollectionsMarshal.AsSpan(flying))
         {
             float age = particle.Age / particle.Life;
@@ -106,12 +112,16 @@ public sealed class Particles(params string[] sprites) : Graphic
                 continue;
             float fade = Math.Min(FadeIn > 0 ? age / FadeIn : 1, FadeOut > 0 ? (1 - age) / FadeOut : 1);
             Colour colour = Colour.Lerp(Colour, EndColour ?? Colour, age).Faded(Math.Min(fade, 1) * state.Opacity);
-            AtlasRegion region = list.Atlas.Of(particle.Picture, Math.Min(magnification * Scale.Max, 2), IsGrey);
+            AtlasRegion region = list.Atlas.Of(particle.Picture, atlasMagnification, IsGrey);
             list.Add(matrix, particle.Picture.Bounds, region, DrawList.Pack(colour, IsAdditive));
         }
     }
 
     protected override void OnEnable() => Restart();
+
+    // All of an emitter's particles share the size at which their pictures are drawn: that of the largest, grown most of the way.
+    private float AtlasMagnification(in DrawState state) =>
+        Math.Min(DrawState.MagnificationOf(StayBehind ? state.View : state.Matrix) * Math.Max(1, Growth * 0.75f) * Scale.Max, 2);
 
     protected override void OnLateFrame()
     {

@@ -8,8 +8,14 @@ public sealed class CameraControl : Component
 {
     private const string ZoomId = "ZoomCameraView", MoveId = "MoveCamera";
     private const string ShakeId = "ShakeCamera", RigShakeId = "ShakeCameraControl";
+    /// <summary>The zoom when ships ram each other; no fight comes closer.</summary>
+    public const float RamZoom = 1;
+
+    /// <summary>The zoom when the navy comes; no fight sees further.</summary>
+    public const float NavyZoom = 0.5f;
+
     private const float StartZoom = 0.7f, CloseZoom = 0.8f, CloseInSeconds = 2, CloseDistance = 1000;
-    private const float NavyZoom = 0.5f, NavyHeight = 300, NavySeconds = 0.5f;
+    private const float NavyHeight = 300, NavySeconds = 0.5f;
     private const float HeightPerZoom = 330;
     private static readonly Vector3 CameraHome = new(0, 0, -722);
 

@@ -3,7 +3,7 @@ namespace Brakk.Game;
 /// <summary>Shows named effects ("PS/" + name) out of a pool, and takes them back when their time is over.</summary>
 public sealed class BrakkPSManager : Component
 {
-    public const string PoolName = "BrakkPSPool";
+    public const string PoolName = "BrakkPSPool", Folder = "PS/";
     private const float Placed = -1;
 
     public readonly List<BrakkPSParam> PSList = [];
@@ -12,7 +12,7 @@ public sealed class BrakkPSManager : Component
     public static BrakkPSManager Instance => Current<BrakkPSManager>.Required;
 
     /// <summary>A manager with its pool, for a scene that shows effects.</summary>
-    public static BrakkPSManager Build() => new ObjectPool(PoolName, "PS/").Owner.Named("Effects").Add(new BrakkPSManager());
+    public static BrakkPSManager Build() => new ObjectPool(PoolName, Folder).Owner.Named("Effects").Add(new BrakkPSManager());
 
     /// <summary>Takes the effect from the pool. It appears at the end of this frame, or after the request's delay.</summary>
     public Particles? PlayBrakkPS(BrakkPSParam request)

@@ -50,6 +50,8 @@ public sealed partial class GameControl : Component
 
     public void StartBrakk()
     {
+        // Each frame of the fight has its own work; it draws whatever it shows that is not ready.
+        Foresight.Drop();
         isGameEnd = isShowResult = isShowGameEnd = false;
         IsFighting = true;
         playerShip.StartBrakk();
@@ -107,6 +109,7 @@ public sealed partial class GameControl : Component
 
         if (enemyHullIndex == 0)
         {
+            FightForesight.Expect(this, CameraControl.Instance.m_camera, Hud.navyNotice.Owner);
             AudioManager.Instance.PlayMusic(MusicName.Music_Game);
             return;
         }

@@ -3,6 +3,9 @@ namespace Brakk.Game;
 internal static class GameMainUIPanelTemplate
 {
     public const string NoticeClip = "Notice";
+
+    /// <summary>The largest that the navy's notice swells to.</summary>
+    public const float NoticeScale = 1.12f;
     private const int Left = -1, Right = 1;
     private const float BarWidth = 410, BarRim = 11, BarY = 296;
 
@@ -97,7 +100,7 @@ internal static class GameMainUIPanelTemplate
 
     private static ClipPlayer NavyNotice() => new ClipPlayer(
             new Clip(NoticeClip, 2.4f)
-                .Keys("", Channel.Scale, (0, 0), (0.2f, 1.12f), (0.32f, 1))
+                .Keys("", Channel.Scale, (0, 0), (0.2f, NoticeScale), (0.32f, 1))
                 .Keys("", Channel.Opacity, (2.1f, 1), (2.4f, 0)))
         .At(0, 150).Hidden().Holding(Kit.Ribbon(Kit.Text("Battle_NavyComing", 32), 560));
 

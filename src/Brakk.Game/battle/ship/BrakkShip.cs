@@ -124,7 +124,7 @@ public sealed partial class BrakkShip : Component
         if (isEnemy)
             return;
         CameraControl.Instance.ShakeCamera(0.8f, 20);
-        CameraControl.Instance.ZoomCameraView(1, 2);
+        CameraControl.Instance.ZoomCameraView(CameraControl.RamZoom, 2);
         PartEffects.At("FX_zhuangji01", 0.8f, (Owner.Position + Opponent.Owner.Position) / 2);
     }
 
