@@ -23,11 +23,17 @@ public static class Assets
         Task sounds = Task.Run(() =>
         {
             Glyph.Of('A');
-            return Sounds.RenderAhead();
+            return Sounds.RenderAhead(SoundCategory.Sound);
         });
 
+        // The music is first heard in the lobby, after the start. Rendered beside the start's own work, its large arrays set
+        // off collections that stop every thread, the start's among them.
+        Task music = Task.WhenAll(art, sounds)
+            .ContinueWith(_ => Sounds.RenderAhead(SoundCategory.Music), TaskScheduler.Default)
+            .Unwrap();
+
         // Rendering the music leaves over 100 MB of scratch arrays, and the game allocates too little to ever have them collected.
-        Task.WhenAll(art, sounds).ContinueWith(
+        music.ContinueWith(
             _ => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true), TaskScheduler.Default);
     }
 }

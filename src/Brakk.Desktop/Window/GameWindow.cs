@@ -24,6 +24,9 @@ public sealed class GameWindow : Xna.Game
     private World? playing;
     private WindowEvents? events;
     private SoundDevice? speakers;
+
+    // Drawn on another thread while the first frames run, and shown by the next frame after it is ready.
+    private volatile SKBitmap? drawnIcon;
     private bool isTyping, isHandShown, keepsAwake;
 
     private GameWindow()
@@ -97,7 +100,7 @@ public sealed class GameWindow : Xna.Game
         using (speakers = new SoundDevice())
         {
             speakers.Attach(Audio.Mixer);
-            ShowIcon();
+            Task.Run(() => drawnIcon = DrawIcon());
             Sdl.StopTextInput();
 #pragma warning disable RS0030 // The window's loop is paced by real time, which it hands to the world as frame lengths.
             sinceInput.Start();
@@ -152,6 +155,8 @@ public sealed class GameWindow : Xna.Game
         else
             playing.Step(seconds);
         FollowTheGame();
+        if (drawnIcon is { } icon)
+            ShowIcon(icon);
     }
 
     protected override void Draw(Xna.GameTime gameTime)
@@ -188,15 +193,22 @@ public sealed class GameWindow : Xna.Game
         }
     }
 
-    private void ShowIcon()
+    private static SKBitmap DrawIcon()
     {
         const int size = 128;
-        using var icon = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var icon = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();
         Assets.Art.Find("icon_app")?.Paint(canvas, SKRect.Create(size, size));
-        IntPtr surface = Sdl.CreateSurface(icon.GetPixels(), size, size, 32, size * 4, 0xff, 0xff00, 0xff0000, 0xff000000);
+        return icon;
+    }
+
+    private void ShowIcon(SKBitmap icon)
+    {
+        drawnIcon = null;
+        IntPtr surface = Sdl.CreateSurface(icon.GetPixels(), icon.Width, icon.Height, 32, icon.RowBytes, 0xff, 0xff00, 0xff0000, 0xff000000);
         Sdl.SetWindowIcon(Window.Handle, surface);
         Sdl.FreeSurface(surface);
+        icon.Dispose();
     }
 }

@@ -31,9 +31,14 @@ public sealed class SoundLibrary
     public SoundClip? Find(string id) => clips.GetValueOrDefault(id);
 
     /// <summary>Renders everything on one background thread, shortest first, so that no sound comes late.</summary>
-    public Task RenderAhead() => Task.Run(() =>
+    public Task RenderAhead() => RenderAhead(All);
+
+    /// <summary>Renders the items of one category on one background thread, shortest first.</summary>
+    public Task RenderAhead(SoundCategory category) => RenderAhead(All.Where(clip => clip.Category == category));
+
+    private static Task RenderAhead(IEnumerable<SoundClip> clips) => Task.Run(() =>
     {
-        foreach (SoundClip clip in All.OrderBy(clip => clip.Frames))
+        foreach (SoundClip clip in clips.OrderBy(clip => clip.Frames))
             _ = clip.Samples;
     });
 }

@@ -37,6 +37,15 @@ public class MixerTests
     }
 
     [Fact]
+    public async Task OneCategoryIsRenderedAheadWithoutTheOther()
+    {
+        await library.RenderAhead(SoundCategory.Sound);
+        Assert.Equal((true, false), (Shot.IsRendered, Tune.IsRendered));
+        await library.RenderAhead(SoundCategory.Music);
+        Assert.True(Tune.IsRendered);
+    }
+
+    [Fact]
     public async Task VolumesScaleOnlyTheirOwnCategoryAndAStopFadesOut()
     {
         await library.RenderAhead();
