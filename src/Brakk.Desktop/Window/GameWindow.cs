@@ -161,8 +161,15 @@ public sealed class GameWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime)
     {
-        if (playing != null)
-            Render(playing, Box);
+        if (playing == null)
+            return;
+
+        // In a fight nearly everything moves, and looking for what stands still would only cost time.
+        Renderer.List.Build(playing, Box.PixelsPerUnit);
+        if (Physics.IsSimulating)
+            Renderer.Submit(Box);
+        else
+            Renderer.Present(Box);
     }
 
     protected override void Dispose(bool disposing)

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Brakk.Engine;
 
 /// <summary>Rasterises pictures and glyphs at the size they are seen at, and packs them onto a few textures.</summary>
-public sealed class Atlas(ITextureStore store)
+public sealed class Atlas(ITextureStore textures)
 {
     private const float SmallPictureArea = 260 * 260;
 
@@ -14,6 +14,7 @@ public sealed class Atlas(ITextureStore store)
     // A picture goes to its page a band of rows at a time, through this one buffer: whole framed copies, pooled by size,
     // held megabytes of the large object heap for good.
     private readonly byte[] band = new byte[64 << 10];
+    private readonly WatchedStore store = new(textures);
     private readonly Dictionary<(Picture Picture, int Level, bool Grey), AtlasRegion> pictures = [];
     private readonly Dictionary<(Glyph Glyph, int Size, int Outline), (AtlasRegion Region, Rect Place)> glyphs = [];
 
@@ -27,6 +28,9 @@ public sealed class Atlas(ITextureStore store)
     private float density;
     private string? scene;
     private bool isSceneNew;
+
+    /// <summary>How many times the pages have been added to, written or removed: a picture of an earlier count may be out of date.</summary>
+    public int PageChanges => store.Changes;
 
     /// <summary>How many times a picture has been rasterised.</summary>
     internal int PicturesDrawn { get; private set; }
