@@ -8,15 +8,20 @@ internal sealed class PageSet(int usualLimit)
     private int? limit;
     private bool isRefilling;
 
+    // The pages that a start over planned and has still to add, and how many rows the last of them needs.
+    private int plannedPages, lastPlannedRows;
+
     public int UsualLimit { get; } = usualLimit;
 
+    // A page cut to what a scene drew when it was last shown holds no more than that, and pictures that it cannot take go
+    // to whole pages; it is left out of the count, so that a scene can fill as many whole pages as if it had none.
     private int Used
     {
         get
         {
             int used = 0;
             foreach ((_, ShelfPacker packer) in pages)
-                used += packer.IsEmpty ? 0 : 1;
+                used += packer.IsEmpty || IsCut(packer) ? 0 : 1;
             return used;
         }
     }
@@ -54,29 +59,69 @@ internal sealed class PageSet(int usualLimit)
         limit ??= Math.Max(UsualLimit, used);
         if (used <= limit)
             return false;
-        Empty();
+        Empty(store);
         return true;
     }
 
     /// <summary>Counts the pages filled so far as usual until the next emptying, so that filling them ahead of need does not crowd them.</summary>
     public void KeepWhatIsUsed() => limit = Math.Max(limit ?? UsualLimit, Used);
 
-    /// <summary>Call it between frames. All that lay on these pages is gone, and those that the next frame leaves empty go too.</summary>
-    public void Empty()
+    /// <summary>
+    /// Call it between frames. All that lay on these pages is gone, and those that the next frame leaves empty go too. A page
+    /// cut to size goes at once: what fills it next need not fit.
+    /// </summary>
+    public void Empty(ITextureStore store)
     {
-        (limit, isRefilling) = (null, true);
-        foreach ((_, ShelfPacker packer) in pages)
+        (limit, isRefilling, plannedPages) = (null, true, 0);
+        foreach ((int number, ShelfPacker packer) in pages)
+        {
+            if (IsCut(packer))
+                store.RemovePage(number);
             packer.Clear();
+        }
+
+        pages.RemoveAll(page => IsCut(page.Packer));
     }
 
-    public (int Page, int X, int Y) Reserve(int width, int height, int pageSize, ITextureStore store)
+    /// <summary>
+    /// Call it between frames. Gives every page back, and plans new ones for rectangles of these sizes, which are to be
+    /// reserved next and in this order: as many pages as they fill, the last of them only as tall as its rows.
+    /// </summary>
+    public void StartOver(ITextureStore store, IEnumerable<(int Width, int Height)> sizes, int pageSize)
+    {
+        foreach ((int number, _) in pages)
+            store.RemovePage(number);
+        pages.Clear();
+        (limit, isRefilling) = (null, false);
+
+        var trial = new List<ShelfPacker>();
+        foreach ((int width, int height) in sizes)
+        {
+            if (!trial.Exists(packer => packer.Place(width, height) != null))
+            {
+                trial.Add(new ShelfPacker(pageSize, pageSize));
+                trial[^1].Place(width, height);
+            }
+        }
+
+        (plannedPages, lastPlannedRows) = (trial.Count, trial.Count > 0 ? trial[^1].Rows : 0);
+    }
+
+    /// <returns>The page, the place on it, and the page's height.</returns>
+    public (int Page, int X, int Y, int PageHeight) Reserve(int width, int height, int pageSize, ITextureStore store)
     {
         for (int i = 0; ; i++)
         {
             if (i == pages.Count)
-                pages.Add((store.AddPage(pageSize), new ShelfPacker(pageSize)));
+            {
+                int rows = plannedPages > 0 && --plannedPages == 0 ? lastPlannedRows : pageSize;
+                pages.Add((store.AddPage(pageSize, rows), new ShelfPacker(pageSize, rows)));
+            }
+
             if (pages[i].Packer.Place(width, height) is { } spot)
-                return (pages[i].Number, spot.X, spot.Y);
+                return (pages[i].Number, spot.X, spot.Y, pages[i].Packer.Height);
         }
     }
+
+    private static bool IsCut(ShelfPacker packer) => packer.Height < packer.Width;
 }
