@@ -122,7 +122,7 @@ public sealed class Atlas(ITextureStore store)
         shown.Clear();
         ForgetPicturesOn(large);
 
-        // Tallest first, which leaves the least room empty on the shelves, and onto pages that are no taller than they need.
+        // Tallest first, which leaves the least room empty on the shelves, and the last page no taller than its shelves.
         var again = lastShown.GetValueOrDefault(sceneName, [])
             .Select(key => (Key: key, Size: SizeOf(key)))
             .OrderByDescending(entry => entry.Size.Y)

@@ -62,13 +62,14 @@ internal sealed class Voice
         if (position == 0 && !clip.Loops)
             level = target;
 
+        PackedSamples samples = clip.Packed;
         for (int i = 0; i < sum.Length && Clip != null; i += SoundClip.Channels)
         {
             level += Math.Clamp(target - level, -ramp, ramp);
             float gain = level * volume / short.MaxValue;
             int frame = (int)position;
             float between = (float)(position - frame);
-            int here = (frame - Unpacked(clip.Packed, frame / PackedSamples.BlockFrames)) * SoundClip.Channels;
+            int here = (frame - Unpacked(samples, frame / PackedSamples.BlockFrames)) * SoundClip.Channels;
             sum[i] += gain * float.Lerp(window[here], window[here + 2], between);
             sum[i + 1] += gain * float.Lerp(window[here + 1], window[here + 3], between);
             Move(1);
