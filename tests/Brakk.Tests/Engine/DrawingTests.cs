@@ -153,6 +153,11 @@ public sealed class DrawingTests : IDisposable
         Draw("harbour", (sun, 4, false), (cabin, 1, false), (sun, 4, true), (cabin, 2, false));
         Assert.Equal(drawn + 2, Draw("harbour", (sun, 4, false), (cabin, 1, false), (sun, 4, true), (cabin, 2, false)));
         Assert.Equal(4, textures.Pages);
+
+        // A fourth whole page crowds them, and the cabin is drawn afresh, not looked up on a page that has gone.
+        Draw("harbour", (sun, 4, false), (cabin, 1, false), (sun, 4, true), (cabin, 2, false), (sun, 2, true));
+        drawn = Draw("harbour");
+        Assert.Equal(drawn + 1, Draw("harbour", (cabin, 1, false)));
     }
 
     public static TheoryData<string, float> Foreseen => new()

@@ -59,7 +59,7 @@ internal sealed class PageSet(int usualLimit)
         limit ??= Math.Max(UsualLimit, used);
         if (used <= limit)
             return false;
-        Empty(store);
+        Empty();
         return true;
     }
 
@@ -68,19 +68,18 @@ internal sealed class PageSet(int usualLimit)
 
     /// <summary>
     /// Call it between frames. All that lay on these pages is gone, and those that the next frame leaves empty go too. A page
-    /// cut to size goes at once: what fills it next need not fit.
+    /// cut to size takes nothing more, so that it goes with them: what fills it next need not fit.
     /// </summary>
-    public void Empty(ITextureStore store)
+    public void Empty()
     {
         (limit, isRefilling, plannedPages) = (null, true, 0);
-        foreach ((int number, ShelfPacker packer) in pages)
+        for (int i = 0; i < pages.Count; i++)
         {
+            (int number, ShelfPacker packer) = pages[i];
             if (IsCut(packer))
-                store.RemovePage(number);
+                pages[i] = (number, new ShelfPacker(packer.Width, 0));
             packer.Clear();
         }
-
-        pages.RemoveAll(page => IsCut(page.Packer));
     }
 
     /// <summary>
