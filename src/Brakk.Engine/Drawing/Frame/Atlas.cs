@@ -128,8 +128,7 @@ public sealed class Atlas(ITextureStore store)
             .OrderByDescending(entry => entry.Size.Y)
             .ThenByDescending(entry => entry.Size.X)
             .ToArray();
-        large.StartOver(
-            store, again.Where(entry => IsLarge(entry.Size)).Select(entry => ((int)entry.Size.X + 2, (int)entry.Size.Y + 2)), pageSize);
+        large.StartOver(again.Where(entry => IsLarge(entry.Size)).Select(entry => ((int)entry.Size.X + 2, (int)entry.Size.Y + 2)), pageSize);
         foreach ((var key, _) in again)
             pictures[key] = Rasterise(key);
     }

@@ -83,16 +83,12 @@ internal sealed class PageSet(int usualLimit)
     }
 
     /// <summary>
-    /// Call it between frames. Gives every page back, and plans new ones for rectangles of these sizes, which are to be
-    /// reserved next and in this order: as many pages as they fill, the last of them only as tall as its rows.
+    /// Call it between frames. Empties the pages, and plans them for rectangles of these sizes, which are to be reserved
+    /// next and in this order: as many pages as they fill, the last of them only as tall as its rows. Whole pages that are
+    /// there already are filled again, since a new one costs the scene change time; the others go with the next frame.
     /// </summary>
-    public void StartOver(ITextureStore store, IEnumerable<(int Width, int Height)> sizes, int pageSize)
+    public void StartOver(IEnumerable<(int Width, int Height)> sizes, int pageSize)
     {
-        foreach ((int number, _) in pages)
-            store.RemovePage(number);
-        pages.Clear();
-        (limit, isRefilling) = (null, false);
-
         var trial = new List<ShelfPacker>();
         foreach ((int width, int height) in sizes)
         {
@@ -103,7 +99,19 @@ internal sealed class PageSet(int usualLimit)
             }
         }
 
-        (plannedPages, lastPlannedRows) = (trial.Count, trial.Count > 0 ? trial[^1].Rows : 0);
+        int kept = 0;
+        for (int i = 0; i < pages.Count; i++)
+        {
+            (int number, ShelfPacker packer) = pages[i];
+            packer.Clear();
+            if (IsCut(packer) || kept >= trial.Count - 1)
+                pages[i] = (number, new ShelfPacker(packer.Width, 0));
+            else
+                kept++;
+        }
+
+        (limit, isRefilling) = (null, true);
+        (plannedPages, lastPlannedRows) = (trial.Count - kept, trial.Count > 0 ? trial[^1].Rows : 0);
     }
 
     /// <returns>The page, the place on it, and the page's height.</returns>
