@@ -4,23 +4,25 @@ namespace Brakk.Harness;
 public sealed class NoTextures : ITextureStore
 {
     private readonly SortedSet<int> removed = [];
+    private readonly Dictionary<int, long> sizes = [];
 
     /// <summary>How many pages there are now.</summary>
     public int Pages { get; private set; }
 
-    public int AddPage(int size)
+    /// <summary>How many pixels the pages that there are now hold.</summary>
+    public long Pixels => sizes.Values.Sum();
+
+    public int AddPage(int width, int height)
     {
-        Pages++;
-        if (removed.Count == 0)
-            return Pages - 1;
-        int number = removed.Min;
-        removed.Remove(number);
+        int number = AddNumber();
+        sizes[number] = (long)width * height;
         return number;
     }
 
     public void RemovePage(int page)
     {
         removed.Add(page);
+        sizes.Remove(page);
         Pages--;
     }
 
@@ -30,5 +32,16 @@ public sealed class NoTextures : ITextureStore
     {
         Pages = 0;
         removed.Clear();
+        sizes.Clear();
+    }
+
+    private int AddNumber()
+    {
+        Pages++;
+        if (removed.Count == 0)
+            return Pages - 1;
+        int number = removed.Min;
+        removed.Remove(number);
+        return number;
     }
 }

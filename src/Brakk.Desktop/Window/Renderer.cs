@@ -191,9 +191,9 @@ public sealed class Renderer : ITextureStore, IDisposable
         clipping.Dispose();
     }
 
-    public int AddPage(int size)
+    public int AddPage(int width, int height)
     {
-        var page = new Texture2D(device, size, size);
+        var page = new Texture2D(device, width, height);
         int free = pages.IndexOf(null);
         if (free < 0)
             pages.Add(page);

@@ -6,13 +6,13 @@ public sealed class SoundClip
     public const int SampleRate = 44100;
     public const int Channels = 2;
 
-    private readonly Lazy<short[]> samples;
+    private readonly Lazy<PackedSamples> samples;
 
     internal SoundClip(string id, Recipe recipe)
     {
         Id = id;
         Recipe = recipe;
-        samples = new Lazy<short[]>(() => Synthesiser.Render(recipe));
+        samples = new Lazy<PackedSamples>(() => PackedSamples.Pack(Synthesiser.Render(recipe)));
     }
 
     public string Id { get; }
@@ -27,10 +27,13 @@ public sealed class SoundClip
 
     public bool IsRendered => samples.IsValueCreated;
 
-    /// <summary>Left and right in turn. The first reader renders them, and other readers wait for it.</summary>
-    public ReadOnlySpan<short> Samples => samples.Value;
+    /// <summary>Left and right in turn, unpacked into a new array. The first reader renders them, and other readers wait for it.</summary>
+    public short[] Samples => samples.Value.Unpack();
 
     internal Recipe Recipe { get; }
+
+    /// <summary>What a voice reads. The first reader renders it, and other readers wait for it.</summary>
+    internal PackedSamples Packed => samples.Value;
 
     internal void RenderInBackground()
     {

@@ -39,6 +39,6 @@ public sealed class SoundLibrary
     private static Task RenderAhead(IEnumerable<SoundClip> clips) => Task.Run(() =>
     {
         foreach (SoundClip clip in clips.OrderBy(clip => clip.Frames))
-            _ = clip.Samples;
+            _ = clip.Packed;
     });
 }

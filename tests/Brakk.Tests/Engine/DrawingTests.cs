@@ -99,7 +99,7 @@ public sealed class DrawingTests : IDisposable
             pages.Reserve(whole, whole, whole, textures);
         Assert.True(pages.EmptyIfCrowded(textures));
 
-        (int page, _, _) = pages.Reserve(whole, whole, whole, textures);
+        (int page, _, _, _) = pages.Reserve(whole, whole, whole, textures);
         Assert.False(pages.EmptyIfCrowded(textures));
         Assert.Equal((1, true), (textures.Pages, pages.Holds(page)));
     }
@@ -127,6 +127,37 @@ public sealed class DrawingTests : IDisposable
 
         Draw("battle");
         Assert.Equal(3, textures.Pages);
+    }
+
+    [Fact]
+    public void A_scene_that_comes_back_takes_only_the_rows_that_it_needs_and_new_pictures_still_find_whole_pages()
+    {
+        Picture sun = ArtLibrary.Look("arena7_light")!, cabin = ArtLibrary.Look("tome_cabin")!;
+        int Draw(string scene, params (Picture Picture, float Magnification, bool Grey)[] pictures)
+        {
+            list.Atlas.BeginFrame(1, scene);
+            foreach ((Picture picture, float magnification, bool grey) in pictures)
+                list.Atlas.Of(picture, magnification, grey);
+            return list.Atlas.PicturesDrawn;
+        }
+
+        // The sun fills a page, and the cabin takes a third of another.
+        Draw("harbour", (sun, 4, false), (cabin, 1, false));
+        Draw("battle");
+        int drawn = Draw("harbour");
+        Assert.Equal(2, textures.Pages);
+        Assert.InRange(textures.Pixels, 2048 * 2048, 2048 * 2048 * 3 / 2);
+
+        // Two more whole pages and the one that was cut still leave the scene within its usual three.
+        Assert.Equal(drawn, Draw("harbour", (sun, 4, false), (cabin, 1, false)));
+        Draw("harbour", (sun, 4, false), (cabin, 1, false), (sun, 4, true), (cabin, 2, false));
+        Assert.Equal(drawn + 2, Draw("harbour", (sun, 4, false), (cabin, 1, false), (sun, 4, true), (cabin, 2, false)));
+        Assert.Equal(4, textures.Pages);
+
+        // A fourth whole page crowds them, and the cabin is drawn afresh, not looked up on a page that has gone.
+        Draw("harbour", (sun, 4, false), (cabin, 1, false), (sun, 4, true), (cabin, 2, false), (sun, 2, true));
+        drawn = Draw("harbour");
+        Assert.Equal(drawn + 1, Draw("harbour", (cabin, 1, false)));
     }
 
     public static TheoryData<string, float> Foreseen => new()

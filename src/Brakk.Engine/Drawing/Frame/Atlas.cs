@@ -97,8 +97,9 @@ public sealed class Atlas(ITextureStore textures)
             var key = KeyOf(wanted.Picture, wanted.Magnification, wanted.Grey);
             if (pictures.ContainsKey(key))
                 continue;
-            AtlasRegion region = pictures[key] = Rasterise(key);
-            drawn += (int)((region.U1 - region.U0) * (region.V1 - region.V0) * pageSize * pageSize);
+            pictures[key] = Rasterise(key);
+            Vector2 size = SizeOf(key);
+            drawn += (int)(size.X * size.Y);
         }
 
         small.KeepWhatIsUsed();
@@ -123,9 +124,16 @@ public sealed class Atlas(ITextureStore textures)
             lastShown[scene] = [.. shown];
         scene = sceneName;
         shown.Clear();
-        large.Empty();
         ForgetPicturesOn(large);
-        foreach (var key in lastShown.GetValueOrDefault(sceneName, []))
+
+        // Tallest first, which leaves the least room empty on the shelves, and the last page no taller than its shelves.
+        var again = lastShown.GetValueOrDefault(sceneName, [])
+            .Select(key => (Key: key, Size: SizeOf(key)))
+            .OrderByDescending(entry => entry.Size.Y)
+            .ThenByDescending(entry => entry.Size.X)
+            .ToArray();
+        large.StartOver(again.Where(entry => IsLarge(entry.Size)).Select(entry => ((int)entry.Size.X + 2, (int)entry.Size.Y + 2)), pageSize);
+        foreach ((var key, _) in again)
             pictures[key] = Rasterise(key);
     }
 
@@ -149,10 +157,10 @@ public sealed class Atlas(ITextureStore textures)
 
     private AtlasRegion Rasterise((Picture Picture, int Level, bool Grey) key)
     {
-        (Picture picture, float scale, bool grey) = (key.Picture, density * MathF.ScaleB(1, key.Level), key.Grey);
+        (Picture picture, bool grey) = (key.Picture, key.Grey);
         PicturesDrawn++;
-        Vector2 size = Vector2.Clamp(Vector2.Round(picture.Bounds.Size * scale), new Vector2(2), new Vector2(pageSize - 2));
-        return Store(size.X * size.Y <= pageSize * pageSize / 100 ? small : large, (int)size.X, (int)size.Y, canvas =>
+        Vector2 size = SizeOf(key);
+        return Store(IsLarge(size) ? large : small, (int)size.X, (int)size.Y, canvas =>
         {
             using var greying = new SKPaint { ColorFilter = Greying };
             if (grey)
@@ -161,6 +169,15 @@ public sealed class Atlas(ITextureStore textures)
             canvas.RestoreToCount(1);
         });
     }
+
+    // The picture's size in pixels at its level, as it is rasterised.
+    private Vector2 SizeOf((Picture Picture, int Level, bool Grey) key)
+    {
+        float scale = density * MathF.ScaleB(1, key.Level);
+        return Vector2.Clamp(Vector2.Round(key.Picture.Bounds.Size * scale), new Vector2(2), new Vector2(pageSize - 2));
+    }
+
+    private bool IsLarge(Vector2 size) => size.X * size.Y > pageSize * pageSize / 100;
 
     private (AtlasRegion, Rect) Rasterise(Glyph glyph, int size, int strokeWidth)
     {
@@ -188,7 +205,7 @@ public sealed class Atlas(ITextureStore textures)
             paint(canvas);
         }
 
-        (int page, int x, int y) = pages.Reserve(width + 2, height + 2, pageSize, store);
+        (int page, int x, int y, int pageHeight) = pages.Reserve(width + 2, height + 2, pageSize, store);
         ReadOnlySpan<uint> source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         int bandRows = band.Length / 4 / (width + 2);
         for (int row = 0; row < height + 2; row += bandRows)
@@ -198,8 +215,8 @@ public sealed class Atlas(ITextureStore textures)
             store.Write(page, x, y + row, width + 2, rows, band);
         }
 
-        float pixel = 1f / pageSize;
-        return new AtlasRegion(page, (x + 1) * pixel, (y + 1) * pixel, (x + 1 + width) * pixel, (y + 1 + height) * pixel);
+        (float across, float down) = (1f / pageSize, 1f / pageHeight);
+        return new AtlasRegion(page, (x + 1) * across, (y + 1) * down, (x + 1 + width) * across, (y + 1 + height) * down);
     }
 
     // Repeats the edge pixels once all round, so that filtering never reaches a neighbour and tiles meet without a seam.

@@ -1,10 +1,10 @@
 namespace Brakk.Engine;
 
-/// <summary>The renderer's square textures, numbered from 0, which the <see cref="Atlas"/> fills.</summary>
+/// <summary>The renderer's textures, numbered from 0, which the <see cref="Atlas"/> fills.</summary>
 public interface ITextureStore
 {
     /// <returns>The new page's number, which may be that of a removed page.</returns>
-    int AddPage(int size);
+    int AddPage(int width, int height);
 
     /// <summary>Frees a page's memory; its number may come back from <see cref="AddPage"/>.</summary>
     void RemovePage(int page);

@@ -1,34 +1,42 @@
 namespace Brakk.Engine;
 
-/// <summary>Finds room for rectangles on a square page, in rows of similar height.</summary>
-internal sealed class ShelfPacker(int size)
+/// <summary>Finds room for rectangles on a page, in rows of similar height.</summary>
+internal sealed class ShelfPacker(int width, int height)
 {
     private readonly List<(int Y, int Height, int Filled)> shelves = [];
-    private int used;
 
-    public bool IsEmpty => used == 0;
+    public int Width { get; } = width;
+
+    public int Height { get; } = height;
+
+    /// <summary>How many rows, from the top, the shelves take.</summary>
+    public int Rows { get; private set; }
+
+    public bool IsEmpty => Rows == 0;
 
     public void Clear()
     {
         shelves.Clear();
-        used = 0;
+        Rows = 0;
     }
 
     public (int X, int Y)? Place(int width, int height)
     {
+        if (width > Width || height > Height)
+            return null;
         int best = -1;
         for (int i = 0; i < shelves.Count; i++)
         {
-            if (shelves[i].Height >= height && shelves[i].Filled + width <= size && (best < 0 || shelves[i].Height < shelves[best].Height))
+            if (shelves[i].Height >= height && shelves[i].Filled + width <= Width && (best < 0 || shelves[i].Height < shelves[best].Height))
                 best = i;
         }
 
-        int shelfHeight = Math.Min((height + 7) / 8 * 8, size);
-        if ((best < 0 || shelves[best].Height > shelfHeight * 3 / 2) && used + shelfHeight <= size)
+        int shelfHeight = Math.Min((height + 7) / 8 * 8, Height);
+        if ((best < 0 || shelves[best].Height > shelfHeight * 3 / 2) && Rows + shelfHeight <= Height)
         {
             best = shelves.Count;
-            shelves.Add((used, shelfHeight, 0));
-            used += shelfHeight;
+            shelves.Add((Rows, shelfHeight, 0));
+            Rows += shelfHeight;
         }
 
         if (best < 0)

@@ -5,10 +5,10 @@ internal sealed class WatchedStore(ITextureStore pages) : ITextureStore
 {
     public int Changes { get; private set; }
 
-    public int AddPage(int size)
+    public int AddPage(int width, int height)
     {
         Changes++;
-        return pages.AddPage(size);
+        return pages.AddPage(width, height);
     }
 
     public void RemovePage(int page)

@@ -5,6 +5,9 @@ internal sealed class Voice
 {
     private const float SoundRamp = 1 / (0.03f * SoundClip.SampleRate), MusicRamp = 1 / (0.3f * SoundClip.SampleRate);
 
+    private readonly short[] window = new short[(PackedSamples.BlockFrames + 1) * SoundClip.Channels];
+    private PackedSamples? windowSamples;
+    private int windowBlock;
     private double position, rate;
     private float volume, level;
     private bool isStopping;
@@ -59,18 +62,31 @@ internal sealed class Voice
         if (position == 0 && !clip.Loops)
             level = target;
 
-        ReadOnlySpan<short> samples = clip.Samples;
+        PackedSamples samples = clip.Packed;
         for (int i = 0; i < sum.Length && Clip != null; i += SoundClip.Channels)
         {
             level += Math.Clamp(target - level, -ramp, ramp);
             float gain = level * volume / short.MaxValue;
             int frame = (int)position;
             float between = (float)(position - frame);
-            int here = frame * SoundClip.Channels, next = (here + SoundClip.Channels) % samples.Length;
-            sum[i] += gain * float.Lerp(samples[here], samples[next], between);
-            sum[i + 1] += gain * float.Lerp(samples[here + 1], samples[next + 1], between);
+            int here = (frame - Unpacked(samples, frame / PackedSamples.BlockFrames)) * SoundClip.Channels;
+            sum[i] += gain * float.Lerp(window[here], window[here + 2], between);
+            sum[i + 1] += gain * float.Lerp(window[here + 1], window[here + 3], between);
             Move(1);
         }
+    }
+
+    // Unpacks the block into the window unless it is there already, and tells which frame the window starts with. The
+    // window also holds the frame after the block, so that a position between two frames always finds both.
+    private int Unpacked(PackedSamples samples, int block)
+    {
+        if (samples != windowSamples || block != windowBlock)
+        {
+            samples.Decode(block, window);
+            (windowSamples, windowBlock) = (samples, block);
+        }
+
+        return block * PackedSamples.BlockFrames;
     }
 
     private void Move(double frames)
