@@ -41,6 +41,17 @@ public sealed class KeptPictureTests : IDisposable
             Assert.False(area.Place.Overlaps(Button));
     }
 
+    [Fact]
+    public void A_frame_in_which_the_atlas_writes_is_drawn_whole_and_the_next_calm_one_keeps_again()
+    {
+        Scenes.Add(new Sprite("fx_glow").At(400, -250));
+        Frames(1);
+        Assert.False(plan.IsWorthIt);
+
+        Frames(1);
+        Assert.True(plan.IsWorthIt);
+    }
+
     [Theory]
     [InlineData("tint")]
     [InlineData("picture")]

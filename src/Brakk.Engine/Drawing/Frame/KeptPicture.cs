@@ -54,7 +54,11 @@ public sealed class KeptPicture
 
     public void Plan(DrawList list, float pixelsPerUnit)
     {
-        if (pageChanges != list.Atlas.PageChanges)
+        // A frame in which the atlas writes draws the whole list: the kept picture is lost, and drawing it again and then
+        // copying it out would cost more than drawing straight to the screen. While pictures are rasterised every frame, as
+        // at the start, nothing is kept.
+        bool pagesChanged = pageChanges != list.Atlas.PageChanges;
+        if (pagesChanged)
             Forget();
         pageChanges = list.Atlas.PageChanges;
         TakeQuads(list, 1 / pixelsPerUnit);
@@ -73,7 +77,7 @@ public sealed class KeptPicture
             planned += cell.Work(start);
         }
 
-        IsWorthIt = planned < whole * MostOfTheWork;
+        IsWorthIt = !pagesChanged && planned < whole * MostOfTheWork;
         for (int i = 0; i < cells.Length; i++)
         {
             Cell cell = cells[i];
