@@ -70,9 +70,19 @@ public class MixerTests
         short[] output = Mix(0.2);
         Assert.InRange(Peak(output), 20000, 32500);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Mixing that allocates does so in every buffer. The runtime may allocate on this thread once on its own (seen under
+        // heavy load: 8,000 bytes in one buffer), so one buffer of several may show that.
+        long[] allocated = new long[8];
+        short[] buffer = new short[1024 * SoundClip.Channels];
+        for (int i = 0; i < allocated.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            mixer.Mix(buffer);
+            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.True(allocated.Count(bytes => bytes != 0) <= 1, $"Allocated {string.Join(", ", allocated)} bytes");
         mixer.Mix(output);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         // Turned down, not squared off: the wave still has the crest of a sine.
         double mean = Math.Sqrt(output.Average(sample => (double)sample * sample));
