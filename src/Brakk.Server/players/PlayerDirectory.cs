@@ -18,9 +18,12 @@ internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profil
     /// <summary>By falling score; among equals, accounts come first.</summary>
     public IEnumerable<Player> Ranked() => Listed().OrderByDescending(player => player.Score);
 
-    /// <summary>Whether a player other than the account has the name, in any letter case.</summary>
-    public bool IsNickNameTaken(string name, string account) =>
-        Everyone().Any(player => player.UserId != account && player.NickName.Equals(name, StringComparison.OrdinalIgnoreCase));
+    /// <summary>Whether a player other than the account has the name or one that looks alike.</summary>
+    public bool IsNickNameTaken(string name, string account)
+    {
+        string folded = NameFolding.Folded(name);
+        return Everyone().Any(player => player.UserId != account && NameFolding.Folded(player.NickName) == folded);
+    }
 
     /// <exception cref="RefusalException">The name breaks the rules, or another player has it.</exception>
     public void CheckNickName(string name, string account)

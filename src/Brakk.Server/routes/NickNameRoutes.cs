@@ -8,10 +8,12 @@ internal sealed class NickNameRoutes(ServerWorld world)
     {
         router.Add(Handler + "getIsExistNickNack", request =>
             new JsonObject { ["exist"] = world.Players.IsNickNameTaken(request.Text("nickName"), request.AccountId) });
-        router.Add(Handler + "checkSensitiveWorld", request =>
-            new JsonObject { ["isSensitive"] = NickNameRules.IsBlocked(request.Text("nickName")) });
+        router.Add(Handler + "checkSensitiveWorld", request => new JsonObject { ["isSensitive"] = IsRefused(request.Text("nickName")) });
         router.AddCommand(Handler + "setUserNickName", SetNickName);
     }
+
+    /// <summary>A name that the server would refuse is one that the game may not confirm, whatever its entry let through.</summary>
+    private static bool IsRefused(string name) => !NickNameRules.IsWellFormed(name) || NickNameRules.IsBlocked(name);
 
     private void SetNickName(Request request)
     {

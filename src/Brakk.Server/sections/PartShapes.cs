@@ -34,17 +34,23 @@ internal static class PartShapes
         return level >= 1 && level <= cap ? null : $"lv must be from 1 to {cap}";
     }
 
+    /// <summary>A ship's parts stand on slots that its hull has, one on each; without a hull it carries none.</summary>
     private static string? SlotFault(JsonObject ship)
     {
         if (Part.FromJson(ship["Hull"], Part.HullType) is not { } hull)
-            return null;
+            return Slots("Weapon").Concat(Slots("Item")).Any() ? "a ship with no hull holds parts" : null;
         HullShape shape = HullShape.Named(hull.Row["PrefabName"]);
         return Fault("Weapon", shape.WeaponSlots.Count) ?? Fault("Item", shape.ItemSlots.Count);
 
-        string? Fault(string list, int slots) =>
-            (ship[list] as JsonArray ?? []).Select(part => part!["hullPointIndex"].AsInt() ?? Part.Unmounted)
-            .Any(slot => slot < Part.Unmounted || slot >= slots)
-                ? $"{list} holds a part on a slot that the hull lacks"
-                : null;
+        IEnumerable<int> Slots(string list) =>
+            (ship[list] as JsonArray ?? []).Select(part => part!["hullPointIndex"].AsInt() ?? Part.Unmounted);
+
+        string? Fault(string list, int slots)
+        {
+            if (Slots(list).Any(slot => slot < Part.Unmounted || slot >= slots))
+                return $"{list} holds a part on a slot that the hull lacks";
+            int[] mounted = [.. Slots(list).Where(slot => slot != Part.Unmounted)];
+            return mounted.Distinct().Count() < mounted.Length ? $"{list} holds two parts on one slot" : null;
+        }
     }
 }

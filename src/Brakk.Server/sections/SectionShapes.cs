@@ -6,6 +6,15 @@ namespace Brakk.Server;
 /// <summary>Each profile section as the game writes it, member for member.</summary>
 internal static class SectionShapes
 {
+    /// <summary>The player's ships; the player info names one by its number from 1.</summary>
+    private const int Ships = 3;
+
+    /// <summary>Where the game's counter of strength stops; it spends strength only when there is enough.</summary>
+    private const int MaxStrength = 10;
+
+    /// <summary>The chest index that stands for none being opened.</summary>
+    private const int NoChestOpening = -1;
+
     private static readonly string[] GameModes =
         ["QuickGame", "PracticeGame", "WantedGame", "ChallengeGame", "FightRecordGame", "LeagueGame"];
 
@@ -20,16 +29,17 @@ internal static class SectionShapes
     private static readonly Dictionary<string, Shape> BySection = new()
     {
         [PlayerInfo] = Record(
-            ("FightNum", Float), ("MaxFightNum", Float), ("GameMode", OneOf(GameModes)), ("SelectConfigureIndex", Int),
-            ("HighestGameLevel", Int), ("HighestScore", Long), ("WantedGameWinCount", Int), ("WantedGameAllCount", Int),
-            ("WantedGameScoreAddCountStreaks", Int), ("HighestWinningStreaks", Int), ("QuickGameAllCount", Int),
-            ("QuickGameThisWeekWinCount", Int), ("QuickGameThisWeekWinningStreaks", Int),
-            ("QuickGameThisWeekHighestWinningStreaks", Int), ("StrengthRecoverTimeStamp", Long), ("nickName", Text),
+            ("FightNum", Float), ("MaxFightNum", Float), ("GameMode", OneOf(GameModes)), ("SelectConfigureIndex", IntFrom(1, Ships)),
+            ("HighestGameLevel", Count), ("HighestScore", LongCount), ("WantedGameWinCount", Count), ("WantedGameAllCount", Count),
+            ("WantedGameScoreAddCountStreaks", Count), ("HighestWinningStreaks", Count), ("QuickGameAllCount", Count),
+            ("QuickGameThisWeekWinCount", Count), ("QuickGameThisWeekWinningStreaks", Count),
+            ("QuickGameThisWeekHighestWinningStreaks", Count), ("StrengthRecoverTimeStamp", LongCount), ("nickName", Text),
             ("SelectCaptainId", IntWhere(id => id <= 0 || TableSource.Load("CaptainData").Find(id) != null, "names no captain")),
-            ("GameLevel", Int), ("Score", Long), ("WinningStreaks", Int), ("QuickGameWinCount", Int),
-            ("QuickGameThisWeedTimeStamp", Long), ("Gold", Int), ("Gem", Int), ("Part", Int), ("Strength", Int)),
+            ("GameLevel", Count), ("Score", LongCount), ("WinningStreaks", Count), ("QuickGameWinCount", Count),
+            ("QuickGameThisWeedTimeStamp", LongCount), ("Gold", Count), ("Gem", Count), ("Part", Count),
+            ("Strength", IntFrom(0, MaxStrength))),
         [Chests] = Record(
-            ("ChestOpeningIndex", Int), ("ChestDropCount", Int), ("ChestGetPoint", Int),
+            ("ChestOpeningIndex", IntFrom(NoChestOpening)), ("ChestDropCount", Count), ("ChestGetPoint", Count),
             ("chestObjList", ListOf(Record(
                 ("ReduceTime", Int), ("LastUpgradeChestBoxTimeStamp", Long), ("ChestType", OneOf(ChestTypes)),
                 ("ChestState", OneOf(ChestStates)), ("ChestGameLevel", Int), ("StartOpenTimeStamp", Long))))),
@@ -37,9 +47,9 @@ internal static class SectionShapes
         [Ship1] = PartShapes.Ship,
         [Ship2] = PartShapes.Ship,
         [Ship3] = PartShapes.Ship,
-        [SignIn] = Record(("LastSignTick", Long), ("SignInTimes", Int)),
+        [SignIn] = Record(("LastSignTick", Long), ("SignInTimes", Count)),
         [Skills] = Record(
-            ("SkillList", ListOf(Record(("SkillId", SkillId), ("SkillState", OneOf(SkillStates)), ("SkillPieceNum", Int))).OrNull()),
+            ("SkillList", ListOf(Record(("SkillId", SkillId), ("SkillState", OneOf(SkillStates)), ("SkillPieceNum", Count))).OrNull()),
             ("CurrentApplySkillEffect", OneOf(["None", .. TableSource.Load("SkillData").Rows.Select(row => row["SkillType"])])),
             ("ApplySkillId", IntWhere(id => id == 0 || IsSkill(id), "names no skill"))),
         [Missions] = Record(

@@ -12,6 +12,13 @@ internal static class Shapes
 
     public static Shape Long { get; } = node => node.AsLong() is null ? "must be a whole number" : null;
 
+    /// <summary>A whole number that is never below 0, as a count, a purse or a level.</summary>
+    public static Shape Count { get; } = IntFrom(0);
+
+    /// <summary>A long whole number that is never below 0, as a score or a time stamp.</summary>
+    public static Shape LongCount { get; } = node =>
+        node.AsLong() is long number ? number >= 0 ? null : "must not be below 0" : "must be a whole number";
+
     public static Shape Float { get; } = node =>
         node is JsonValue value && value.GetValueKind() == JsonValueKind.Number && value.TryGetValue(out double number)
         && float.IsFinite((float)number)
@@ -29,6 +36,10 @@ internal static class Shapes
     /// <summary>A number that must also be one that the tables know, or otherwise hold.</summary>
     public static Shape IntWhere(Func<int, bool> holds, string fault) => node =>
         node.AsInt() is int number ? holds(number) ? null : fault : "must be a whole number";
+
+    public static Shape IntFrom(int least, int most = int.MaxValue) => IntWhere(
+        number => number >= least && number <= most,
+        most == int.MaxValue ? $"must not be below {least}" : $"must be from {least} to {most}");
 
     /// <summary>Also takes null, for a member that the game may leave unset.</summary>
     public static Shape OrNull(this Shape shape) => node => node is null ? null : shape(node);

@@ -132,6 +132,31 @@ public sealed class ServerProfileTests : ServerTestBase
         Assert.Equal("海盗Ann", (string)ann.Ok("getPlayerInfo")["nickName"]!);
     }
 
+    [Fact]
+    public void NickNamesThatHideOrPassForAnotherAreRefusedAndOthersAreStoredAsTyped()
+    {
+        Captain("Victim");
+        ServerCaller mallory = Connect().LogIn("mallory");
+        string marks = "e" + new string('\u0301', 13);
+        (string NickName, int Code)[] cases =
+        [
+            ("Vic\u200Btim", 400), ("\u202EmitciV", 400), ("\u200C\uFEFF", 400), ("Vic\u00A0tim", 400), ("Vic\u2028tim", 400),
+            ("Vic\u3000tim", 400), ("Vic\uE000tim", 400), ("Vic\u0378tim", 400), ("Vic\uD800tim", 400), ("Vic\u3164tim", 400),
+            (marks, 400), ("\u0301Victim", 400), ("аdmin", 400), ("ＡＤＭＩＮ", 400),
+            ("ＶＩＣＴＩＭ", 409), ("Vісtіm", 409), ("VΙCTΙM", 409), ("victim", 409),
+            ("Việt", 200), ("Vie\u0323\u0302t2", 200), ("北海龍王", 200), ("海盗小王", 200), ("Ｍａｌｌｏｒｙ", 200),
+        ];
+        Assert.All(cases, entry => Assert.True(
+            entry.Code == mallory.Code("setUserNickName", new { nickName = entry.NickName }), $"{entry.NickName} {entry.Code}"));
+        Assert.Equal("Ｍａｌｌｏｒｙ", (string)mallory.Ok("getPlayerInfo")["nickName"]!);
+
+        ServerCaller other = Connect().LogIn("other");
+        Assert.True((bool)other.Ok("getIsExistNickNack", new { nickName = "ＶＩＣＴＩＭ" })["exist"]!);
+        Assert.True((bool)other.Ok("getIsExistNickNack", new { nickName = "Mallory" })["exist"]!);
+        Assert.All(
+            ["аdmin", "Vic\u200Btim", marks], nickName => Assert.True((bool)other.Ok("checkSensitiveWorld", new { nickName })["isSensitive"]!));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4096)]

@@ -1,3 +1,5 @@
+using Brakk.Content;
+
 namespace Brakk.Game;
 
 /// <summary>Where a new player picks a nickname. An answer counts only for the name that is still in the field.</summary>
@@ -204,6 +206,8 @@ public sealed class NickNameInput : Component
         {
             "" => "Input_Name",
             _ when IsContainInvalidChar(name) => "Input_Special",
+            _ when NameCharacters.HasHidden(name) => "Input_Hidden",
+            _ when NameCharacters.HasMarkStack(name) => "Input_Marks",
             { Length: > MaxLength } => "Input_Length",
             _ => null,
         };

@@ -34,6 +34,8 @@ public sealed class TitleTests
         [
             ("  ", "Input_Name"), ("Long John", "Input_Special"), ("Hook#1", "Input_Special"),
             ("FifteenLettersX", "Input_Length"), ("Rival", "Input_Same"), ("admin", "Input_Illegal"),
+            ("Riv\u200Bal", "Input_Hidden"), ("Riv\u00A0al", "Input_Hidden"), ("e" + new string('\u0301', 13), "Input_Marks"),
+            ("ＲＩＶＡＬ", "Input_Same"), ("Rіval", "Input_Same"), ("аdmin", "Input_Illegal"),
         ];
         foreach (var (name, tip) in refusals)
         {
