@@ -9,18 +9,34 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
     private static PlayerDataParam Profile => PlayerData.Instance.playerData;
 
     /// <summary>Replaces the whole profile by the server's, or leaves all of it alone when that cannot be had.</summary>
-    /// <param name="callback">Runs for every reply, and is told whether the profile was replaced.</param>
-    public void LoadPlayerDataFromNet(Action<bool>? callback) =>
+    /// <param name="callback">
+    /// Runs once for the profile that is taken, or for a failure, and is told whether the profile was replaced.
+    /// </param>
+    /// <remarks>
+    /// The game goes on while the profile is on its way, and what it sends meanwhile, such as the save of a purchase, reaches the
+    /// server after the profile was read. Such a profile is out of date, and is asked for again.
+    /// </remarks>
+    public void LoadPlayerDataFromNet(Action<bool>? callback)
+    {
+        ProtocolClient? connection = protocolClient;
+        long sentBefore = connection?.MessagesSent ?? 0;
         Requests.Ask(
             "logic.playerDataHandler.GetAllPlayerData",
             [],
             ProfileSections.Read,
             loaded =>
             {
+                if (connection?.MessagesSent > sentBefore + 1)
+                {
+                    LoadPlayerDataFromNet(callback);
+                    return;
+                }
+
                 ReplaceProfile(loaded);
                 callback?.Invoke(true);
             },
             onFailure: () => callback?.Invoke(false));
+    }
 
     /// <summary>Whoever asks for it, a confirmed save settles the payments whose goods it carried.</summary>
     /// <param name="callback">Runs once the server has stored the profile.</param>

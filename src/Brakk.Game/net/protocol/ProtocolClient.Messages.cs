@@ -9,7 +9,21 @@ public sealed partial class ProtocolClient
     private readonly Dictionary<string, Action<JsonObject>[]> pushHandlers = [];
     private MessageCodec codec = MessageCodec.Plain;
     private uint lastRequestId;
+    private long messagesSent;
     private bool lastSentWasNotify;
+
+    /// <summary>
+    /// How many requests and notifications have gone out on this connection. The server carries them out in that order, so a
+    /// reply reflects everything sent before its request, and nothing sent after it.
+    /// </summary>
+    public long MessagesSent
+    {
+        get
+        {
+            lock (guard)
+                return messagesSent;
+        }
+    }
 
     /// <summary>
     /// Sends a request; the callback gets the reply once. A request made before the handshake is done, or still unanswered when
@@ -50,7 +64,10 @@ public sealed partial class ProtocolClient
     {
         var package = codec.Encode(type, id, route, body);
         lastSentWasNotify = type == MessageType.Notify;
-        return transport!.Packages.Send(package);
+        if (!transport!.Packages.Send(package))
+            return false;
+        messagesSent++;
+        return true;
     }
 
     private void ReceiveMessage(byte[] data)

@@ -1,0 +1,64 @@
+using Brakk.Server;
+
+namespace Brakk.Tests;
+
+/// <summary>What the player gains while a login's profile is on its way down.</summary>
+public sealed class ProfileReloadTests
+{
+    private const int Cannon = 220101;
+
+    private static PlayerDataParam Profile => PlayerData.Instance.playerData;
+
+    [Theory]
+    [InlineData("chest")]
+    [InlineData("mail")]
+    public void GoodsTakenWhileTheProfileIsOnItsWayStayInTheGameAsOnTheServer(string goods)
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.PlayerInfo.Gem = 100);
+        if (goods == "chest")
+        {
+            game.OpenShop("Chest");
+        }
+        else
+        {
+            game.Server.Controls.PostMail(game.AccountId, new Mail("Booty", "For you.", $"1*700|14*{Cannon}", MessageData.Reward));
+            game.Tap(nameof(MainPanel.MailOnClick));
+            game.RunUntil(() => MessagePanel.Instance!.itemList.Count == 1);
+        }
+
+        Wealth before = Wealth.Of(Profile);
+        using (RouteFault stall = game.Server.Controls.Stall("GetAllPlayerData"))
+        {
+            game.StopServer();
+            game.StartServer(awaitsLogin: false);
+            game.StalledWork = int.MaxValue;
+            game.RunUntil(() => stall.Hits == 1);
+            Assert.False(ReConnectPanel.Instance!.IsShown, "The screen takes taps again as soon as the line is back.");
+
+            if (goods == "chest")
+                game.TapCard(card => card.chestType == ChestType.Steel);
+            else
+                game.Tap(nameof(MessageItem.OnClick));
+            game.Step(3);
+        }
+
+        game.StalledWork = 0;
+        game.RunUntil(() => NetworkClient.Instance.isConnect);
+        game.Step(3);
+
+        Wealth gained = before.GainIn(Profile);
+        Assert.True(gained.Parts > 0, $"{gained}");
+        Assert.Equal(gained, before.GainIn(game.StoredProfile()));
+        Assert.Equal(PoolIds(game.StoredProfile()), PoolIds(Profile));
+
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
+        game.Step(3);
+        Assert.Equal(gained, before.GainIn(game.StoredProfile()));
+    }
+
+    private static string PoolIds(PlayerDataParam profile)
+    {
+        BrakkPoolParam pool = profile.BrakkPool;
+        return string.Join(' ', pool.Hull!.Concat(pool.Weapon!).Concat(pool.Item!).Select(part => part.id).Order());
+    }
+}
