@@ -40,6 +40,13 @@ internal sealed class ChestShots : IShots
             game.RunUntil(() => OpenChestPanel.Instance.continueBtn.Active);
             game.Run(1.5f);
             studio.Snap(game, $"OpenChestPanel-{type}");
+            if (OpenChestPanel.Instance.strip.Back.Owner.Active)
+            {
+                game.Tap(nameof(ColumnStrip.BackOnClick));
+                game.Run(0.6f);
+                studio.Snap(game, $"OpenChestPanel-{type}-start");
+            }
+
             game.Lobby.Hide(PanelType.OpenChestPanel);
         }
 
