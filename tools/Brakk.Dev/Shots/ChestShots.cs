@@ -42,8 +42,12 @@ internal sealed class ChestShots : IShots
             studio.Snap(game, $"OpenChestPanel-{type}");
             if (OpenChestPanel.Instance.strip.Back.Owner.Active)
             {
-                game.Tap(nameof(ColumnStrip.BackOnClick));
-                game.Run(0.6f);
+                while (OpenChestPanel.Instance.strip.Back.Owner.Active)
+                {
+                    game.Tap(nameof(ColumnStrip.BackOnClick));
+                    game.Run(0.4f);
+                }
+
                 studio.Snap(game, $"OpenChestPanel-{type}-start");
             }
 
