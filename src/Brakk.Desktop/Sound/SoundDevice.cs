@@ -21,7 +21,7 @@ public sealed class SoundDevice : IDisposable
     private volatile Mixer? mixer;
     private volatile bool isSuspended, isClosing;
 
-    /// <summary>Make it with a world current, whose log hears why the game is silent when it has a device.</summary>
+    /// <summary>Make it with a world current, whose log hears once why the game is silent when it is.</summary>
     public SoundDevice()
     {
         DynamicSoundEffectInstance? opened = null;
@@ -33,9 +33,10 @@ public sealed class SoundDevice : IDisposable
             feeder = new Thread(() => Feed(opened, collectPlayed)) { Name = "Sound", IsBackground = true };
             stream = opened;
         }
-        catch (NoAudioHardwareException)
+        catch (NoAudioHardwareException problem)
         {
             opened?.Dispose();
+            Log.Info($"The game plays silent, since no sound device could be opened: {problem.Message}");
             return;
         }
         catch (Exception problem) when (problem is MemberAccessException or TypeLoadException or TargetInvocationException

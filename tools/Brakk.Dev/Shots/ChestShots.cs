@@ -40,6 +40,17 @@ internal sealed class ChestShots : IShots
             game.RunUntil(() => OpenChestPanel.Instance.continueBtn.Active);
             game.Run(1.5f);
             studio.Snap(game, $"OpenChestPanel-{type}");
+            if (OpenChestPanel.Instance.strip.Back.Owner.Active)
+            {
+                while (OpenChestPanel.Instance.strip.Back.Owner.Active)
+                {
+                    game.Tap(nameof(ColumnStrip.BackOnClick));
+                    game.Run(0.4f);
+                }
+
+                studio.Snap(game, $"OpenChestPanel-{type}-start");
+            }
+
             game.Lobby.Hide(PanelType.OpenChestPanel);
         }
 

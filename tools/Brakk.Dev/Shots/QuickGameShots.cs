@@ -14,6 +14,8 @@ internal sealed class QuickGameShots : IShots
             PlayerData.Instance.QuickGameWinCount = 124;
         }
 
+        PlayerData.Instance.QuickGameWinCount = 4;
+        Result(studio, game, GameMode.QuickGame, PanelType.GameWinShowPanel, "-captain");
         Result(studio, game, GameMode.QuickGame, PanelType.GameFailShowPanel, "");
         Result(studio, game, GameMode.PracticeGame, PanelType.GameWinShowPanel, "-practice");
     }

@@ -31,7 +31,7 @@ internal static class LeagueGamePanelTemplate
             levelIcon = Kit.Icon("", 34),
             nickNameText = Kit.Label(24, 160),
             scoreText = Kit.Label(20).Tinted(Theme.Gold),
-            levelText = Kit.Label(17, 160),
+            levelText = Kit.Label(17, 132),
             costGemText = Kit.Label(19, 56),
             fightBtn = Group("Fight"),
             changeBtn = Group("Exchange"),

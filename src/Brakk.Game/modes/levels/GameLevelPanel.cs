@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brakk.Game;
 
 /// <summary>
@@ -129,6 +131,8 @@ public sealed class GameLevelPanel : GrantingPanel
         winHead.Play(Idle, loop: true);
         yield return Wait.Seconds(0.5f);
         NameLevel(Player.MaxScoreLevel);
+        gamelevelIndexText.Text = string.Format(
+            CultureInfo.InvariantCulture, LocalizationData.Instance.GetText("Level_NewRank"), gamelevelIndexText.Text);
         gamelevelIndexText.Scaled(10).ScaleTo(1, 0.3f);
         confetti.Active = true;
         AudioManager.Instance.PlaySound(SoundName.Star);

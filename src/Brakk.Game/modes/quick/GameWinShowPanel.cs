@@ -112,9 +112,17 @@ public sealed class GameWinShowPanel : QuickGameResultPanel
         else
         {
             captainIcon.Name = CaptainData.Instance.GetSpriteName(reward.rewardValue);
-            rewardTipsText.Text = isReached ? Text("Game_CaptainJoins") : Format(Text("Game_UnlockHead"), reward.maxNum);
+            rewardTipsText.Text = NextCaptainText(reward.maxNum - reward.curNum);
         }
     }
+
+    /// <summary>The bar counts from the last captain, so the words count what is left rather than a total.</summary>
+    private static string NextCaptainText(int winsLeft) => winsLeft switch
+    {
+        <= 0 => Text("Game_CaptainJoins"),
+        1 => Text("Game_UnlockHeadOne"),
+        _ => Format(Text("Game_UnlockHead"), winsLeft),
+    };
 
     private IEnumerator<Wait> IESetWinChestPointCount(int points)
     {

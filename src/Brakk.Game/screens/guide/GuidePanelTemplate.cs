@@ -7,6 +7,9 @@ internal static class GuidePanelTemplate
     private const float BubbleWidth = 660, BubbleHeight = 128, Margin = 30;
     private const float ParrotScale = 0.8f, DotPitch = 26;
 
+    /// <summary>From a shelf card's middle to beyond its level badge.</summary>
+    private const float ShelfCardReach = 104;
+
     // No tween on the root: while it played, the screen that the last step opens could not be touched.
     [Template("UI/Panel/" + nameof(GuidePanel))]
     private static SceneObject Build()
@@ -85,8 +88,13 @@ internal static class GuidePanelTemplate
             Travel = travel,
             StartsOnKnob = startsOnKnob,
         };
+        // A drag from the shelf leaves its card's corners clear, where the card shows its level and load.
+        float clear = startsOnKnob ? 0 : ShelfCardReach;
         int dots = (int)(travel.Length() / DotPitch);
-        IEnumerable<Sprite> trail = Enumerable.Range(1, dots).Select(i => Kit.Picture("guide_dot").At(travel * i / dots));
+        IEnumerable<Sprite> trail = Enumerable.Range(1, dots)
+            .Select(i => travel * i / dots)
+            .Where(at => at.Length() > clear)
+            .Select(at => Kit.Picture("guide_dot").At(at));
         return hint.Holding(trail).Holding(hint.Hand).Hidden();
     }
 }

@@ -3,6 +3,7 @@ namespace Brakk.Game;
 /// <summary>Covers the first start, from the first connection until the start button is pressed.</summary>
 public sealed class LoadingPanel : Component
 {
+    private const string LocalZone = "Local";
     private const float FirstProgress = 0.01f;
     private const float ProgressPerFrame = 0.02f;
     private const float EffectRestX = -271;
@@ -39,8 +40,12 @@ public sealed class LoadingPanel : Component
     {
         srcVerText.Text = NetWorkConfigData.Instance.programVersion;
         resVerText.Text = ResVersionData.Instance.versionData.resVersionName;
-        zoneIdText.Text = PlayerData.Instance.zoneId;
+        zoneIdText.Text = ZoneName(PlayerData.Instance.zoneId);
     }
+
+    /// <summary>The desktop host names its own zone "Local", a word for the player; other zones keep the name they are given.</summary>
+    private static string ZoneName(string zoneId) =>
+        zoneId == LocalZone ? LocalizationData.Instance.GetText("Load_ZoneLocal") : zoneId;
 
     /// <summary>Every login that finds no nickname calls this, also one that follows a reconnect.</summary>
     public void ShowNickNameInput()

@@ -10,11 +10,18 @@ public sealed class OpenChestPanel : GrantingPanel
     private const float OneRowScale = 1.35f;
     private const float SideMargin = 30;
 
+    /// <summary>Where the arrows of a strip that scrolls stand, beside its window of whole columns.</summary>
+    public const float ArrowX = Screen.Width / 2 - 48;
+
+    /// <summary>Half an arrow and a little air.</summary>
+    private const float ArrowRoom = 42;
+
     public readonly List<ChestCardItem> itemList = [];
 
     public required SceneObject continueBtn;
     public required SceneObject containerTransform;
     public required ScrollArea scrollArea;
+    public required ColumnStrip strip;
     public required ChestPicture chest;
     public required Label titleText;
     public required float xLen, yLen;
@@ -109,25 +116,30 @@ public sealed class OpenChestPanel : GrantingPanel
 
     private static void SaveProfile() => PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
 
-    /// <summary>Column by column, centred while they fit the window; a wider grid starts at its left edge and scrolls.</summary>
+    /// <summary>
+    /// Column by column, centred while they fit the window. A wider grid is shown through a window of as many whole columns as
+    /// leave room for the arrows, starts at its left edge and scrolls by whole columns.
+    /// </summary>
     private void LayOutCards(IReadOnlyList<int> ids)
     {
         int rows = ids.Count <= MostInOneRow ? 1 : 2;
         int columns = (ids.Count + rows - 1) / rows;
-        float length = Math.Max(columns * xLen + 2 * SideMargin, scrollArea.VisibleLength);
-        float middle = (length - scrollArea.VisibleLength) / 2;
-        scrollArea.Stop();
-        scrollArea.ContentLength = length;
-        Tweens.Kill(scrollArea.Content);
-        scrollArea.Content.At(0, 0);
+        bool scrolls = columns * xLen + 2 * SideMargin > Screen.Width;
+        float window = scrolls ? Math.Max(1, MathF.Floor(2 * (ArrowX - ArrowRoom) / xLen)) * xLen : Screen.Width;
+        float height = scrollArea.Owner.Clip?.Height ?? Screen.Height;
+        scrollArea.Owner.Clip = Rect.Around(Vector2.Zero, new Vector2(window, height));
+        (scrollArea.VisibleLength, scrollArea.ContentLength) = (window, scrolls ? columns * xLen : window);
+        strip.Pitch = xLen;
+        strip.Reset();
         containerTransform.Scaled(rows == 1 ? OneRowScale : 1);
 
         for (int i = 0; i < ids.Count; i++)
         {
             (int column, int row) = Math.DivRem(i, rows);
             int inRow = (ids.Count - row + rows - 1) / rows;
+            float x = scrolls ? xLen * (column + 0.5f) - window / 2 : xLen * (column - (inRow - 1) / 2f);
             var card = ResourcesManager.Instance.LoadUIItem(nameof(ChestCardItem))!.Require<ChestCardItem>();
-            containerTransform.Attach(card).At(middle + xLen * (column - (inRow - 1) / 2f), yLen * ((rows - 1) / 2f - row));
+            containerTransform.Attach(card).At(x, yLen * ((rows - 1) / 2f - row));
             card.InitData(ids[i], i);
             itemList.Add(card);
         }
@@ -135,9 +147,9 @@ public sealed class OpenChestPanel : GrantingPanel
 
     private void BringIntoView(ChestCardItem card)
     {
-        float offset = card.Owner.X + xLen / 2 + SideMargin - scrollArea.VisibleLength / 2;
+        float offset = card.Owner.X + xLen / 2 - scrollArea.VisibleLength / 2;
         if (offset > scrollArea.Offset && !scrollArea.IsPressed)
-            scrollArea.Content.MoveXTo(-offset, 0.4f).Replacing(scrollArea);
+            strip.TurnTo(offset);
     }
 
     private void ClearItem()

@@ -2,17 +2,28 @@ namespace Brakk.Game;
 
 internal static class OpenChestPanelTemplate
 {
+    private const float ColumnPitch = 182;
+
     [Template("UI/Panel/OpenChestPanel")]
     private static SceneObject Build()
     {
+        ScrollArea cards = Kit.Pager(Screen.Width, 700, wheelStep: ColumnPitch);
+        var strip = new ColumnStrip
+        {
+            Area = cards,
+            Back = Kit.RoundButton("icon_back", Tone.Blue, 70),
+            Next = Kit.RoundButton("icon_next", Tone.Blue, 70),
+            Pitch = ColumnPitch,
+        };
         var panel = new OpenChestPanel
         {
             continueBtn = Group("Continue"),
             containerTransform = Group("Cards"),
-            scrollArea = Kit.List(ScrollAxis.XAxis, Screen.Width, 700),
+            scrollArea = cards,
+            strip = strip,
             chest = Kit.Chest(),
             titleText = Kit.Label(32),
-            xLen = 182,
+            xLen = ColumnPitch,
             yLen = 222,
         };
         panel.scrollArea.Content.Attach(panel.containerTransform).At(0, -16);
@@ -23,6 +34,9 @@ internal static class OpenChestPanelTemplate
             Kit.Ribbon(panel.titleText, 470).At(60, 284),
             Group("Chest", panel.chest.Rotated(6), Treasure()).At(-190, 280).With(Kit.GrowIn()),
             panel.scrollArea,
+            strip.Named("Strip").Holding(
+                strip.Back.OnTap(strip.BackOnClick).At(-OpenChestPanel.ArrowX, -16),
+                strip.Next.OnTap(strip.NextOnClick).At(OpenChestPanel.ArrowX, -16)),
             panel.continueBtn.At(0, -300).With(Kit.GrowIn()).Holding(
                 Kit.Text("Chest_CardHint", 20, 380).Tinted(Theme.Sky).At(-390, 0),
                 Kit.Button("Chest_Continue", Tone.Gold, 300, 76, panel.CloseOnClick)));

@@ -119,6 +119,31 @@ public sealed class LeagueTests
     }
 
     [Theory]
+    [InlineData(180, 1, Language.EN_GB, "Your score has reached Deckhand II|Deckhand II and up|New rank: Deckhand II")]
+    [InlineData(270, 1, Language.EN_GB, "Your score has reached Deckhand III|Deckhand II and up|New rank: Deckhand III")]
+    [InlineData(450, 3, Language.EN_GB, "Your score has reached Smuggler I|Smuggler I and up|New rank: Smuggler I")]
+    [InlineData(270, 1, Language.ZH_CN, "你的积分已达到水手 III|水手 II及以上|新段位：水手 III")]
+    public void TheScoresRankTheRivalsRankAndTheRankWonAreToldApart(int score, int completed, Language language, string words)
+    {
+        using var game = TestGame.InLobby(arrange: profile =>
+        {
+            profile.PlayerInfo.Score = score;
+            (profile.LeagueGameData.maxScoreLevel, profile.LeagueGameData.preMaxScoreLevel) = (completed, completed);
+        });
+        BuildSetting.Instance.ChangeLanguage(language);
+        Open(game);
+        string heading = LeagueGamePanel.Instance!.levelText.Text, rivals = Cards[0].levelText.Text;
+
+        for (int slot = 0; slot < LeagueGameData.SlotCount; slot++)
+            LeagueGameData.Instance.WinOpponent(slot);
+        game.Tap(nameof(LeagueGamePanel.CloseOnClick));
+        PanelAutoShowManager.Instance!.CheckUpgradeGameLevel();
+        game.Run(1.5f);
+        string won = game.Visible<GameLevelPanel>().Single().gamelevelIndexText.Text;
+        Assert.Equal(words, $"{heading}|{rivals}|{won}");
+    }
+
+    [Theory]
     [InlineData("missing")]
     [InlineData("too long")]
     [InlineData("invalid")]

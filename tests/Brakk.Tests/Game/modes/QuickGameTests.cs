@@ -65,6 +65,20 @@ public sealed class QuickGameTests
     }
 
     [Theory]
+    [InlineData(0, Language.EN_GB, "Next captain in 2 more wins")]
+    [InlineData(1, Language.EN_GB, "Next captain after one more win")]
+    [InlineData(2, Language.EN_GB, "A new captain joins your crew!")]
+    [InlineData(4, Language.EN_GB, "Next captain in 2 more wins")]
+    [InlineData(4, Language.ZH_CN, "再胜2场，下一位船长就会加入")]
+    [InlineData(5, Language.ZH_TW, "再勝1場，下一位船長就會加入")]
+    public void TheVictoryCardCountsTheWinsLeftToTheNextCaptain(int winsBefore, Language language, string words)
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.PlayerInfo.QuickGameWinCount = winsBefore);
+        BuildSetting.Instance.ChangeLanguage(language);
+        Assert.Equal(words, Result<GameWinShowPanel>(game, GameMode.QuickGame).rewardTipsText.Text);
+    }
+
+    [Theory]
     [InlineData(299, 0)]
     [InlineData(308, 0)]
     [InlineData(309, 20)]

@@ -165,6 +165,34 @@ public sealed class RewardScreenTests : IDisposable
         TapThroughPopUp("50 Gems", "5 Gold");
     }
 
+    [Fact]
+    public void AWideChestComesToRestOnWholeCardsAndShowsWhereMoreLies()
+    {
+        // Eight columns, the last of them half full: wider than the window by two.
+        Open(new ChestRoll(ChestType.Giant, [.. Enumerable.Repeat(Cargo, 15)], 0, 1, 0));
+        AtRest(back: false, next: true);
+        game.RunUntil(() => View.continueBtn.Active);
+        AtRest(back: true, next: false);
+
+        game.Tap(nameof(ColumnStrip.BackOnClick));
+        AtRest(back: true, next: true);
+        game.Drag(new Vector2(0, 100), new Vector2(-60, 100));
+        AtRest(back: true, next: true);
+        game.Drag(new Vector2(0, 100), new Vector2(400, 100));
+        AtRest(back: false, next: true);
+        game.Wheel(new Vector2(0, 100), 1);
+        AtRest(back: true, next: true);
+
+        void AtRest(bool back, bool next)
+        {
+            game.Run(1);
+            float half = View.scrollArea.VisibleLength / 2, reach = View.xLen / 2;
+            float[] cut = [.. View.itemList.Select(card => Math.Abs(card.Owner.Position.X)).Where(x => x > half - reach + 1 && x < half + reach - 1)];
+            Assert.Empty(cut);
+            Assert.Equal((back, next), (View.strip.Back.Owner.Active, View.strip.Next.Owner.Active));
+        }
+    }
+
     private void Open(ChestRoll roll)
     {
         View.InitData(roll);
