@@ -9,6 +9,7 @@ internal sealed class Database : IDisposable
 
     private const int Corrupt = 11, NotADatabase = 26;
     private const int SmallestPage = 512;
+    private const string DraftSuffix = ".new";
 
     private readonly SqliteConnection connection;
 
@@ -34,8 +35,10 @@ internal sealed class Database : IDisposable
 
     /// <param name="folder">The data folder.</param>
     /// <param name="keptAs">Where a damaged file was moved to make room for a new one; null when all was well.</param>
+    /// <exception cref="IOException">A folder stands where the database or one of its companions belongs.</exception>
     public static Database Open(string folder, out string? keptAs)
     {
+        CheckPaths(folder);
         string path = Path.Combine(folder, FileName);
         keptAs = IsStump(path) ? SetAside(path) : null;
         try
@@ -46,6 +49,18 @@ internal sealed class Database : IDisposable
         {
             keptAs = SetAside(path);
             return new Database(path);
+        }
+    }
+
+    /// <summary>Looks, before anything is written, for what would stop the database from being opened or made.</summary>
+    /// <exception cref="IOException">A folder stands where the database or one of its companions belongs.</exception>
+    public static void CheckPaths(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        foreach (string suffix in (string[])["", "-wal", "-shm", DraftSuffix])
+        {
+            if (Directory.Exists(path + suffix))
+                throw new IOException($"{path + suffix} cannot be written (a folder stands in its place)");
         }
     }
 
@@ -88,16 +103,24 @@ internal sealed class Database : IDisposable
     // The file comes into place with its first page written, so that a first start which is cut short leaves no stump.
     private static void Create(string path)
     {
-        string draft = path + ".new";
+        string draft = path + DraftSuffix;
         File.Delete(draft);
-        using (SqliteConnection first = Connection(draft))
+        try
         {
-            first.Open();
-            using var command = new SqliteCommand("PRAGMA journal_mode = OFF; PRAGMA user_version = 1", first);
-            command.ExecuteNonQuery();
-        }
+            using (SqliteConnection first = Connection(draft))
+            {
+                first.Open();
+                using var command = new SqliteCommand("PRAGMA journal_mode = OFF; PRAGMA user_version = 1", first);
+                command.ExecuteNonQuery();
+            }
 
-        File.Move(draft, path);
+            File.Move(draft, path);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
     }
 
     private static string SetAside(string path)
