@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Brakk.Server;
 
@@ -7,7 +8,7 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private const int Corrupt = 11, NotADatabase = 26;
+    private const int Corrupt = 11, NotADatabase = 26, IoError = 10, Full = 13;
     private const int SmallestPage = 512;
     private const string DraftSuffix = ".new";
 
@@ -83,13 +84,35 @@ internal sealed class Database : IDisposable
 
     public List<string> Texts(string sql, params object[] arguments) => Query(sql, row => row.GetString(0), arguments);
 
-    public T InTransaction<T>(Func<T> work)
+    /// <summary>
+    /// While set, a transaction that changes anything fails on its commit as it would on a full disk, and one that only reads
+    /// goes through. Tests set it.
+    /// </summary>
+    public bool ActsFull { get; set; }
+
+    /// <param name="work">What the transaction does.</param>
+    /// <param name="wrote">Whether the transaction changed anything.</param>
+    /// <exception cref="StorageFullException">The disk is full or cannot be written; nothing of the work is kept.</exception>
+    public T InTransaction<T>(Func<T> work, out bool wrote)
     {
-        using SqliteTransaction transaction = connection.BeginTransaction();
-        T result = work();
-        transaction.Commit();
-        return result;
+        try
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            int changesBefore = raw.sqlite3_total_changes(connection.Handle);
+            T result = work();
+            wrote = raw.sqlite3_total_changes(connection.Handle) != changesBefore;
+            if (wrote && ActsFull)
+                throw new SqliteException("database or disk is full", Full);
+            transaction.Commit();
+            return result;
+        }
+        catch (SqliteException problem) when (problem.SqliteErrorCode is Full or IoError)
+        {
+            throw new StorageFullException(problem);
+        }
     }
+
+    public T InTransaction<T>(Func<T> work) => InTransaction(work, out _);
 
     public void Dispose() => connection.Dispose();
 

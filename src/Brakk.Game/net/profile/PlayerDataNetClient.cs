@@ -24,7 +24,8 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
 
     /// <summary>Whoever asks for it, a confirmed save settles the payments whose goods it carried.</summary>
     /// <param name="callback">Runs once the server has stored the profile.</param>
-    public void SaveAllPlayerDataToNet(Action? callback = null)
+    /// <param name="onFailure">Runs in place of the callback when the server refuses the save.</param>
+    public void SaveAllPlayerDataToNet(Action? callback = null, Action? onFailure = null)
     {
         if (!ProfileSections.AreHeld(Profile))
         {
@@ -33,11 +34,12 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
         }
 
         List<PaymentLedger.Credit> carried = PaymentLedger.Instance.InFlight;
-        Requests.Tell("logic.playerDataHandler.saveAllPlayerData", ProfileSections.ToSaveBody(Profile), () =>
+        Requests.Ask("logic.playerDataHandler.saveAllPlayerData", ProfileSections.ToSaveBody(Profile), reply => reply, _ =>
         {
+            ServerDisk.NoteStored();
             carried.ForEach(PaymentLedger.Instance.Confirm);
             callback?.Invoke();
-        });
+        }, onFailure);
     }
 
     public void IsExistNickName(string nickName, Action<bool>? callback) =>

@@ -104,6 +104,34 @@ public sealed class PaymentTests
     }
 
     [Fact]
+    public void APaymentThatTheServersDiskCannotTakeIsNoticedRetriedAndStoredOnce()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.ShopGiftData.isShopFirstPay = true);
+        Wealth before = Wealth.Of(game.StoredProfile());
+        string notice = LocalizationData.Instance.GetText("Disk_Full");
+
+        game.Server.Controls.IsDiskFull = true;
+        game.StartPaying(Shopper.PouchOfGems);
+        game.FinishPaying();
+        game.SeeRewards();
+        game.Run(3);
+        Assert.True(game.Shows(notice));
+        Assert.Equal(new Wealth(), before.GainIn(game.StoredProfile()));
+        int tries = game.Server.Controls.TimesHandled(Save);
+        game.Run(3);
+        Assert.InRange(game.Server.Controls.TimesHandled(Save) - tries, 2, 4);
+
+        game.Server.Controls.IsDiskFull = false;
+        game.Run(2);
+        Assert.False(game.Shows(notice));
+        Assert.Equal(new Wealth(Gems: 530), before.GainIn(game.StoredProfile()));
+        game.KillAndRestart();
+        game.EnterLobby();
+        LetRecoveryRun(game);
+        Assert.Equal(new Wealth(Gems: 530), before.GainIn(game.StoredProfile()));
+    }
+
+    [Fact]
     public void ACancelledPurchaseChangesNothingAndOnlyTheFirstPaidOneBringsTheWeapon()
     {
         using var game = TestGame.InLobby();
