@@ -56,7 +56,9 @@ public static class Requests
         result = default!;
         if (!reply.IsSuccess())
         {
-            Log.Warning($"The server refused a request: {reply.ToText()}");
+            // A full disk is told of once, by ServerDisk, however often the game tries again.
+            if (reply.Code() != Reply.StorageFull)
+                Log.Warning($"The server refused a request: {reply.ToText()}");
             return false;
         }
 

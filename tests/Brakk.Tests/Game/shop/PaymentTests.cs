@@ -120,6 +120,8 @@ public sealed class PaymentTests
         int tries = game.Server.Controls.TimesHandled(Save);
         game.Run(3);
         Assert.InRange(game.Server.Controls.TimesHandled(Save) - tries, 2, 4);
+        Assert.Single(
+            game.Log.Warnings, line => line.Contains("The server refused a request") || line.Contains("The server's disk is full:"));
 
         game.Server.Controls.IsDiskFull = false;
         game.Run(2);
