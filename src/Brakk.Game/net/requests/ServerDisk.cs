@@ -19,7 +19,7 @@ public static class ServerDisk
         if (reply.Code() != Reply.StorageFull || Run.Value.IsFull)
             return;
         Run.Value.IsFull = true;
-        Log.Warning($"The server's disk is full: {reply.Reason()} The game keeps what it has and tries again.");
+        Log.Warning($"{reply.Reason()} The game keeps what it has and tries again.");
     }
 
     /// <summary>Main thread. The server has stored something again.</summary>

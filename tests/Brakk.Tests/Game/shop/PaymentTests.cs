@@ -120,8 +120,7 @@ public sealed class PaymentTests
         int tries = game.Server.Controls.TimesHandled(Save);
         game.Run(3);
         Assert.InRange(game.Server.Controls.TimesHandled(Save) - tries, 2, 4);
-        Assert.Single(
-            game.Log.Warnings, line => line.Contains("The server refused a request") || line.Contains("The server's disk is full:"));
+        Assert.Single(game.Log.Warnings, line => line.Contains("refused a request") || line.Contains("keeps what it has and tries"));
 
         game.Server.Controls.IsDiskFull = false;
         game.Run(2);
