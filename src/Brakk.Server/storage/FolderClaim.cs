@@ -21,9 +21,8 @@ internal sealed class FolderClaim : IDisposable
         {
             return new FolderClaim(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException problem) when (IsHeld(problem))
         {
-            // Opening a file that exists needs no room and no new rights: what stops it is another holder.
             throw new FolderInUseException(folder);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
@@ -34,4 +33,9 @@ internal sealed class FolderClaim : IDisposable
     }
 
     public void Dispose() => lockFile.Dispose();
+
+    // The lock is taken as the file opens. Where it is held, Linux and macOS answer that the call would block (EWOULDBLOCK),
+    // Windows that the file is shared.
+    private static bool IsHeld(IOException problem) =>
+        problem.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35);
 }
