@@ -65,6 +65,7 @@ public sealed class StartFaultTests : IDisposable
     [InlineData("preferences.json")]
     [InlineData("brakk.log")]
     [InlineData("lock")]
+    [InlineData("server/server.db")]
     [InlineData("device-id", "device-id.spare")]
     public void A_folder_in_the_place_of_a_file_that_the_game_needs_is_named(string blocked, params string[] others)
     {
