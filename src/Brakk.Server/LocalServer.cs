@@ -39,8 +39,9 @@ public sealed class LocalServer : IDisposable
         }
         catch
         {
-            // The caller lets go of the folder, and nothing of this start may write there afterwards.
-            ((IAsyncResult)loading).AsyncWaitHandle.WaitOne();
+            // The caller lets go of the folder, and nothing of this start may write there afterwards. What the loading met
+            // matters less than why the database cannot be had.
+            Task.WaitAny(loading);
             throw;
         }
 

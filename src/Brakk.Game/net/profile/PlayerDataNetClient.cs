@@ -6,6 +6,8 @@ namespace Brakk.Game;
 /// </summary>
 public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetClient>
 {
+    public const string SaveAllRoute = "logic.playerDataHandler.saveAllPlayerData";
+
     private static PlayerDataParam Profile => PlayerData.Instance.playerData;
 
     /// <summary>Replaces the whole profile by the server's, or leaves all of it alone when that cannot be had.</summary>
@@ -34,9 +36,8 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
         }
 
         List<PaymentLedger.Credit> carried = PaymentLedger.Instance.InFlight;
-        Requests.Ask("logic.playerDataHandler.saveAllPlayerData", ProfileSections.ToSaveBody(Profile), reply => reply, _ =>
+        Requests.Ask(SaveAllRoute, ProfileSections.ToSaveBody(Profile), reply => reply, _ =>
         {
-            ServerDisk.NoteStored();
             carried.ForEach(PaymentLedger.Instance.Confirm);
             callback?.Invoke();
         }, onFailure);

@@ -15,7 +15,7 @@ public static class Requests
     public static void Send(string route, JsonObject body, Action<JsonObject> onReply) =>
         NetworkClient.Instance.protocolClient?.Request(route, body, reply =>
         {
-            ServerDisk.Note(reply);
+            ServerDisk.Note(route, reply);
             onReply(reply);
         });
 

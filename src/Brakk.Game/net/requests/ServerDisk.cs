@@ -13,24 +13,23 @@ public static class ServerDisk
 
     public static bool IsFull => Run.Value.IsFull;
 
-    /// <summary>Looks at every reply; a refusal for want of room marks the disk as full.</summary>
-    public static void Note(JsonObject reply)
-    {
-        if (reply.Code() != Reply.StorageFull || Run.Value.IsFull)
-            return;
-        Run.Value.IsFull = true;
-        Log.Warning($"{reply.Reason()} The game keeps what it has and tries again.");
-    }
-
-    /// <summary>Main thread. The server has stored something again.</summary>
-    public static void NoteStored()
+    /// <summary>
+    /// Looks at every reply, in the order in which they arrive: a refusal for want of room marks the disk as full, and a whole
+    /// save that is stored marks it as taking writes again.
+    /// </summary>
+    public static void Note(string route, JsonObject reply)
     {
         State state = Run.Value;
-        state.TryingOn = null;
-        if (!state.IsFull)
-            return;
-        state.IsFull = false;
-        Log.Info("The server stores again");
+        if (reply.Code() == Reply.StorageFull && !state.IsFull)
+        {
+            state.IsFull = true;
+            Log.Warning($"{reply.Reason()} The game keeps what it has and tries again.");
+        }
+        else if (reply.IsSuccess() && route == PlayerDataNetClient.SaveAllRoute && state.IsFull)
+        {
+            state.IsFull = false;
+            Log.Info("The server stores again");
+        }
     }
 
     /// <summary>Main thread. Sends the whole profile again, unless the last try is still on its way on this connection.</summary>
@@ -43,7 +42,7 @@ public static class ServerDisk
         if (!ProfileSections.AreHeld(PlayerData.Instance.playerData))
             return;
         state.TryingOn = connection;
-        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet(onFailure: () => state.TryingOn = null);
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet(() => state.TryingOn = null, () => state.TryingOn = null);
     }
 
     private sealed class State
