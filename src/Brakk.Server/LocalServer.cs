@@ -14,6 +14,7 @@ public sealed class LocalServer : IDisposable
     /// <summary>Where the web port serves the maintenance text.</summary>
     public const string MaintenancePath = WebSite.MaintenancePath;
 
+    private readonly FolderClaim claim;
     private readonly ServerWorld world;
 
     // Left to the collector. The warm-up or a handshake may outlive the server, and they use its native handle unguarded:
@@ -24,19 +25,41 @@ public sealed class LocalServer : IDisposable
     private readonly WebPort? web;
     private int disposed;
 
-    private LocalServer(string dataFolder, ServerOptions options)
+    private LocalServer(string dataFolder, FolderClaim claim, ServerOptions options)
     {
-        Directory.CreateDirectory(dataFolder);
+        this.claim = claim;
         Task<X509Certificate2> loading = Task.Factory.StartNew(
             () => ServerCertificate.LoadOrCreate(dataFolder), TaskCreationOptions.LongRunning);
-        world = new ServerWorld(Database.Open(dataFolder, out string? keptAs), options);
+        Database database;
+        string? keptAs;
+#pragma warning disable RS0030 // The server cannot open its gate before it has its certificate, nor let go of its folder before.
+        try
+        {
+            database = Database.Open(dataFolder, out keptAs);
+        }
+        catch
+        {
+            // The caller lets go of the folder, and nothing of this start may write there afterwards. What the loading met
+            // matters less than why the database cannot be had.
+            Task.WaitAny(loading);
+            throw;
+        }
+
+        world = new ServerWorld(database, options);
+        try
+        {
+            certificateWithKey = loading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
+#pragma warning restore RS0030
+
         if (keptAs != null)
             options.Report($"The server's database was damaged. It is kept as {keptAs}, and a new one was started.");
         DamagedDatabasePath = keptAs;
-
-#pragma warning disable RS0030 // The server cannot open its gate before it has its certificate.
-        certificateWithKey = loading.GetAwaiter().GetResult();
-#pragma warning restore RS0030
         Certificate = X509CertificateLoader.LoadCertificate(certificateWithKey.RawData);
         CertificatePath = Path.Combine(dataFolder, ServerCertificate.FileName);
 
@@ -95,8 +118,23 @@ public sealed class LocalServer : IDisposable
     public ServerControls Controls { get; }
 
     /// <exception cref="System.Net.Sockets.SocketException">The gate or connector port asked for is in use.</exception>
-    public static LocalServer Start(string dataFolder, ServerOptions? options = null) =>
-        new(dataFolder, options ?? new ServerOptions());
+    /// <exception cref="FolderInUseException">Another server, in this process or another, serves the folder.</exception>
+    /// <exception cref="IOException">A file of the folder cannot be made or replaced; the message names it and says why.</exception>
+    public static LocalServer Start(string dataFolder, ServerOptions? options = null)
+    {
+        Directory.CreateDirectory(dataFolder);
+        Database.CheckPaths(dataFolder);
+        FolderClaim claim = FolderClaim.Take(dataFolder);
+        try
+        {
+            return new LocalServer(dataFolder, claim, options ?? new ServerOptions());
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>
     /// Takes the payment provider's word of an order. It is stored, pushed to the player if they are logged in, and listed as
@@ -123,5 +161,6 @@ public sealed class LocalServer : IDisposable
         connector.ReleasePort();
         web?.Dispose();
         world.Dispose();
+        claim.Dispose();
     }
 }

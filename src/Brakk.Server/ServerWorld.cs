@@ -5,10 +5,13 @@ internal sealed class ServerWorld : IDisposable
 {
     private readonly Lock turn = new();
     private readonly Database database;
+    private readonly Action<string> report;
+    private bool isFull;
 
     public ServerWorld(Database database, ServerOptions options)
     {
         this.database = database;
+        report = options.Report;
         Clock = new ServerClock(options.Time, options.TimeZone ?? options.Time.LocalTimeZone);
         Accounts = new AccountStore(database);
         Profiles = new ProfileStore(database);
@@ -41,10 +44,36 @@ internal sealed class ServerWorld : IDisposable
     public bool IsActivityOpen { get; set; } = true;
 
     /// <summary>What the work stored is committed when this returns, and undone when it throws.</summary>
+    /// <exception cref="StorageFullException">The disk takes no more; the operator is told once, until it takes writes again.</exception>
     public T Transact<T>(Func<T> work)
     {
         lock (turn)
-            return database.InTransaction(work);
+        {
+            try
+            {
+                T result = database.InTransaction(work, out bool wrote);
+                if (wrote && isFull)
+                {
+                    isFull = false;
+                    report("The server's disk takes writes again.");
+                }
+
+                return result;
+            }
+            catch (StorageFullException problem) when (!isFull)
+            {
+                isFull = true;
+                report($"{problem.Message}. Requests that store anything are refused until it has room.");
+                throw;
+            }
+        }
+    }
+
+    /// <summary>While set, a transaction that changes anything fails as it would on a full disk.</summary>
+    public bool ActsFull
+    {
+        get => database.ActsFull;
+        set => database.ActsFull = value;
     }
 
     public void Transact(Action work) => Transact(() =>

@@ -101,6 +101,11 @@ public sealed class GameSession : IDisposable
                 Report = message => options.Log(LogLevel.Warning, "Server: " + message),
             });
         }
+        catch (FolderInUseException)
+        {
+            throw new StartException(
+                $"another server is serving {folder}, where this game keeps its own; stop that server, or name another folder with --data");
+        }
         catch (Exception problem) when (problem is SocketException or IOException or UnauthorizedAccessException or DbException)
         {
             throw new StartException($"its server cannot start in {folder}: {problem.Message}");

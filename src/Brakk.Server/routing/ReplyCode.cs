@@ -9,4 +9,7 @@ internal static class ReplyCode
     public const int NotFound = 404;
     public const int Conflict = 409;
     public const int Failed = 500;
+
+    /// <summary>Nothing was stored because the server's disk is full; the same request may succeed later.</summary>
+    public const int StorageFull = 507;
 }

@@ -45,6 +45,11 @@ internal sealed class Router(ServerWorld world, Action<string> report)
         {
             return Refusal(refusal.Code, refusal.Message);
         }
+        catch (StorageFullException)
+        {
+            // The world has told the operator already.
+            return Refusal(ReplyCode.StorageFull, "The server's disk is full, so nothing of the request was stored.");
+        }
         catch (Exception problem)
         {
             report($"The server failed on {route}: {problem}");

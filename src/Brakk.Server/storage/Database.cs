@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Brakk.Server;
 
@@ -7,8 +8,9 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    private const int Corrupt = 11, NotADatabase = 26;
+    private const int Corrupt = 11, NotADatabase = 26, IoError = 10, Full = 13;
     private const int SmallestPage = 512;
+    private const string DraftSuffix = ".new";
 
     private readonly SqliteConnection connection;
 
@@ -34,8 +36,10 @@ internal sealed class Database : IDisposable
 
     /// <param name="folder">The data folder.</param>
     /// <param name="keptAs">Where a damaged file was moved to make room for a new one; null when all was well.</param>
+    /// <exception cref="IOException">A folder stands where the database or one of its companions belongs.</exception>
     public static Database Open(string folder, out string? keptAs)
     {
+        CheckPaths(folder);
         string path = Path.Combine(folder, FileName);
         keptAs = IsStump(path) ? SetAside(path) : null;
         try
@@ -46,6 +50,18 @@ internal sealed class Database : IDisposable
         {
             keptAs = SetAside(path);
             return new Database(path);
+        }
+    }
+
+    /// <summary>Looks, before anything is written, for what would stop the database from being opened or made.</summary>
+    /// <exception cref="IOException">A folder stands where the database or one of its companions belongs.</exception>
+    public static void CheckPaths(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        foreach (string suffix in (string[])["", "-wal", "-shm", DraftSuffix])
+        {
+            if (Directory.Exists(path + suffix))
+                throw new IOException($"{path + suffix} cannot be written (a folder stands in its place)");
         }
     }
 
@@ -68,13 +84,35 @@ internal sealed class Database : IDisposable
 
     public List<string> Texts(string sql, params object[] arguments) => Query(sql, row => row.GetString(0), arguments);
 
-    public T InTransaction<T>(Func<T> work)
+    /// <summary>
+    /// While set, a transaction that changes anything fails on its commit as it would on a full disk, and one that only reads
+    /// goes through. Tests set it.
+    /// </summary>
+    public bool ActsFull { get; set; }
+
+    /// <param name="work">What the transaction does.</param>
+    /// <param name="wrote">Whether the transaction changed anything.</param>
+    /// <exception cref="StorageFullException">The disk is full or cannot be written; nothing of the work is kept.</exception>
+    public T InTransaction<T>(Func<T> work, out bool wrote)
     {
-        using SqliteTransaction transaction = connection.BeginTransaction();
-        T result = work();
-        transaction.Commit();
-        return result;
+        try
+        {
+            using SqliteTransaction transaction = connection.BeginTransaction();
+            int changesBefore = raw.sqlite3_total_changes(connection.Handle);
+            T result = work();
+            wrote = raw.sqlite3_total_changes(connection.Handle) != changesBefore;
+            if (wrote && ActsFull)
+                throw new SqliteException("database or disk is full", Full);
+            transaction.Commit();
+            return result;
+        }
+        catch (SqliteException problem) when (problem.SqliteErrorCode is Full or IoError)
+        {
+            throw new StorageFullException(problem);
+        }
     }
+
+    public T InTransaction<T>(Func<T> work) => InTransaction(work, out _);
 
     public void Dispose() => connection.Dispose();
 
@@ -88,16 +126,24 @@ internal sealed class Database : IDisposable
     // The file comes into place with its first page written, so that a first start which is cut short leaves no stump.
     private static void Create(string path)
     {
-        string draft = path + ".new";
+        string draft = path + DraftSuffix;
         File.Delete(draft);
-        using (SqliteConnection first = Connection(draft))
+        try
         {
-            first.Open();
-            using var command = new SqliteCommand("PRAGMA journal_mode = OFF; PRAGMA user_version = 1", first);
-            command.ExecuteNonQuery();
-        }
+            using (SqliteConnection first = Connection(draft))
+            {
+                first.Open();
+                using var command = new SqliteCommand("PRAGMA journal_mode = OFF; PRAGMA user_version = 1", first);
+                command.ExecuteNonQuery();
+            }
 
-        File.Move(draft, path);
+            File.Move(draft, path);
+        }
+        catch
+        {
+            File.Delete(draft);
+            throw;
+        }
     }
 
     private static string SetAside(string path)

@@ -30,6 +30,16 @@ public sealed class ServerControls
         set => world.Transact(() => world.IsActivityOpen = value);
     }
 
+    /// <summary>
+    /// While set, the database behaves as on a full disk: a request that would store anything fails and is undone, one that
+    /// only reads goes through.
+    /// </summary>
+    public bool IsDiskFull
+    {
+        get => world.Transact(() => world.ActsFull);
+        set => world.Transact(() => world.ActsFull = value);
+    }
+
     /// <summary>While set, requests are carried out but nothing at all is sent, not even a heartbeat.</summary>
     public bool IsSilent
     {

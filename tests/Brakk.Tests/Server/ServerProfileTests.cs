@@ -76,7 +76,7 @@ public sealed class ServerProfileTests : ServerTestBase
 
         // Copying the files of a running server leaves what a kill would leave.
         string copy = Directory.CreateDirectory(Path.Combine(Folder, "copy")).FullName;
-        foreach (string file in Directory.GetFiles(Folder))
+        foreach (string file in Directory.GetFiles(Folder).Where(file => Path.GetFileName(file) != FolderClaim.FileName))
             File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
         using LocalServer revived = LocalServer.Start(copy, Options);
         using ServerCaller again = new ServerCaller(revived).LogIn("ann");

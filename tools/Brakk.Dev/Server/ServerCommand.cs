@@ -43,9 +43,19 @@ internal sealed class ServerCommand : IDevCommand
 #pragma warning restore RS0030
             return 0;
         }
-        catch (Exception problem) when (problem is SocketException or IOException or UnauthorizedAccessException or DbException)
+        catch (FolderInUseException)
         {
-            Console.Error.WriteLine($"dev: the server cannot start on port {options.GatePort} in {folder}: {problem.Message}");
+            Console.Error.WriteLine($"dev: another server is serving {folder}; stop that one, or name another folder with --data");
+            return 1;
+        }
+        catch (SocketException problem)
+        {
+            Console.Error.WriteLine($"dev: the server cannot start on port {options.GatePort}: {problem.Message}");
+            return 1;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or DbException)
+        {
+            Console.Error.WriteLine($"dev: the server cannot start in {folder}: {problem.Message}");
             return 1;
         }
     }

@@ -6,6 +6,8 @@ namespace Brakk.Game;
 /// </summary>
 public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetClient>
 {
+    public const string SaveAllRoute = "logic.playerDataHandler.saveAllPlayerData";
+
     private static PlayerDataParam Profile => PlayerData.Instance.playerData;
 
     /// <summary>Replaces the whole profile by the server's, or leaves all of it alone when that cannot be had.</summary>
@@ -40,7 +42,8 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
 
     /// <summary>Whoever asks for it, a confirmed save settles the payments whose goods it carried.</summary>
     /// <param name="callback">Runs once the server has stored the profile.</param>
-    public void SaveAllPlayerDataToNet(Action? callback = null)
+    /// <param name="onFailure">Runs in place of the callback when the server refuses the save.</param>
+    public void SaveAllPlayerDataToNet(Action? callback = null, Action? onFailure = null)
     {
         if (!ProfileSections.AreHeld(Profile))
         {
@@ -49,11 +52,11 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
         }
 
         List<PaymentLedger.Credit> carried = PaymentLedger.Instance.InFlight;
-        Requests.Tell("logic.playerDataHandler.saveAllPlayerData", ProfileSections.ToSaveBody(Profile), () =>
+        Requests.Ask(SaveAllRoute, ProfileSections.ToSaveBody(Profile), reply => reply, _ =>
         {
             carried.ForEach(PaymentLedger.Instance.Confirm);
             callback?.Invoke();
-        });
+        }, onFailure);
     }
 
     public void IsExistNickName(string nickName, Action<bool>? callback) =>

@@ -11,6 +11,9 @@ public static class Reply
 {
     public const int Success = 200;
 
+    /// <summary>The server stored nothing of the request because its disk is full; the same request may succeed later.</summary>
+    public const int StorageFull = 507;
+
     /// <summary>Null when the reply has no readable code.</summary>
     public static int? Code(this JsonObject reply) => int.TryParse(reply["code"]?.ToString(), out var code) ? code : null;
 

@@ -13,7 +13,11 @@ public static class Requests
 {
     /// <summary>Hands the reply, whatever its code, to a handler that runs on a transport thread.</summary>
     public static void Send(string route, JsonObject body, Action<JsonObject> onReply) =>
-        NetworkClient.Instance.protocolClient?.Request(route, body, onReply);
+        NetworkClient.Instance.protocolClient?.Request(route, body, reply =>
+        {
+            ServerDisk.Note(route, reply);
+            onReply(reply);
+        });
 
     /// <summary>Calls back on success only.</summary>
     public static void Tell(string route, JsonObject body, Action? onSuccess = null) =>
@@ -52,7 +56,9 @@ public static class Requests
         result = default!;
         if (!reply.IsSuccess())
         {
-            Log.Warning($"The server refused a request: {reply.ToText()}");
+            // A full disk is told of once, by ServerDisk, however often the game tries again.
+            if (reply.Code() != Reply.StorageFull)
+                Log.Warning($"The server refused a request: {reply.ToText()}");
             return false;
         }
 

@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using Brakk.Desktop;
+using Brakk.Server;
 
 namespace Brakk.Tests;
 
 public sealed class StartFaultTests : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     private readonly string folder = Directory.CreateTempSubdirectory("brakk-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -45,11 +48,24 @@ public sealed class StartFaultTests : IDisposable
         Assert.Equal("the other copy's", File.ReadAllText(Path.Combine(folder, "brakk.log")));
     }
 
+    [Fact]
+    public void A_server_folder_that_another_server_serves_is_named()
+    {
+        using var screen = new VirtualScreen();
+        string serverFolder = Path.Combine(folder, "server");
+        using var other = LocalServer.Start(serverFolder, new ServerOptions { PagePort = 0 });
+
+        string line = Assert.Single(Complaint(folder, screen.Display));
+
+        Assert.Contains($"another server is serving {serverFolder}, where this game keeps its own", line);
+    }
+
     [Theory]
     [InlineData("keys.json")]
     [InlineData("preferences.json")]
     [InlineData("brakk.log")]
     [InlineData("lock")]
+    [InlineData("server/server.db")]
     [InlineData("device-id", "device-id.spare")]
     public void A_folder_in_the_place_of_a_file_that_the_game_needs_is_named(string blocked, params string[] others)
     {
@@ -76,8 +92,13 @@ public sealed class StartFaultTests : IDisposable
     private static string[] Complaint(string dataFolder, string? display, params string[] options)
     {
         using Process game = Processes.StartGame(dataFolder, display, options);
-        string written = game.StandardError.ReadToEnd() + game.StandardOutput.ReadToEnd();
+        Task<string> errors = game.StandardError.ReadToEndAsync(), output = game.StandardOutput.ReadToEndAsync();
+#pragma warning disable RS0030 // Only a game that wrongly started is still running by then.
+        if (!game.WaitForExit(Patience))
+            game.Kill();
         game.WaitForExit();
+        string written = errors.GetAwaiter().GetResult() + output.GetAwaiter().GetResult();
+#pragma warning restore RS0030
         Assert.InRange(game.ExitCode, 1, 2);
         return written.Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }

@@ -55,6 +55,29 @@ public sealed class OnlineTests : IDisposable
     }
 
     [Fact]
+    public void ASecondServerProcessOnTheFolderRefusesAndAKilledOneLeavesItFree()
+    {
+        string folder = serverFolder.CreateSubdirectory("alone").FullName;
+        using (var first = new ServerProcess(folder))
+        {
+            LogInAt(first);
+            (int code, string[] lines) = ServerProcess.Refusal(folder);
+            Assert.Equal(
+                (1, $"dev: another server is serving {folder}; stop that one, or name another folder with --data"),
+                (code, Assert.Single(lines)));
+
+            Profile.PlayerInfo.Gold = 31_337;
+            Confirm(done => Client.SaveAllPlayerDataToNet(done));
+        }
+
+        game.Dispose();
+        game = new NetWorld();
+        using var successor = new ServerProcess(folder);
+        LogInAt(successor);
+        Assert.Equal(31_337, Profile.PlayerInfo.Gold);
+    }
+
+    [Fact]
     public void TheSaveOnQuittingIsStoredThoughTheServerStopsRightAfter()
     {
         LogIn();

@@ -104,6 +104,50 @@ public sealed class PaymentTests
     }
 
     [Fact]
+    public void APaymentThatTheServersDiskCannotTakeIsNoticedRetriedAndStoredOnce()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.ShopGiftData.isShopFirstPay = true);
+        Wealth before = Wealth.Of(game.StoredProfile());
+        string notice = LocalizationData.Instance.GetText("Disk_Full");
+
+        int TriesIn(float seconds)
+        {
+            int tries = game.Server.Controls.TimesHandled(Save);
+            game.Run(seconds);
+            return game.Server.Controls.TimesHandled(Save) - tries;
+        }
+
+        game.Server.Controls.IsDiskFull = true;
+        game.StartPaying(Shopper.PouchOfGems);
+        game.FinishPaying();
+        game.SeeRewards();
+        game.Run(3);
+        Assert.True(game.Shows(notice));
+        Assert.Equal(new Wealth(), before.GainIn(game.StoredProfile()));
+        Assert.InRange(TriesIn(3), 2, 4);
+        Assert.Single(game.Log.Warnings, line => line.Contains("refused a request") || line.Contains("keeps what it has and tries"));
+
+        game.Server.Controls.IsDiskFull = false;
+        game.Run(2);
+        Assert.False(game.Shows(notice));
+        Assert.Equal(new Wealth(Gems: 530), before.GainIn(game.StoredProfile()));
+
+        // The disk may fill again on the same connection.
+        game.Server.Controls.IsDiskFull = true;
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
+        game.Run(1.5f);
+        Assert.True(game.Shows(notice));
+        Assert.InRange(TriesIn(3), 2, 4);
+        game.Server.Controls.IsDiskFull = false;
+        game.Run(2);
+        Assert.False(game.Shows(notice));
+        game.KillAndRestart();
+        game.EnterLobby();
+        LetRecoveryRun(game);
+        Assert.Equal(new Wealth(Gems: 530), before.GainIn(game.StoredProfile()));
+    }
+
+    [Fact]
     public void ACancelledPurchaseChangesNothingAndOnlyTheFirstPaidOneBringsTheWeapon()
     {
         using var game = TestGame.InLobby();

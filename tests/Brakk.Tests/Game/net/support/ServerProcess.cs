@@ -7,13 +7,13 @@ namespace Brakk.Tests;
 /// <summary><c>./dev server</c> in a process of its own. Disposing kills it, with no chance to finish anything.</summary>
 internal sealed partial class ServerProcess : IDisposable
 {
+    private static readonly TimeSpan RefusalPatience = TimeSpan.FromMinutes(1);
+
     private readonly Process process;
 
     public ServerProcess(string folder)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Brakk.Dev.dll");
-        string[] arguments = [program, "server", "--data", folder, "--port", "0", "--page-port", "0"];
-        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        process = Process.Start(StartInfo(folder, readsErrors: false))!;
         try
         {
             GatePort = int.Parse(GateAddress().Match(process.StandardOutput.ReadLine() ?? "").Groups[1].Value);
@@ -30,11 +30,32 @@ internal sealed partial class ServerProcess : IDisposable
 
     public X509Certificate2 Certificate { get; }
 
+    /// <summary>Runs a server that must refuse to start, and gives its exit code and what it wrote.</summary>
+    public static (int ExitCode, string[] Lines) Refusal(string folder)
+    {
+        using Process refused = Process.Start(StartInfo(folder, readsErrors: true))!;
+        Task<string> errors = refused.StandardError.ReadToEndAsync(), output = refused.StandardOutput.ReadToEndAsync();
+#pragma warning disable RS0030 // Only a server that wrongly started is still running by then.
+        if (!refused.WaitForExit(RefusalPatience))
+            refused.Kill();
+        refused.WaitForExit();
+        string written = errors.GetAwaiter().GetResult() + output.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+        return (refused.ExitCode, written.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     public void Dispose()
     {
         process.Kill();
         process.WaitForExit();
         process.Dispose();
+    }
+
+    private static ProcessStartInfo StartInfo(string folder, bool readsErrors)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "Brakk.Dev.dll");
+        string[] arguments = [program, "server", "--data", folder, "--port", "0", "--page-port", "0"];
+        return new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = readsErrors };
     }
 
     [GeneratedRegex(@"127\.0\.0\.1:(\d+)")]
