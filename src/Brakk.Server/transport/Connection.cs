@@ -127,7 +127,7 @@ internal sealed class Connection(Socket socket, Service service)
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
             if (owesKick)
-                stream.Send(kickReason is { } reason ? Kick.Because(reason) : new Package(PackageType.Kick));
+                SendCharged(stream, queued, kickReason is { } reason ? Kick.Because(reason) : new Package(PackageType.Kick));
 #pragma warning disable RS0030 // A peer that takes no more bytes is given real time to do so, never more.
             await Task.WhenAny(stream.FinishSendingAsync(), Task.Delay(Service.FinishingTime));
 #pragma warning restore RS0030
@@ -247,11 +247,24 @@ internal sealed class Connection(Socket socket, Service service)
 
     private void Send(Package package)
     {
-        if (isClosing || service.Faults.IsSilent || packages is not { } stream || stream.Send(package))
+        if (isClosing || service.Faults.IsSilent || packages is not { } stream || queued is not { } share
+            || SendCharged(stream, share, package))
             return;
 
         // Closing the socket also ends a write that waits for the client; what has arrived is still carried out.
         if (stream.HasFallenBehind)
             socket.Dispose();
+    }
+
+    /// <summary>Charges the package to the queues until it is written; see <see cref="PackageStream.Send"/>.</summary>
+    private static bool SendCharged(PackageStream stream, QueueShare share, Package package)
+    {
+        int cost = Package.HeaderLength + package.Body.Length;
+        if (!share.TakeReply(cost))
+            return false;
+        if (stream.Send(package))
+            return true;
+        share.GiveReply(cost);
+        return false;
     }
 }

@@ -1,8 +1,8 @@
 namespace Brakk.Server;
 
 /// <summary>
-/// Charges every byte read to a connection's <see cref="QueueShare"/>, and ends the reading once that is overdrawn. Writing
-/// passes straight through.
+/// Charges every byte read to a connection's <see cref="QueueShare"/>, and ends the reading once that is overdrawn. What is
+/// written, which was charged when it was sent, is given back as it leaves.
 /// </summary>
 internal sealed class MeteredStream(Stream inner, QueueShare share) : Stream
 {
@@ -28,13 +28,20 @@ internal sealed class MeteredStream(Stream inner, QueueShare share) : Stream
 
     public override int Read(byte[] buffer, int offset, int count) => Charged(inner.Read(buffer, offset, count));
 
-    public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default) =>
-        inner.WriteAsync(buffer, cancellationToken);
+    public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+    {
+        await inner.WriteAsync(buffer, cancellationToken).ConfigureAwait(false);
+        share.GiveReply(buffer.Length);
+    }
 
     public override Task WriteAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
-        inner.WriteAsync(buffer, offset, count, cancellationToken);
+        WriteAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
 
-    public override void Write(byte[] buffer, int offset, int count) => inner.Write(buffer, offset, count);
+    public override void Write(byte[] buffer, int offset, int count)
+    {
+        inner.Write(buffer, offset, count);
+        share.GiveReply(count);
+    }
 
     public override Task FlushAsync(CancellationToken cancellationToken) => inner.FlushAsync(cancellationToken);
 
