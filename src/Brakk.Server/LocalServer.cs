@@ -66,11 +66,13 @@ public sealed class LocalServer : IDisposable
         var faults = new Faults();
         var tls = new Lazy<SslStreamCertificateContext>(
             () => SslStreamCertificateContext.Create(certificateWithKey, null, offline: true));
-        connector = new Service(options.ConnectorPort, AllRoutes.OfConnector(world, options.Report), tls, faults, options);
+        var queues = new QueueBudget(options.MaxQueuedBytesPerConnection, options.MaxQueuedBytes);
+        Router connectorRoutes = AllRoutes.OfConnector(world, options.Report);
+        connector = new Service(options.ConnectorPort, connectorRoutes, tls, faults, queues, options);
         Router gateRoutes = AllRoutes.OfGate(world, Host, () => connector.Port, options.Report);
-        gate = new Service(options.GatePort, gateRoutes, certificate: null, faults, options);
+        gate = new Service(options.GatePort, gateRoutes, certificate: null, faults, queues, options);
         faults.Watch(gate.Router.Routes.Concat(connector.Router.Routes));
-        Controls = new ServerControls(world, faults, gate, connector);
+        Controls = new ServerControls(world, faults, gate, connector, queues);
 
         try
         {

@@ -47,6 +47,18 @@ public sealed record ServerOptions
     /// <summary>The connections from one address that the gate, and the connector, each keep open at most.</summary>
     public int MaxConnectionsPerAddress { get; init; } = 128;
 
+    /// <summary>
+    /// What one connection may hold of what it has read and not yet carried out; a client beyond it is closed, and what it had
+    /// queued is dropped. Room for several of the longest packages.
+    /// </summary>
+    public long MaxQueuedBytesPerConnection { get; init; } = 4 << 20;
+
+    /// <summary>
+    /// What the connections of gate and connector may hold together. Beyond it, the connection that holds the most is closed in
+    /// the same way.
+    /// </summary>
+    public long MaxQueuedBytes { get; init; } = 64 << 20;
+
     /// <summary>The language of the mails that the server writes itself: EN_GB, ZH_CN or ZH_TW.</summary>
     public string MailLanguage { get; init; } = "EN_GB";
 

@@ -27,6 +27,10 @@ internal sealed class MailRoutes(MailStore mails)
         string kind = request.Text("mesType");
         if (kind is not ("reward" or "info" or "info_reward"))
             throw RefusalException.Malformed("mesType");
-        mails.Post(request.AccountId, new Mail(request.Text("title"), request.Text("content"), request.Text("configure"), kind));
+        var mail = new Mail(request.Text("title"), request.Text("content"), request.Text("configure"), kind);
+        if (!MailBounds.Fits(mail))
+            throw new RefusalException(ReplyCode.Malformed, "The mail is longer than any that the game writes.");
+        if (mails.Post(request.AccountId, mail) == null)
+            throw new RefusalException(ReplyCode.Conflict, "The mailbox is full.");
     }
 }

@@ -2,9 +2,11 @@ namespace Brakk.Server;
 
 internal sealed class MailStore(Database database, ServerClock clock)
 {
-    /// <returns>The new mail's id.</returns>
-    public string Post(string account, Mail mail)
+    /// <returns>The new mail's id; null when the mailbox holds <see cref="MailBounds.MaxMails"/> already.</returns>
+    public string? Post(string account, Mail mail)
     {
+        if (Count(account) >= MailBounds.MaxMails)
+            return null;
         string id = Ids.New();
         database.Execute(
             "INSERT INTO mails (id, account, title, content, configure, kind, time) VALUES ($1, $2, $3, $4, $5, $6, $7)",
@@ -20,6 +22,9 @@ internal sealed class MailStore(Database database, ServerClock clock)
             Time = row.GetString(5),
         },
         account);
+
+    public int Count(string account) =>
+        database.Query("SELECT COUNT(*) FROM mails WHERE account = $1", row => row.GetInt32(0), account)[0];
 
     public void Delete(string account, string id) =>
         database.Execute("DELETE FROM mails WHERE account = $1 AND id = $2", account, id);

@@ -9,13 +9,15 @@ public sealed class ServerControls
     private readonly ServerWorld world;
     private readonly Faults faults;
     private readonly Service gate, connector;
+    private readonly QueueBudget queues;
 
-    internal ServerControls(ServerWorld world, Faults faults, Service gate, Service connector)
+    internal ServerControls(ServerWorld world, Faults faults, Service gate, Service connector, QueueBudget queues)
     {
         this.world = world;
         this.faults = faults;
         this.gate = gate;
         this.connector = connector;
+        this.queues = queues;
     }
 
     public int MinVersionCode
@@ -79,6 +81,9 @@ public sealed class ServerControls
     /// <summary>How many requests of the route have been carried out or refused.</summary>
     public int TimesHandled(string route) => faults.TimesHandled(faults.Resolve(route));
 
+    /// <summary>The bytes that all connections together have read and not yet carried out.</summary>
+    public long QueuedBytes => queues.Held;
+
     /// <summary>The connections that gate and connector keep open, handshakes under way included.</summary>
     public int OpenConnections => gate.Connections.Length + connector.Connections.Length;
 
@@ -133,8 +138,8 @@ public sealed class ServerControls
         world.Profiles.Write(accountId, section, value);
     });
 
-    /// <returns>The mail's id.</returns>
-    public string PostMail(string accountId, Mail mail) => world.Transact(() => world.Mail.Post(accountId, mail));
+    /// <returns>The mail's id; null when the mailbox is full.</returns>
+    public string? PostMail(string accountId, Mail mail) => world.Transact(() => world.Mail.Post(accountId, mail));
 
     /// <summary>Newest first.</summary>
     public IReadOnlyList<Mail> MailOf(string accountId) => world.Transact(() => world.Mail.NewestFirst(accountId));

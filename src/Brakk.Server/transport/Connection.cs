@@ -8,7 +8,9 @@ namespace Brakk.Server;
 
 /// <summary>
 /// One client. Reading and answering run side by side: heartbeats are answered at once, while requests wait in an inbox, run in
-/// order, and are finished even when the client has gone. A client that stays silent, or does not read its replies, is closed.
+/// order, and are finished even when the client has gone. A client that stays silent, does not log in, or does not read its
+/// replies, is closed. One that queues more than the <see cref="QueueBudget"/> allows, or gives way to a newcomer before it has
+/// logged in, is closed at once and what it had queued is dropped.
 /// </summary>
 internal sealed class Connection(Socket socket, Service service)
 {
@@ -17,17 +19,19 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>Replies that may wait for a client that does not read them: many times the longest that the routes give.</summary>
     private const long MaxUnsentBytes = 4 << 20;
 
-    /// <summary>How long a client may take over the handshakes of TLS and of the protocol, together.</summary>
-    private static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(10);
+    /// <summary>How long a client may take over the handshakes of TLS and of the protocol and its login, together.</summary>
+    public static readonly TimeSpan LoginTime = TimeSpan.FromSeconds(5);
 
     private readonly Session session = new();
     private readonly TimeProvider time = service.ConnectionTime;
     private readonly long openedAt = service.ConnectionTime.GetTimestamp();
-    private readonly Channel<MessageFrame> inbox = Channel.CreateBounded<MessageFrame>(InboxLength);
+    private readonly Channel<(MessageFrame Frame, int Cost)> inbox =
+        Channel.CreateBounded<(MessageFrame Frame, int Cost)>(InboxLength);
     private readonly TaskCompletionSource readingEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
-    private volatile bool isClosing, owesKick;
+    private volatile QueueShare? queued;
+    private volatile bool isClosing, owesKick, hasLoggedIn;
     private volatile Phase phase;
     private long lastArrival;
     private volatile string? kickReason;
@@ -41,19 +45,27 @@ internal sealed class Connection(Socket socket, Service service)
 
     public string? AccountId => session.AccountId;
 
+    /// <summary>Whether an account has logged in on this connection, which the gate's never do.</summary>
+    public bool HasLoggedIn => hasLoggedIn;
+
+    public bool IsHandshaken => phase != Phase.AwaitingHandshake;
+
+    /// <summary>When the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
+    public long OpenedAt => openedAt;
+
     /// <summary>The peer's address, by which connections are counted.</summary>
     public IPAddress? Address { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Address;
 
     /// <summary>
-    /// Whether the client missed its time: that of the handshakes, or, once they are done, more than two heartbeat intervals with
-    /// no package, as a client allows the server.
+    /// Whether the client missed its time: <see cref="LoginTime"/> to log in, or, once it has, more than two heartbeat intervals
+    /// with no package, as a client allows the server.
     /// </summary>
     public bool IsOverdue
     {
         get
         {
-            if (phase != Phase.Working)
-                return time.GetElapsedTime(openedAt) > HandshakeTime;
+            if (!hasLoggedIn)
+                return time.GetElapsedTime(openedAt) > LoginTime;
             TimeSpan interval = TimeSpan.FromSeconds(service.HeartbeatSeconds);
             return interval > TimeSpan.Zero && time.GetElapsedTime(Interlocked.Read(ref lastArrival)) > interval * 2;
         }
@@ -64,6 +76,18 @@ internal sealed class Connection(Socket socket, Service service)
     public void Start() => _ = Task.Run(RunAsync);
 
     public void Push(string route, JsonObject body) => Send(Codec.Encode(MessageType.Push, 0, route, body));
+
+    /// <summary>
+    /// Closes the connection at once, dropping the requests that it has queued; the one under way is finished. For a client that
+    /// has gone beyond a bound, or that gives way to a newcomer before it has logged in.
+    /// </summary>
+    public void CloseAtOnce()
+    {
+        isClosing = true;
+        queued?.Forfeit();
+        inbox.Writer.TryComplete();
+        socket.Dispose();
+    }
 
     /// <summary>
     /// Takes in nothing new and answers nothing more, but carries out what has already arrived, and returns only once that is
@@ -97,12 +121,13 @@ internal sealed class Connection(Socket socket, Service service)
     {
         try
         {
-            using var stream = new PackageStream(
-                await service.SecureAsync(new NetworkStream(socket)), MaxPackageLength, MaxUnsentBytes);
+            queued = service.Queues.Open(CloseAtOnce);
+            var metered = new MeteredStream(await service.SecureAsync(new NetworkStream(socket)), queued);
+            using var stream = new PackageStream(metered, MaxPackageLength, MaxUnsentBytes);
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
             if (owesKick)
-                stream.Send(kickReason is { } reason ? Kick.Because(reason) : new Package(PackageType.Kick));
+                SendCharged(stream, queued, kickReason is { } reason ? Kick.Because(reason) : new Package(PackageType.Kick));
 #pragma warning disable RS0030 // A peer that takes no more bytes is given real time to do so, never more.
             await Task.WhenAny(stream.FinishSendingAsync(), Task.Delay(Service.FinishingTime));
 #pragma warning restore RS0030
@@ -118,6 +143,7 @@ internal sealed class Connection(Socket socket, Service service)
         finally
         {
             socket.Dispose();
+            queued?.Dispose();
             service.Forget(this);
             closed.SetResult();
         }
@@ -130,7 +156,7 @@ internal sealed class Connection(Socket socket, Service service)
             await foreach (Package package in stream.ReadAllAsync())
             {
                 Interlocked.Exchange(ref lastArrival, time.GetTimestamp());
-                phase = await ReceiveAsync(package);
+                phase = await ReceiveAsync(package, Package.HeaderLength + package.Body.Length);
             }
         }
         catch (Exception problem) when (problem is WireFormatException or ChannelClosedException)
@@ -144,8 +170,11 @@ internal sealed class Connection(Socket socket, Service service)
         }
     }
 
-    private async ValueTask<Phase> ReceiveAsync(Package package)
+    /// <param name="cost">What the package was charged: given back once it is carried out.</param>
+    private async ValueTask<Phase> ReceiveAsync(Package package, int cost)
     {
+        if (package.Type != PackageType.Data)
+            queued?.Give(cost);
         switch (phase, package.Type)
         {
             case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Body)["sys"] is JsonObject:
@@ -158,7 +187,7 @@ internal sealed class Connection(Socket socket, Service service)
                 return phase;
             case (Phase.Working, PackageType.Data)
                 when Codec.ReadFrame(package.Body) is { Type: MessageType.Request or MessageType.Notify } frame:
-                await inbox.Writer.WriteAsync(frame);
+                await inbox.Writer.WriteAsync((frame, cost));
                 return phase;
             default:
                 throw new WireFormatException($"A package of type {package.Type} is out of place.");
@@ -169,13 +198,16 @@ internal sealed class Connection(Socket socket, Service service)
     {
         try
         {
-            await foreach (MessageFrame frame in inbox.Reader.ReadAllAsync())
+            await foreach ((MessageFrame frame, int cost) in inbox.Reader.ReadAllAsync())
             {
+                if (queued is not { IsOverdrawn: false } share)
+                    continue;
                 RouteFault? fault = service.Faults.Meet(frame.Route ?? "");
                 if (fault?.Kind == FaultKind.Stall && await Task.WhenAny(fault.Lifted, readingEnded.Task) != fault.Lifted)
                     return;
                 if (fault?.Kind != FaultKind.LoseRequest)
                     await AnswerAsync(frame, fault);
+                share.Give(cost);
             }
         }
         finally
@@ -191,7 +223,10 @@ internal sealed class Connection(Socket socket, Service service)
         JsonObject? body = BodyOf(route, frame);
         JsonObject reply = fault?.Reply() ?? service.Router.Answer(session, route, body);
         if (session.AccountId is { } account && account != accountBefore)
+        {
+            hasLoggedIn = true;
             await service.TakeOverAsync(account, this);
+        }
 
         service.Faults.NoteHandled(route);
         if (frame.Type == MessageType.Request && fault?.Kind != FaultKind.LoseReply)
@@ -212,11 +247,24 @@ internal sealed class Connection(Socket socket, Service service)
 
     private void Send(Package package)
     {
-        if (isClosing || service.Faults.IsSilent || packages is not { } stream || stream.Send(package))
+        if (isClosing || service.Faults.IsSilent || packages is not { } stream || queued is not { } share
+            || SendCharged(stream, share, package))
             return;
 
         // Closing the socket also ends a write that waits for the client; what has arrived is still carried out.
         if (stream.HasFallenBehind)
             socket.Dispose();
+    }
+
+    /// <summary>Charges the package to the queues until it is written; see <see cref="PackageStream.Send"/>.</summary>
+    private static bool SendCharged(PackageStream stream, QueueShare share, Package package)
+    {
+        int cost = Package.HeaderLength + package.Body.Length;
+        if (!share.TakeReply(cost))
+            return false;
+        if (stream.Send(package))
+            return true;
+        share.GiveReply(cost);
+        return false;
     }
 }

@@ -9,9 +9,15 @@ namespace Brakk.Server;
 /// <param name="router">The routes.</param>
 /// <param name="certificate">Null for plain TCP.</param>
 /// <param name="faults">What tests have made to go wrong.</param>
+/// <param name="queues">What the connections of gate and connector together may hold of what they have read.</param>
 /// <param name="options">The server's options.</param>
 internal sealed class Service(
-    int port, Router router, Lazy<SslStreamCertificateContext>? certificate, Faults faults, ServerOptions options)
+    int port,
+    Router router,
+    Lazy<SslStreamCertificateContext>? certificate,
+    Faults faults,
+    QueueBudget queues,
+    ServerOptions options)
 {
     /// <summary>How long a client whose connection is being closed is given to take its last replies and leave.</summary>
     public static readonly TimeSpan FinishingTime = TimeSpan.FromSeconds(3);
@@ -32,6 +38,8 @@ internal sealed class Service(
     public Router Router => router;
 
     public Faults Faults => faults;
+
+    public QueueBudget Queues => queues;
 
     public Handshake Handshake => handshake.Value;
 
@@ -124,22 +132,40 @@ internal sealed class Service(
             connections.Remove(connection);
     }
 
-    /// <summary>Beyond the caps a caller is closed at once, so that one machine cannot take every connection for itself.</summary>
+    /// <summary>
+    /// At a cap, a connection that has not logged in gives way to the caller: one still without a handshake first, then the
+    /// oldest. Only when every other connection has logged in is the caller closed at once. So one program on the machine can
+    /// neither hold a player off with idle sockets nor take every connection for itself.
+    /// </summary>
     private void Serve(Socket socket)
     {
         var connection = new Connection(socket, this);
+        Connection? givingWay = null;
         lock (guard)
         {
-            if (connections.Count >= options.MaxConnections
-                || connections.Count(other => Equals(other.Address, connection.Address)) >= options.MaxConnectionsPerAddress)
+            bool isFull = connections.Count >= options.MaxConnections;
+            bool isAddressFull =
+                connections.Count(other => Equals(other.Address, connection.Address)) >= options.MaxConnectionsPerAddress;
+            if (isFull || isAddressFull)
             {
-                socket.Dispose();
-                return;
+                givingWay = connections
+                    .Where(other => !other.HasLoggedIn && (!isAddressFull || Equals(other.Address, connection.Address)))
+                    .OrderBy(other => other.IsHandshaken)
+                    .ThenBy(other => other.OpenedAt)
+                    .FirstOrDefault();
+                if (givingWay == null)
+                {
+                    socket.Dispose();
+                    return;
+                }
+
+                connections.Remove(givingWay);
             }
 
             connections.Add(connection);
         }
 
+        givingWay?.CloseAtOnce();
         connection.Start();
     }
 

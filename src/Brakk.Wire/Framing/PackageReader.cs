@@ -7,30 +7,41 @@ namespace Brakk.Wire;
 /// <param name="maxBodyLength">A header that announces more raises <see cref="WireFormatException"/>.</param>
 public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
 {
+    /// <summary>
+    /// A body grows from this as its bytes arrive, so that what a header announces costs nothing until it is sent.
+    /// </summary>
+    private const int FirstBodyLength = 16 * 1024;
+
     private readonly byte[] header = new byte[Package.HeaderLength];
     private byte[]? body;
-    private int filled;
+    private int filled, announced;
 
     /// <summary>Takes the next bytes of the stream and returns the packages that they complete, in order.</summary>
     public List<Package> Feed(ReadOnlySpan<byte> bytes)
     {
         var packages = new List<Package>();
-        while (Fill(body ?? header, ref bytes))
+        while (true)
         {
             if (body is null)
             {
-                body = new byte[AnnouncedLength()];
+                if (!Fill(header, ref bytes))
+                    return packages;
+                announced = AnnouncedLength();
+                body = new byte[Math.Min(announced, FirstBodyLength)];
+                filled = 0;
             }
-            else
+
+            if (filled == body.Length && body.Length < announced)
+                Array.Resize(ref body, (int)Math.Min(2L * body.Length, announced));
+            if (!Fill(body, ref bytes))
+                return packages;
+            if (body.Length == announced)
             {
                 packages.Add(new Package((PackageType)header[0], body));
                 body = null;
+                filled = 0;
             }
-
-            filled = 0;
         }
-
-        return packages;
     }
 
     private bool Fill(byte[] target, ref ReadOnlySpan<byte> bytes)

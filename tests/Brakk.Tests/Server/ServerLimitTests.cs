@@ -5,10 +5,18 @@ using Brakk.Wire;
 
 namespace Brakk.Tests;
 
-/// <summary>What one client may cost the server: its connections, its time and the replies that it leaves unread.</summary>
+/// <summary>
+/// What one client may cost the server: its connections, its time, the requests that it queues and the replies that it leaves
+/// unread.
+/// </summary>
 public sealed class ServerLimitTests : ServerTestBase
 {
     private const string Elsewhere = "127.0.0.2", FarAway = "127.0.0.3";
+
+    /// <summary>A request of some 0.9 MB, which the route takes, but which the server holds while a test stalls the route.</summary>
+    private static readonly object LongRequest = new { channelId = "c", notes = new string('x', 900_000) };
+
+    private const string LongRoute = "setChannelInfo";
 
     [Fact]
     public void AClientThatReadsNoRepliesIsClosedAndTheOthersGoOn()
@@ -37,16 +45,57 @@ public sealed class ServerLimitTests : ServerTestBase
     }
 
     [Fact]
-    public void HandshakesHaveTenSecondsAndThenTwoHeartbeatIntervalsMayPassInSilence()
+    public void AClientThatQueuesMoreThanItsShareIsClosedAndWhatItQueuedIsDropped()
+    {
+        ServerCaller bystander = Captain("Ann"), flooder = Captain("Bob");
+        using (Controls.Stall(LongRoute))
+        {
+            SendUntilCut(flooder, count: 20);
+            Assert.Null(flooder.Read());
+
+            // The stall still holds every request of that route, so only dropping them gives their memory back.
+            WaitUntil(() => Controls.QueuedBytes == 0);
+            bystander.Ok("getTimeStamp");
+        }
+
+        bystander.Ok(LongRoute, LongRequest);
+        Assert.Equal(1, Controls.TimesHandled(LongRoute));
+    }
+
+    [Fact]
+    public void BeyondTheQueuesOfAllConnectionsTheOneThatHoldsTheMostIsClosed()
+    {
+        Restart(Options with { MaxQueuedBytes = 5 << 20 });
+        ServerCaller player = Captain("Ann"), greedy = Captain("Bob"), modest = Captain("Cid");
+        using (Controls.Stall(LongRoute))
+        {
+            SendUntilCut(greedy, count: 4);
+            WaitUntil(() => Controls.QueuedBytes > 3_600_000);
+            SendUntilCut(modest, count: 2);
+            Assert.Null(greedy.Read());
+            player.Ok("getTimeStamp");
+        }
+
+        Assert.Equal("200 200", $"{modest.Receive()["code"]} {modest.Receive()["code"]}");
+        Assert.Equal(2, Controls.TimesHandled(LongRoute));
+        WaitUntil(() => Controls.QueuedBytes == 0);
+    }
+
+    [Fact]
+    public void AConnectionHasFiveSecondsToLogInAndThenTwoHeartbeatIntervalsMayPassInSilence()
     {
         using TcpClient silentTls = Dial(Server.ConnectorPort), halfHandshake = Dial(Server.GatePort);
         halfHandshake.GetStream().Write(new Package(PackageType.Handshake, [.. "{\"sys\":{}}"u8]).ToBytes().AsSpan(0, 6));
-        ServerCaller beating = Connect(toGate: true);
-        AssertBeatAnswered(beating);
-        WaitUntil(() => Controls.OpenConnections == 3);
+        ServerCaller idle = Connect(), gate = Connect(toGate: true), beating = Captain("Ann");
+        WaitUntil(() => Controls.OpenConnections == 5);
 
-        Elapse(11);
+        Elapse(5);
+        AssertBeatAnswered(idle);
+        AssertBeatAnswered(gate);
+        Elapse(1);
         Assert.True(IsClosed(silentTls) && IsClosed(halfHandshake));
+        Assert.Null(idle.Read());
+        Assert.Null(gate.Read());
         AssertBeatAnswered(beating);
         Elapse(20);
         AssertBeatAnswered(beating);
@@ -55,20 +104,45 @@ public sealed class ServerLimitTests : ServerTestBase
     }
 
     [Fact]
-    public void ConnectionsAreCappedByAddressAndInAll()
+    public void APlayerGetsInPastConnectionsThatHaveNotLoggedIn()
     {
-        Restart(Options with { MaxConnections = 3, MaxConnectionsPerAddress = 2 });
-        ServerCaller first = Connect(toGate: true);
-        Connect(toGate: true);
-        using (TcpClient third = Dial(Server.GatePort))
-            Assert.True(IsClosed(third));
-        Connect(toGate: true, from: Elsewhere);
-        using (TcpClient fourth = Dial(Server.GatePort, FarAway))
+        Restart(Options with { MaxConnections = 4, MaxConnectionsPerAddress = 3 });
+        ServerCaller ann = Captain("Ann"), idle = Connect();
+        using TcpClient bare = Dial(Server.ConnectorPort);
+        WaitUntil(() => Controls.OpenConnections == 3);
+
+        // A socket that has not even shaken hands gives way first, then the oldest of those that have not logged in.
+        ServerCaller bob = Captain("Bob");
+        Assert.True(IsClosed(bare));
+        ServerCaller cid = Captain("Cid");
+        Assert.Null(idle.Read());
+
+        // Three players fill their address, and no player gives way.
+        using (TcpClient fourth = Dial(Server.ConnectorPort))
             Assert.True(IsClosed(fourth));
 
-        first.Dispose();
-        WaitUntil(() => Controls.OpenConnections == 2);
-        Connect(toGate: true).Ok("queryEntry", new { uid = "u" });
+        // Sockets from elsewhere fill the overall cap, and give way in the same way.
+        using TcpClient other = Dial(Server.ConnectorPort, Elsewhere);
+        WaitUntil(() => Controls.OpenConnections == 4);
+        Connect(from: FarAway).LogInAsCaptain("Dan");
+        Assert.True(IsClosed(other));
+        Assert.Equal(4, Controls.LoggedIn.Count);
+        foreach (ServerCaller player in new[] { ann, bob, cid })
+            player.Ok("getTimeStamp");
+    }
+
+    /// <summary>Sends long requests until the server cuts the connection or all are sent.</summary>
+    private static void SendUntilCut(ServerCaller caller, int count)
+    {
+        try
+        {
+            for (int sent = 0; sent < count; sent++)
+                caller.Send(LongRoute, LongRequest);
+        }
+        catch (IOException)
+        {
+            // The server has closed the connection.
+        }
     }
 
     private static TcpClient Dial(int port, string from = LocalServer.Host)

@@ -20,9 +20,31 @@ public sealed class ServerMailAndOrderTests : ServerTestBase
         Assert.Single(Controls.MailOf(ann.Id));
 
         ann.Ok("deleteMessage", deletion);
-        string next = Controls.PostMail(ann.Id, new Mail("Next", "", "", "info"));
+        string? next = Controls.PostMail(ann.Id, new Mail("Next", "", "", "info"));
         ann.Ok("deleteMessage", deletion);
         Assert.Equal(next, Assert.Single(Controls.MailOf(ann.Id)).Id);
+    }
+
+    [Fact]
+    public void AMailLongerThanTheGameWritesAndOneToAFullMailboxAreRefusedAndAFullMailboxIsListed()
+    {
+        ServerCaller ann = Captain("Ann");
+
+        // Control characters are the letters that a reply writes longest.
+        static string Text(int length) => new('\u0001', length);
+        static object Posting(int title, int content, int configure) =>
+            new { title = Text(title), content = Text(content), configure = Text(configure), mesType = "info" };
+        foreach (object tooLong in new[] { Posting(101, 600, 600), Posting(100, 601, 600), Posting(100, 600, 601) })
+            Assert.Equal(400, ann.Code("addPersonalMessage", tooLong));
+        Assert.Empty(Controls.MailOf(ann.Id));
+
+        var longest = new Mail(Text(100), Text(600), Text(600), "info");
+        for (int count = 1; count < 1000; count++)
+            Controls.PostMail(ann.Id, longest);
+        ann.Ok("addPersonalMessage", Posting(100, 600, 600));
+        Assert.Equal(409, ann.Code("addPersonalMessage", Posting(1, 1, 1)));
+        Assert.Null(Controls.PostMail(ann.Id, longest));
+        Assert.Equal(1000, ann.List("getMessage", "messageList").Length);
     }
 
     [Fact]

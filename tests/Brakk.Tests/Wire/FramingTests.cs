@@ -47,8 +47,9 @@ public class FramingTests
     public void AllThreeLengthBytesCountAndALimitIsKept()
     {
         var reader = new PackageReader();
-        Assert.Empty(reader.Feed([.. Hex.Bytes("04 010203"), .. new byte[0x010202]]));
-        Assert.Equal(0x010203, Assert.Single(reader.Feed([0])).Body.Length);
+        byte[] body = [.. Enumerable.Range(0, 0x010203).Select(index => (byte)(index * 7))];
+        Assert.Empty(reader.Feed([.. Hex.Bytes("04 010203"), .. body[..^1]]));
+        Assert.Equal(body, Assert.Single(reader.Feed(body[^1..])).Body);
         Assert.Throws<WireFormatException>(() => new PackageReader(maxBodyLength: 0x010202).Feed(Hex.Bytes("04 010203")));
     }
 }

@@ -9,14 +9,25 @@ public sealed partial class UserInfoNetClient
 
     private static string Uid => NetworkClient.Instance.uid;
 
-    /// <summary>The chain's first step. Only a clear answer that this build is too old stops it.</summary>
+    /// <summary>
+    /// The chain's first step. Only a clear answer that this build is too old stops it, and then the connection is closed for
+    /// good: the server closes one that does not log in, and a build that it no longer serves has nothing to ask it.
+    /// </summary>
     public void CheckMinVersion() =>
         Requests.Send("connector.userHandler.getMinVersionInfo", [], reply =>
         {
             if (IsOutdatedBy(reply))
-                Loom.QueueOnMainThread(ConnectionNotices.OnBuildOutdated);
+            {
+                Loom.QueueOnMainThread(() =>
+                {
+                    NetworkClient.Instance.Dispose();
+                    ConnectionNotices.OnBuildOutdated();
+                });
+            }
             else
+            {
                 Enter();
+            }
         });
 
     private static bool IsOutdatedBy(JsonObject reply)

@@ -1,0 +1,154 @@
+using Brakk.Wire;
+
+namespace Brakk.Server;
+
+/// <summary>
+/// The bytes that connections have read and not yet carried out, held to a limit for each connection, and together with the
+/// replies that wait to be written, to one for all of them. A connection beyond either is overdrawn: it is closed and what it
+/// had queued is dropped, so that its memory comes back at once. Beyond the limit for all, the connection that holds the most is
+/// overdrawn, whichever read or sent the last bytes, so that a player's few small requests still go through while another
+/// program fills the queues. Safe on any thread.
+/// </summary>
+internal sealed class QueueBudget(long perConnection, long inAll)
+{
+    private readonly Lock guard = new();
+    private readonly HashSet<QueueShare> shares = [];
+    private long held, readSinceCollection;
+
+    public long Held
+    {
+        get
+        {
+            lock (guard)
+                return held;
+        }
+    }
+
+    /// <param name="overdrawn">Closes the connection; called once, on whichever thread read the bytes beyond a limit.</param>
+    public QueueShare Open(Action overdrawn)
+    {
+        var share = new QueueShare(this, overdrawn);
+        lock (guard)
+            shares.Add(share);
+        return share;
+    }
+
+    /// <summary>Charges bytes that have been read.</summary>
+    /// <returns>False when the share is overdrawn, by these bytes or before.</returns>
+    public bool Take(QueueShare share, int bytes) => Charge(share, bytes, isReply: false);
+
+    /// <summary>
+    /// Charges a reply that is to be written. A single reply may be longer than a connection's limit, which holds for what it
+    /// reads: <see cref="PackageStream"/> keeps its own limit on what a client leaves unread.
+    /// </summary>
+    /// <returns>False when the share is overdrawn, by these bytes or before.</returns>
+    public bool TakeReply(QueueShare share, int bytes) => Charge(share, bytes, isReply: true);
+
+    public void GiveReply(QueueShare share, int bytes)
+    {
+        lock (guard)
+        {
+            if (!shares.Contains(share) || share.IsOverdrawn)
+                return;
+            share.Unsent -= bytes;
+            held -= bytes;
+        }
+    }
+
+    public void Give(QueueShare share, int bytes)
+    {
+        lock (guard)
+        {
+            if (!shares.Contains(share) || share.IsOverdrawn)
+                return;
+            share.Held -= bytes;
+            held -= bytes;
+            if (!IsTimeToCollect())
+                return;
+        }
+
+        Collect();
+    }
+
+    /// <summary>
+    /// No longer counts what the share holds, which is being dropped, so that the connections that go on are not held to it.
+    /// </summary>
+    public void Forfeit(QueueShare share)
+    {
+        lock (guard)
+            Drop(share);
+    }
+
+    /// <summary>Gives back all that the share still holds.</summary>
+    public void Close(QueueShare share)
+    {
+        lock (guard)
+        {
+            if (!shares.Remove(share))
+                return;
+            held -= share.Held + share.Unsent;
+            bool isLastOverdrawn = share.IsOverdrawn && !shares.Any(other => other.IsOverdrawn);
+            if (!IsTimeToCollect() && !(isLastOverdrawn && held == 0))
+                return;
+            readSinceCollection = 0;
+        }
+
+        Collect();
+    }
+
+    /// <summary>
+    /// What a flood of long requests leaves behind lies in large blocks that the runtime would otherwise keep for itself long
+    /// after the flood, on a server that may allocate too little to want them again. So the memory is given back once the
+    /// queues are empty after the last overdrawn connection has closed, or after more than they may hold at once has gone through
+    /// them. A player's requests are small, so in play that is rare.
+    /// </summary>
+    private static void Collect() => ThreadPool.QueueUserWorkItem(_ =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+
+    private bool Charge(QueueShare share, int bytes, bool isReply)
+    {
+        QueueShare? overdrawn = null;
+        lock (guard)
+        {
+            if (!shares.Contains(share) || share.IsOverdrawn)
+                return false;
+            held += bytes;
+            if (isReply)
+            {
+                share.Unsent += bytes;
+            }
+            else
+            {
+                share.Held += bytes;
+                readSinceCollection += bytes;
+            }
+
+            if (share.Held > perConnection)
+                overdrawn = share;
+            else if (held > inAll)
+                overdrawn = shares.Where(other => !other.IsOverdrawn).MaxBy(other => other.Held + other.Unsent);
+            if (overdrawn != null)
+                Drop(overdrawn);
+        }
+
+        overdrawn?.Overdraw();
+        return !share.IsOverdrawn;
+    }
+
+    private void Drop(QueueShare share)
+    {
+        if (share.IsOverdrawn || !shares.Contains(share))
+            return;
+        share.IsOverdrawn = true;
+        held -= share.Held + share.Unsent;
+        share.Held = share.Unsent = 0;
+    }
+
+    private bool IsTimeToCollect()
+    {
+        if (held > 0 || readSinceCollection <= inAll)
+            return false;
+        readSinceCollection = 0;
+        return true;
+    }
+}
