@@ -44,7 +44,7 @@ build() {
   name=$(basename "$1")
   stamp=$root/artifacts/$name.built
   if [ -f "$stamp" ] && [ -f "$(program "$name")" ] &&
-    [ -z "$(find "$root"/{src,tools,tests} "$root"/*.props "$root"/BannedSymbols.txt -newer "$stamp" -print -quit)" ]; then
+    [ -z "$(find "$root"/{src,tools,tests} "$root"/*.props "$root"/BannedSymbols*.txt -newer "$stamp" -print -quit)" ]; then
     return 0
   fi
   echo "Building $name" >&2

@@ -20,7 +20,9 @@ public static class Device
     private static string LoadOrMakeId()
     {
         string?[] stored = [.. IdFiles.Select(ReadId)];
+#pragma warning disable RS0030 // The id keys an account, so it must differ between machines that run on the same seed.
         string id = stored.FirstOrDefault(text => text != null) ?? Guid.NewGuid().ToString("N");
+#pragma warning restore RS0030
         List<UnwritableFileException> failures = [];
         for (int i = 0; i < IdFiles.Length; i++)
         {

@@ -96,8 +96,10 @@ internal sealed class Saboteur(TestGame game, Dice dice, Journal journal)
         (game.Server.Controls.IsSilent, game.StalledWork) = (false, 0);
 
         // No frame passes until the game has noticed, so that a seed plays alike on a slow machine and a fast one.
+#pragma warning disable RS0030 // The limit only guards against a hung connection; the wait ends when the game notices.
         if (!SpinWait.SpinUntil(() => !NetworkClient.Instance.isConnect, Patience))
             throw new HarnessException("The game never noticed that its connection was dropped.");
+#pragma warning restore RS0030
 #pragma warning disable RS0030 // Nothing tells when the dropped line is noticed everywhere; it is given real time.
         Thread.Sleep(20);
 #pragma warning restore RS0030

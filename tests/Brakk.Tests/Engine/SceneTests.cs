@@ -98,11 +98,13 @@ public sealed class SceneTests : IDisposable
         using IDisposable held = Background.Begin();
         Task<bool> waiting = Task.Run(() => Background.WaitUntilQuiet(TimeSpan.FromMilliseconds(100)));
 
+#pragma warning disable RS0030 // The limit only guards against a wait that never ends; the test ends when it does.
         Assert.True(SpinWait.SpinUntil(() =>
         {
             Background.Begin().Dispose();
             return waiting.IsCompleted;
         }, TimeSpan.FromSeconds(30)));
+#pragma warning restore RS0030
         Assert.False(await waiting);
     }
 

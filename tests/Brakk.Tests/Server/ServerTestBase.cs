@@ -64,7 +64,9 @@ public abstract class ServerTestBase : IDisposable
         Server = LocalServer.Start(Folder, options ?? Options);
     }
 
+#pragma warning disable RS0030 // The limit only guards against a hung server; the wait ends on the condition.
     protected static void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
+#pragma warning restore RS0030
 
     private sealed class StillClock : TimeProvider
     {

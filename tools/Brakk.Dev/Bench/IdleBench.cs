@@ -61,7 +61,9 @@ internal sealed class IdleBench : IBench
     {
         while (!condition())
         {
+#pragma warning disable RS0030 // A benchmark runs in real time; the pause only spaces the looks at the log.
             if (game.WaitForExit(200))
+#pragma warning restore RS0030
                 throw new HarnessException($"The game ended before its home tab: {string.Join('\n', errors)}");
         }
     }

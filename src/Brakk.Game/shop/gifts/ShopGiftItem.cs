@@ -68,11 +68,13 @@ public sealed class ShopGiftItem : Component
         UiPSManager.Instance?.PlayPS(new UiPSParam("UI_kapai_shengji01", Owner, Vector3.Zero, EffectSeconds));
     }
 
-    // The language can change only while the shop is out of sight.
+    // The language can change only while the shop is out of sight, and the time is written only where it is seen.
     protected override void OnEnable()
     {
-        if (shopItemPart is not null)
-            Dress();
+        if (shopItemPart is null)
+            return;
+        Dress();
+        ShowState(now >= FinishStamp);
     }
 
     private Prize Draw()
@@ -119,7 +121,8 @@ public sealed class ShopGiftItem : Component
     {
         IsReady = GetBtnGO.Active = isReady;
         timeCountGO.Active = !isReady;
-        if (!isReady)
+        // A new text each second would be garbage in every other tab of the lobby.
+        if (!isReady && timeContText.Owner.IsActiveInScene)
             timeContText.Text = Util.SecondsToTimeChineseDay((int)(FinishStamp - now));
     }
 

@@ -131,7 +131,9 @@ internal sealed class RealGame : IDisposable
     private int Ended(Action end)
     {
         end();
+#pragma warning disable RS0030 // The limit only guards against a hung game; the wait ends when it exits.
         Assert.True(process.WaitForExit(Patience), "The game did not end.");
+#pragma warning restore RS0030
         Assert.DoesNotContain(Log, line => line.Contains($" {LogLevel.Error} ", StringComparison.Ordinal));
         return process.ExitCode;
     }

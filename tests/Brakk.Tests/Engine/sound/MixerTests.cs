@@ -67,26 +67,35 @@ public class MixerTests
         await library.RenderAhead();
         for (int i = 0; i < 200; i++)
             mixer.Play(Shot);
-        short[] output = Mix(0.2);
-        Assert.InRange(Peak(output), 20000, 32500);
+        Assert.InRange(Peak(Mix(0.2)), 20000, 32500);
 
-        // Mixing that allocates does so in every buffer. The runtime may allocate on this thread once on its own (seen under
-        // heavy load: 8,000 bytes in one buffer), so one buffer of several may show that.
-        long[] allocated = new long[8];
+        // Turned down, not squared off: the wave still has the crest of a sine.
+        short[] output = Mix(0.2);
+        double mean = Math.Sqrt(output.Average(sample => (double)sample * sample));
+        Assert.Equal(Math.Sqrt(2), Peak(output) / mean, 0.05);
+
+        // A second and more, buffer by buffer, in which the tune wraps twice, the shots come to their end, and then more shots
+        // than there are voices take over the voices of those that fade out. Playing may allocate; no buffer of mixing may.
+        Assert.Equal(8, mixer.PlayingCount("shot"));
+        mixer.Play(Tune);
+        long[] allocated = new long[56];
         short[] buffer = new short[1024 * SoundClip.Channels];
         for (int i = 0; i < allocated.Length; i++)
         {
+            if (i == 30)
+            {
+                Assert.Equal(0, mixer.PlayingCount("shot"));
+                for (int j = 0; j < 100; j++)
+                    mixer.Play(Shot);
+            }
+
             long before = GC.GetAllocatedBytesForCurrentThread();
             mixer.Mix(buffer);
             allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.True(allocated.Count(bytes => bytes != 0) <= 1, $"Allocated {string.Join(", ", allocated)} bytes");
-        mixer.Mix(output);
-
-        // Turned down, not squared off: the wave still has the crest of a sine.
-        double mean = Math.Sqrt(output.Average(sample => (double)sample * sample));
-        Assert.Equal(Math.Sqrt(2), Peak(output) / mean, 0.05);
+        Assert.Equal(new long[allocated.Length], allocated);
+        Assert.Equal((8, 1), (mixer.PlayingCount("shot"), mixer.PlayingCount("tune")));
     }
 
     private static int Peak(short[] samples) => samples.Max(sample => Math.Abs((int)sample));

@@ -141,6 +141,10 @@ public sealed class ShopScreenTests
         game.StayAway(TimeSpan.FromSeconds(29 * 60 + 30));
         game.Run(1);
         Assert.False(GoldGift().IsReady);
+
+        // Counted out of sight, the time is right as soon as the shop's tab shows it.
+        game.Tap(nameof(FrameTabItemArea.TabShopOnClick));
+        Assert.Equal("0m 27s", GoldGift().timeContText.Text);
         game.Run(30);
         Assert.Equal((true, 1), (GoldGift().IsReady, ShopPanel.Instance!.shopGiftItemPart!.CanGetGiftCount));
         game.ReenterLobby();

@@ -119,14 +119,15 @@ public sealed class PoolTests
         using var yard = new WorkshopGame([.. Enumerable.Repeat(Cannon, 300)]);
         yard.Game.Run(5);
 
-        // The median, because the connection's heartbeat falls into some frames.
-        long[] bytes = [.. Enumerable.Range(0, 61).Select(_ =>
+        // Three seconds, so that what runs once a second, such as the countdowns in the lobby's other tabs, falls into them.
+        long[] bytes = new long[180];
+        for (int i = 0; i < bytes.Length; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             yard.Game.World.Step(TestGame.FrameLength);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }).Order()];
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.Equal(0, bytes[bytes.Length / 2]);
+        Assert.Equal(new long[bytes.Length], bytes);
     }
 }

@@ -98,7 +98,9 @@ public sealed class IslandRivalTests : IslandTestBase
     private RouteFault LoadFirstRivalButNotSecond()
     {
         Island(1).IslandOnClick();
+#pragma warning disable RS0030 // The limit only guards against a hung server; the wait ends when the server has the request.
         Assert.True(SpinWait.SpinUntil(() => Controls.TimesHandled("getPlayerServerDataByUserId") == 1, TimeSpan.FromSeconds(30)));
+#pragma warning restore RS0030
         RouteFault lost = Controls.LoseRequests("getPlayerServerDataByUserId");
         Rival.CloseOnClick();
         Island(2).IslandOnClick();

@@ -26,7 +26,9 @@ internal sealed class NetWorld : IDisposable
     public ConcurrentQueue<string> Lines { get; } = new();
 
     public static void WaitFor(Func<bool> condition) =>
+#pragma warning disable RS0030 // The limit only guards against a hung connection; the wait ends on the condition.
         Assert.True(SpinWait.SpinUntil(condition, Patience), "It never happened.");
+#pragma warning restore RS0030
 
     public static void WaitForQuiet() => Assert.True(Background.WaitUntilQuiet(Patience), "Background work never ended.");
 
