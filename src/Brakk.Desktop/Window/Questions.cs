@@ -12,10 +12,11 @@ namespace Brakk.Desktop;
 /// <item><c>taken</c>: the frames played so far, the pointer events and the presses taken in, the taps that widgets had,
 /// and the name of the last one tapped.</item>
 /// <item><c>typed</c>: the text in the field that has the keyboard.</item>
+/// <item><c>calm</c>: <c>yes</c>.</item>
 /// <item><c>where NAME</c>: the middle of the widget of that name, where a press would reach it.</item>
 /// <item><c>what X Y</c>: the name of the widget that a press at that point would reach.</item>
 /// </list>
-/// The last two answer only when nothing is under way (<see cref="World.UnderWay"/>), and else say <c>no</c> and why.
+/// The last three answer only when nothing is under way (<see cref="World.UnderWay"/>), and else say <c>no</c> and why.
 /// </summary>
 internal sealed class Questions : IDisposable
 {
@@ -60,7 +61,8 @@ internal sealed class Questions : IDisposable
     {
         ["taken"] => $"{frames} {Pointer.Taken} {Pointer.Presses} {Pointer.Taps.Count} {Pointer.Taps.Last}",
         ["typed"] => TextEntry.Focused?.Text ?? "no: no field has the keyboard",
-        ["where" or "what", ..] when World.Current.UnderWay() is { } busy => "no: " + busy,
+        ["calm" or "where" or "what", ..] when World.Current.UnderWay() is { } busy => "no: " + busy,
+        ["calm"] => "yes",
         ["where", string name] => Reachable(name) is { } point
             ? string.Create(CultureInfo.InvariantCulture, $"{point.X} {point.Y}")
             : $"no: no {name} takes a press",

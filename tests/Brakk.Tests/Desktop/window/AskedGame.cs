@@ -13,8 +13,14 @@ internal sealed class AskedGame(string socket) : IDisposable
     private StreamReader? answers;
     private StreamWriter? questions;
 
+    /// <summary>Why the game last refused an answer.</summary>
+    public string LastRefusal { get; private set; } = "";
+
     /// <summary>What the game has taken in so far, or null while it does not listen.</summary>
     public Taken? Input => Ask("taken") is { } answer ? Taken.Read(answer) : null;
+
+    /// <summary>Nothing is under way: no tween, delayed call or timed routine that will end of itself, and no input.</summary>
+    public bool IsCalm => Ask("calm") != null;
 
     /// <summary>Where the widget of that name takes a press, once nothing is under way; else null.</summary>
     public Vector2? Where(string name) => Ask($"where {name}") is { } point ? Point(point) : null;
@@ -34,7 +40,10 @@ internal sealed class AskedGame(string socket) : IDisposable
         {
             questions!.WriteLine(question);
             string answer = answers!.ReadLine() ?? throw new IOException("The game closed the socket.");
-            return answer.StartsWith(Refusal, StringComparison.Ordinal) ? null : answer;
+            if (!answer.StartsWith(Refusal, StringComparison.Ordinal))
+                return answer;
+            LastRefusal = answer;
+            return null;
         }
         catch (IOException)
         {

@@ -60,7 +60,7 @@ internal sealed class RealGame : IDisposable
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
         {
             if (process.HasExited || waited.Elapsed > Patience)
-                throw new HarnessException($"Never true: {what}\n{string.Join('\n', Log.TakeLast(15))}");
+                throw new HarnessException($"Never true: {what} (the game said '{asked.LastRefusal}')\n{string.Join('\n', Log.TakeLast(15))}");
         }
 #pragma warning restore RS0030
     }
@@ -83,6 +83,9 @@ internal sealed class RealGame : IDisposable
             return taken!.Value;
         }
     }
+
+    /// <summary>Waits until nothing is under way in the game.</summary>
+    public void WhenCalm() => WaitUntil(() => asked.IsCalm, "the game is calm");
 
     /// <summary>Waits until nothing is under way and the widget of that name takes a press, and gives its middle.</summary>
     public Vector2 WhenReady(string name)
