@@ -120,9 +120,6 @@ internal sealed class RealGame : IDisposable
         Assert.Equal((before + 1, name), (after.Taps, after.LastTapped));
     }
 
-    /// <summary>Presses and lets go with no time between, so that both reach the game within one frame.</summary>
-    public void Click(Vector2 point) => Xdotool($"{MoveTo(point)} mousedown 1 mouseup 1");
-
     public void Press(Vector2 point)
     {
         int before = Input.Presses;
@@ -203,6 +200,9 @@ internal sealed class RealGame : IDisposable
         Assert.DoesNotContain(Log, line => line.Contains($" {LogLevel.Error} ", StringComparison.Ordinal));
         return process.ExitCode;
     }
+
+    /// <summary>Presses and lets go with no time between, so that both reach the game within one frame.</summary>
+    private void Click(Vector2 point) => Xdotool($"{MoveTo(point)} mousedown 1 mouseup 1");
 
     private string MoveTo(Vector2 point)
     {
