@@ -102,7 +102,14 @@ internal sealed class Questions : IDisposable
         await using var stream = new NetworkStream(asker, ownsSocket: true);
         using var reader = new StreamReader(stream);
         await using var reply = new StreamWriter(stream) { AutoFlush = true };
-        while (await reader.ReadLineAsync() is { } question)
-            asked.Enqueue((question, reply));
+        try
+        {
+            while (await reader.ReadLineAsync() is { } question)
+                asked.Enqueue((question, reply));
+        }
+        catch (IOException)
+        {
+            // Whoever asked has gone.
+        }
     }
 }

@@ -7,8 +7,9 @@ namespace Brakk.Tests;
 /// <summary>
 /// The real process meets SIGKILL at drawn moments. BRAKK_KILL_ROUNDS asks for more than two rounds, and BRAKK_KILL_SEED
 /// draws the moments of an earlier run again. A moment is counted in the game's own terms, the lines of its log or the
-/// frames after an input that it has taken, so one seed gives the same inputs and kills at the same line or frame; how
-/// far the server's thread and the uploads have got by then is not drawn.
+/// frames after an input that it has taken, so one seed gives the same inputs and kills at the same line or frame, as soon
+/// as the log or an answer shows it, which may be a few frames or lines later. How far the server's thread
+/// and the uploads have got by then is not drawn.
 /// </summary>
 public sealed class KilledGameTests
 {
@@ -65,7 +66,8 @@ public sealed class KilledGameTests
             Dismantle(game);
             game.WaitUntil(() => CommittedParts(game) > atStart, "a dismantling is stored");
             int more = dice.Next(4), frames = dice.Next(LastUploadFrames);
-            output.WriteLine($"Round {round}: {more + 1} more dismantlings, then a kill {frames} frames after the last tap.");
+            output.WriteLine(
+                $"Round {round}: {more + 1} more dismantlings, then a kill once the game has played {frames} frames after the last tap.");
             for (; more >= 0; more--)
                 Dismantle(game);
             long lastTap = game.Input.Frames;
@@ -88,7 +90,7 @@ public sealed class KilledGameTests
     private void KillDuringTheStart(RealGame game, int round)
     {
         int lines = 1 + dice.Next(LongestStart);
-        output.WriteLine($"Round {round}: a kill as soon as the start has logged {lines} lines, or has ended before.");
+        output.WriteLine($"Round {round}: a kill once the start has logged its line {lines}, or has ended before.");
         game.WaitUntil(
             () => game.Log.Count(line => line != "") >= lines || game.HasLogged(StartButtonShown) || game.HasLogged(NicknameShown),
             $"{lines} lines are logged");
