@@ -24,6 +24,7 @@ public sealed class GameWindow : Xna.Game
     private World? playing;
     private WindowEvents? events;
     private SoundDevice? speakers;
+    private Questions? questions;
 
     // Drawn on another thread while the first frames run, and shown by the next frame after it is ready.
     private volatile SKBitmap? drawnIcon;
@@ -98,6 +99,7 @@ public sealed class GameWindow : Xna.Game
         XErrors.ReportTo(message => world.Outside.Log(LogLevel.Warning, message));
         using (events = new WindowEvents())
         using (speakers = new SoundDevice())
+        using (questions = Questions.FromEnvironment())
         {
             speakers.Attach(Audio.Mixer);
             Task.Run(() => drawnIcon = DrawIcon());
@@ -154,6 +156,7 @@ public sealed class GameWindow : Xna.Game
             SuppressDraw();
         else
             playing.Step(seconds);
+        questions?.Answer();
         FollowTheGame();
         if (drawnIcon is { } icon)
             ShowIcon(icon);

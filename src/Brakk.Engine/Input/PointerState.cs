@@ -30,6 +30,14 @@ internal sealed class PointerState
 
     public bool IsBusy => events.Count > 0;
 
+    public int Taken { get; private set; }
+
+    public int Presses { get; private set; }
+
+    public int Taps { get; private set; }
+
+    public string LastTapped { get; private set; } = "";
+
     public void Feed(PointerEvent kind, Vector2 value) => events.Enqueue((kind, value));
 
     public void Update()
@@ -54,6 +62,7 @@ internal sealed class PointerState
 
     private void Handle((PointerEvent Kind, Vector2 Value) happening)
     {
+        Taken++;
         switch (happening.Kind)
         {
             case PointerEvent.Move:
@@ -83,6 +92,7 @@ internal sealed class PointerState
     private void Press(Vector2 at)
     {
         (Position, pressedAt, isDown, Phase) = (at, at, true, TouchPhase.Began);
+        Presses++;
         pressed = Pointer.Pick(at);
         scroller = pressed?.Scroller;
         pressed?.RaisePressed();
@@ -97,7 +107,10 @@ internal sealed class PointerState
         if (scroller is { IsAlive: true })
             scroller.EndDrag();
         scroller = null;
-        tapped?.RaiseTapped();
+        if (tapped == null)
+            return;
+        (Taps, LastTapped) = (Taps + 1, tapped.Owner.Name);
+        tapped.RaiseTapped();
     }
 
     private void LetGo()

@@ -66,6 +66,26 @@ public sealed class World : IDisposable
 
     public void RequestQuit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// What is still under way here of itself, or null when nothing is: no scene waits to load, no action to run, no input
+    /// to be delivered, no tween to end, no call to run once and no routine that waits for a time. Then, until the next input or reply, only what plays for
+    /// ever changes. Whoever plays the game from outside waits for this before an input.
+    /// </summary>
+    public string? UnderWay()
+    {
+        if (Stage.RequestedScene is { } scene)
+            return $"the scene {scene} loads";
+        if (!posted.IsEmpty)
+            return "an action is posted";
+        if (Pointer.State.In(this).IsBusy)
+            return "input is delivered";
+        if (Tweens.FirstEnding() is { } tween)
+            return $"a tween plays on {tween.Owner.Name}";
+        if (Routines.FirstTimed() is { } routine)
+            return $"a routine of {routine.Owner.Owner.Name} runs";
+        return Calls.FirstOneOff() is { } call ? $"{call} is to be called" : null;
+    }
+
     /// <summary>Plays one frame.</summary>
     public void Step(float seconds)
     {

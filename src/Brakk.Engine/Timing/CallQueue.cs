@@ -28,6 +28,18 @@ internal sealed class CallQueue
         return false;
     }
 
+    /// <summary>The name of a call that is still to run once, and not again.</summary>
+    public string? FirstOneOff()
+    {
+        foreach (Call call in calls)
+        {
+            if (call is { IsOver: false, Interval: <= 0, Owner.IsAlive: true })
+                return $"{call.Owner.Owner.Name}.{call.Name}";
+        }
+
+        return null;
+    }
+
     public void Run(double now)
     {
         for (int i = 0, count = calls.Count; i < count; i++)

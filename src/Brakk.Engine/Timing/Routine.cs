@@ -18,6 +18,9 @@ public sealed class Routine
 
     internal Routine? Awaited => wait.Awaited;
 
+    /// <summary>Goes on after a time or a frame, not when something happens.</summary>
+    internal bool IsTimed => IsRunning && Owner.IsRunning && wait.Condition == null && wait.Awaited == null;
+
     public void Stop() => IsRunning = false;
 
     internal bool IsDue(RoutinePhase phase, World world)

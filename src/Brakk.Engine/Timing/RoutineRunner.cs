@@ -5,6 +5,9 @@ internal sealed class RoutineRunner
 {
     private readonly List<Routine> routines = [];
 
+    /// <summary>A routine that goes on after a time or a frame.</summary>
+    public Routine? FirstTimed() => routines.Find(static routine => routine.IsTimed);
+
     public void Start(Routine routine, World world)
     {
         routines.Add(routine);

@@ -37,6 +37,9 @@ public abstract class Tween
     /// <summary>A sequence plays this tween, so the world does not.</summary>
     internal bool IsNested { get; set; }
 
+    /// <summary>Plays for ever: scenery that keeps moving, not the effect of something done.</summary>
+    internal bool IsEndless => rounds == Forever;
+
     /// <summary>The delay and all rounds.</summary>
     internal float Length => delay + Duration * Math.Max(rounds, 1);
 

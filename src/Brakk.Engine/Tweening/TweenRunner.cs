@@ -7,6 +7,10 @@ internal sealed class TweenRunner
 
     public void Add(Tween tween) => All.Add(tween);
 
+    /// <summary>A tween that plays and will end of itself.</summary>
+    public Tween? FirstEnding() =>
+        All.Find(static tween => tween is { IsAlive: true, IsNested: false, IsPaused: false, IsEndless: false });
+
     public void Advance(float seconds)
     {
         for (int i = 0, count = All.Count; i < count; i++)

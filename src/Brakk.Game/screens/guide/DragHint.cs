@@ -1,6 +1,6 @@
 namespace Brakk.Game;
 
-/// <summary>Acts out a drag from its object's origin, over and over. It keeps out of sight while the player is dragging.</summary>
+/// <summary>Acts out a drag from its object's origin, over and over, as one endless tween. It keeps out of sight while the player is dragging.</summary>
 public sealed class DragHint : Component
 {
     private const float PressSeconds = 0.25f, MoveSeconds = 1, PressedScale = 0.85f;
@@ -37,6 +37,6 @@ public sealed class DragHint : Component
             .Then(Hand.MoveTo(Travel, MoveSeconds).Ease(Ease.InOutSine))
             .Then(Hand.ScaleTo(1, PressSeconds))
             .ThenWait(PressSeconds)
-            .Id(this).OnComplete(Play);
+            .Id(this).Loops(Tween.Forever);
     }
 }

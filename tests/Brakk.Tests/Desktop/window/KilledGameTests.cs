@@ -5,18 +5,28 @@ using Xunit.Abstractions;
 namespace Brakk.Tests;
 
 /// <summary>
-/// The real process meets SIGKILL at random moments. BRAKK_KILL_ROUNDS asks for more than two rounds, and BRAKK_KILL_SEED
-/// draws the moments of an earlier run again.
+/// The real process meets SIGKILL at drawn moments. BRAKK_KILL_ROUNDS asks for more than two rounds, and BRAKK_KILL_SEED
+/// draws the moments of an earlier run again. A moment is counted in the game's own terms, the lines of its log or the
+/// frames after an input that it has taken, so one seed gives the same inputs and kills at the same line or frame, as soon
+/// as the log or an answer shows it, which may be a few frames or lines later. How far the server's thread
+/// and the uploads have got by then is not drawn.
 /// </summary>
 public sealed class KilledGameTests
 {
     private const string LobbyEntered = "Advertisement MainStart", StartButtonShown = "LoadingFinish";
-    private const string FirstHull = "The first hull in the pool";
+
+    // A newcomer's start ends at the nickname, with the tutorial's first step.
+    private const string NicknameShown = "Tutorial step 101";
     private const int Hulls = 200;
 
+    // Beyond these the start has ended and waits for the player, and the last upload has long been sent.
+    private const int LongestStart = 40, LastUploadFrames = 120;
+
     private static readonly int Rounds = int.Parse(Environment.GetEnvironmentVariable("BRAKK_KILL_ROUNDS") ?? "2");
-    private readonly Dictionary<string, Vector2> places = [];
+    private readonly ITestOutputHelper output;
     private readonly Random dice;
+    private Vector2 firstHull;
+    private string firstHullName = "";
 
     public KilledGameTests(ITestOutputHelper output)
     {
@@ -24,7 +34,7 @@ public sealed class KilledGameTests
         int seed = int.TryParse(Environment.GetEnvironmentVariable("BRAKK_KILL_SEED"), out int given) ? given : Random.Shared.Next();
 #pragma warning restore RS0030
         output.WriteLine($"The kill moments are drawn from BRAKK_KILL_SEED={seed}.");
-        dice = new Random(seed);
+        (this.output, dice) = (output, new Random(seed));
     }
 
     [Fact]
@@ -33,11 +43,7 @@ public sealed class KilledGameTests
         for (int round = 0; round < Rounds; round++)
         {
             using var game = new RealGame();
-            game.WaitUntil(() => game.Log.Length > 0);
-#pragma warning disable RS0030 // The kill moment is what is drawn.
-            Thread.Sleep(dice.Next(800));
-#pragma warning restore RS0030
-            game.Kill();
+            KillDuringTheStart(game, round);
 
             using TestGame next = DataFolders.Open(game.DataFolder);
             Assert.Null(next.Server.DamagedDatabasePath);
@@ -57,20 +63,22 @@ public sealed class KilledGameTests
             long atStart = CommittedParts(game);
             Assert.InRange(atStart, confirmed, long.MaxValue);
 
-            game.WaitUntil(() => Dismantle(game) > atStart, "a dismantling is stored");
-            for (int more = dice.Next(4); more > 0; more--)
+            Dismantle(game);
+            game.WaitUntil(() => CommittedParts(game) > atStart, "a dismantling is stored");
+            int more = dice.Next(4), frames = dice.Next(LastUploadFrames);
+            output.WriteLine(
+                $"Round {round}: {more + 1} more dismantlings, then a kill once the game has played {frames} frames after the last tap.");
+            for (; more >= 0; more--)
                 Dismantle(game);
-            confirmed = Dismantle(game);
+            long lastTap = game.Input.Frames;
+            game.WaitUntil(() => game.Input.Frames >= lastTap + frames, $"{frames} frames pass");
+            confirmed = CommittedParts(game);
             Assert.DoesNotContain(game.Log, line => line.Contains($" {LogLevel.Error} ", StringComparison.Ordinal));
             game.Kill();
 
             // Once more while it starts, which is when the database recovers from the last time.
             game.StartAgain();
-            game.WaitUntil(() => game.Log.Length > 0);
-#pragma warning disable RS0030 // The kill moment is what is drawn.
-            Thread.Sleep(dice.Next(1000));
-#pragma warning restore RS0030
-            game.Kill();
+            KillDuringTheStart(game, round);
             game.StartAgain();
         }
 
@@ -79,10 +87,20 @@ public sealed class KilledGameTests
         Assert.InRange(DataFolders.StoredProfile(game.DataFolder).PlayerInfo.Part, confirmed, long.MaxValue);
     }
 
-    private void EnterLobby(RealGame game)
+    private void KillDuringTheStart(RealGame game, int round)
+    {
+        int lines = 1 + dice.Next(LongestStart);
+        output.WriteLine($"Round {round}: a kill once the start has logged its line {lines}, or has ended before.");
+        game.WaitUntil(
+            () => game.Log.Count(line => line != "") >= lines || game.HasLogged(StartButtonShown) || game.HasLogged(NicknameShown),
+            $"{lines} lines are logged");
+        game.Kill();
+    }
+
+    private static void EnterLobby(RealGame game)
     {
         game.WaitFor(StartButtonShown);
-        game.Click(places[nameof(LoadingPanel.StartGameOnClick)]);
+        game.Tap(nameof(LoadingPanel.StartGameOnClick));
         game.WaitFor(LobbyEntered);
     }
 
@@ -97,51 +115,29 @@ public sealed class KilledGameTests
         return (long)query.ExecuteScalar()!;
     }
 
-    /// <summary>Ends with changes of ship, whose uploads are still under way when it returns what is committed.</summary>
-    private long Dismantle(RealGame game)
+    /// <summary>Dismantles the first hull of the pool, and ends with changes of ship, whose uploads are then under way.</summary>
+    private void Dismantle(RealGame game)
     {
-        string[] taps =
-        [
-            nameof(FrameTabItemArea.TabConfigOnClick), FirstHull, nameof(BrakkObjDetail.ToPartOnClick),
-            nameof(ConfigureArea.SelectIndex2OnClick), nameof(ConfigureArea.SelectIndex1OnClick),
-        ];
-        foreach (string tap in taps)
-        {
-#pragma warning disable RS0030 // Taps come at a hand's uneven pace, so that kills meet uploads at all stages.
-            Thread.Sleep(dice.Next(50, 150));
-#pragma warning restore RS0030
-            game.Click(places[tap]);
-        }
-
-#pragma warning disable RS0030 // The kill falls at a drawn moment after the last tap.
-        Thread.Sleep(dice.Next(40));
-#pragma warning restore RS0030
-        return CommittedParts(game);
+        game.Tap(nameof(FrameTabItemArea.TabConfigOnClick));
+        game.Tap(firstHull, firstHullName);
+        game.Tap(nameof(BrakkObjDetail.ToPartOnClick));
+        game.Tap(nameof(ConfigureArea.SelectIndex2OnClick));
+        game.Tap(nameof(ConfigureArea.SelectIndex1OnClick));
     }
 
-    // The headless game that makes the folder also finds out where the buttons are.
+    // The headless game that makes the folder also finds out where the first hull is.
     private void PlayerWithHullsToDismantle(string folder)
     {
 #pragma warning disable RS0030 // The real process that takes this folder over runs on the real date.
         using var game = TestGame.Start(new TestOptions { StartTime = DateTimeOffset.UtcNow });
 #pragma warning restore RS0030
-        void NoteButtons()
-        {
-            foreach (Touchable button in game.Visible<Touchable>().Where(button => Pointer.Pick(button.Centre) == button))
-                places[button.Owner.Name] = button.Centre;
-        }
-
         game.EditStoredProfile(Profiles.Veteran + (profile =>
             profile.BrakkPool.Hull = WorkshopGame.Records([.. Enumerable.Repeat(WorkshopGame.Sloop, Hulls)])));
-        game.RunUntil(() => LoadingPanel.Instance is { startgameBtn.Active: true });
-        game.Run(1);
-        NoteButtons();
         game.EnterLobby();
         game.Tap(nameof(FrameTabItemArea.TabConfigOnClick));
         game.Run(1);
-        game.Tap(places[FirstHull] = WorkshopGame.At(BrakkPoolArea.Instance!.hullList[0]));
-        game.Run(1);
-        NoteButtons();
+        firstHull = WorkshopGame.At(BrakkPoolArea.Instance!.hullList[0]);
+        firstHullName = Pointer.Pick(firstHull)!.Owner.Name;
         game.Restart(() => DataFolders.Copy(game.DataFolder, folder));
     }
 }

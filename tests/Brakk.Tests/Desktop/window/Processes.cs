@@ -9,9 +9,13 @@ internal static class Processes
     private const int SigTerm = 15;
 
     /// <param name="display">The only display that the process is told of; null for none.</param>
-    public static Process Start(string program, IEnumerable<string> arguments, string? display = null)
+    /// <param name="environment">Variables to set for the process besides.</param>
+    public static Process Start(
+        string program, IEnumerable<string> arguments, string? display = null, IEnumerable<KeyValuePair<string, string>>? environment = null)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach ((string name, string value) in environment ?? [])
+            start.Environment[name] = value;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["DISPLAY"] = display;
         // Whoever runs the tests should not have to listen to them.
@@ -21,7 +25,12 @@ internal static class Processes
 
     /// <summary>The built game, as <c>./play</c> runs it.</summary>
     public static Process StartGame(string dataFolder, string? display, params string[] options) =>
-        Start("dotnet", [typeof(GameSession).Assembly.Location, "--data", dataFolder, "--page-port", "0", .. options], display);
+        StartGame(dataFolder, display, [], options);
+
+    public static Process StartGame(
+        string dataFolder, string? display, IEnumerable<KeyValuePair<string, string>> environment, params string[] options) =>
+        Start("dotnet", [typeof(GameSession).Assembly.Location, "--data", dataFolder, "--page-port", "0", .. options], display,
+            environment);
 
     public static void Terminate(this Process process) => _ = kill(process.Id, SigTerm);
 

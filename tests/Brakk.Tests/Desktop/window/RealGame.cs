@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Brakk.Desktop;
 
 namespace Brakk.Tests;
 
 /// <summary>
-/// The built game as a process in its real window, worked from outside with xdotool and watched through its log and its
-/// picture. Points are in the game's units.
+/// The built game as a process in its real window, worked from outside with xdotool and watched through its log, its
+/// picture and its answers to questions. Each input is sent once, when the game has said that what it is for is shown and
+/// at rest, and each is followed by the game's word that it has been taken in. Points are in the game's units.
 /// </summary>
 internal sealed class RealGame : IDisposable
 {
@@ -16,6 +18,8 @@ internal sealed class RealGame : IDisposable
 
     private readonly VirtualScreen screen = new();
     private readonly string dataFolder = Directory.CreateTempSubdirectory("brakk-").FullName;
+    private readonly string socketFolder = Directory.CreateTempSubdirectory("brakk-ask-").FullName;
+    private readonly AskedGame asked;
     private Process process;
     private Vector2 size = new(Screen.Width, Screen.Height);
     private string? window;
@@ -24,6 +28,7 @@ internal sealed class RealGame : IDisposable
     public RealGame(Action<string>? prepare = null)
     {
         prepare?.Invoke(dataFolder);
+        asked = new AskedGame(Path.Combine(socketFolder, "questions"));
         process = Start();
     }
 
@@ -55,7 +60,7 @@ internal sealed class RealGame : IDisposable
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(PollInterval))
         {
             if (process.HasExited || waited.Elapsed > Patience)
-                throw new HarnessException($"Never true: {what}\n{string.Join('\n', Log.TakeLast(15))}");
+                throw new HarnessException($"Never true: {what} (the game said '{asked.LastRefusal}')\n{string.Join('\n', Log.TakeLast(15))}");
         }
 #pragma warning restore RS0030
     }
@@ -68,22 +73,78 @@ internal sealed class RealGame : IDisposable
         return picture;
     }
 
-    /// <summary>Presses and lets go with no time between, so that both reach the game within one frame.</summary>
-    public void Click(Vector2 point) => Xdotool($"{MoveTo(point)} mousedown 1 mouseup 1");
+    /// <summary>What the game has taken in so far.</summary>
+    public Taken Input
+    {
+        get
+        {
+            Taken? taken = null;
+            WaitUntil(() => (taken = asked.Input) != null, "the game answers");
+            return taken!.Value;
+        }
+    }
 
-    public void Press(Vector2 point) => Xdotool($"{MoveTo(point)} mousedown 1");
+    /// <summary>Waits until nothing is under way in the game.</summary>
+    public void WhenCalm() => WaitUntil(() => asked.IsCalm, "the game is calm");
 
-    public void Release() => Xdotool("mouseup 1");
+    /// <summary>Waits until nothing is under way and the widget of that name takes a press, and gives its middle.</summary>
+    public Vector2 WhenReady(string name)
+    {
+        Vector2? point = null;
+        WaitUntil(() => (point = asked.Where(name)) != null, $"{name} takes a press");
+        return point!.Value;
+    }
 
-    /// <summary>Moves at a hand's pace.</summary>
+    /// <summary>Waits until nothing is under way and a press at the point reaches the widget of that name.</summary>
+    public void WhenReady(Vector2 point, string name) => WaitUntil(() => asked.What(point) == name, $"a press at {point} reaches {name}");
+
+    /// <summary>Waits until nothing is under way and something takes a press at the point, and gives its name.</summary>
+    public string WhenReady(Vector2 point)
+    {
+        string? name = null;
+        WaitUntil(() => (name = asked.What(point)) != null, $"something at {point} takes a press");
+        return name!;
+    }
+
+    /// <summary>Taps the widget of that name once it is ready, and waits for the game to say that it was tapped.</summary>
+    public void Tap(string name) => Tap(WhenReady(name), name);
+
+    /// <summary>Taps the point once the widget of that name is ready there, and waits for the game to say that it was tapped.</summary>
+    public void Tap(Vector2 point, string name)
+    {
+        WhenReady(point, name);
+        int before = Input.Taps;
+        Click(point);
+        Taken after = default;
+        WaitUntil(() => (after = Input).Taps > before, $"the game takes the tap on {name}");
+        Assert.Equal((before + 1, name), (after.Taps, after.LastTapped));
+    }
+
+    public void Press(Vector2 point)
+    {
+        int before = Input.Presses;
+        Xdotool($"{MoveTo(point)} mousedown 1");
+        WaitUntil(() => Input.Presses > before, "the game takes the press");
+    }
+
+    public void Release() => Send("mouseup 1");
+
+    /// <summary>Presses, moves in steps and lets go, each once the game has taken the one before.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {
         const int steps = 8;
-        IEnumerable<string> path = Enumerable.Range(1, steps).Select(step => MoveTo(Vector2.Lerp(from, to, (float)step / steps)));
-        Xdotool(string.Join(" sleep 0.04 ", [$"{MoveTo(from)} mousedown 1", .. path, "mouseup 1"]));
+        Press(from);
+        for (int step = 1; step <= steps; step++)
+            Send(MoveTo(Vector2.Lerp(from, to, (float)step / steps)));
+        Release();
     }
 
-    public void Type(string word) => Xdotool($"windowfocus --sync {Window} type {word}");
+    /// <summary>Types into the field that has the keyboard, and waits for the game to show the word there.</summary>
+    public void Type(string word)
+    {
+        Xdotool($"windowfocus --sync {Window} type {word}");
+        WaitUntil(() => asked.Typed == word, $"the field shows '{word}'");
+    }
 
     public void Resize(int width, int height)
     {
@@ -109,6 +170,7 @@ internal sealed class RealGame : IDisposable
     {
         process.Dispose();
         File.Delete(Path.Combine(dataFolder, "brakk.log"));
+        asked.Dispose();
         (process, window) = (Start(), null);
     }
 
@@ -116,13 +178,16 @@ internal sealed class RealGame : IDisposable
     {
         Kill();
         process.Dispose();
+        asked.Dispose();
         screen.Dispose();
         Directory.Delete(dataFolder, recursive: true);
+        Directory.Delete(socketFolder, recursive: true);
     }
 
     private Process Start()
     {
-        Process started = Processes.StartGame(dataFolder, screen.Display);
+        Process started = Processes.StartGame(
+            dataFolder, screen.Display, new Dictionary<string, string> { [Questions.Variable] = Path.Combine(socketFolder, "questions") });
         started.BeginOutputReadLine();
         started.BeginErrorReadLine();
         return started;
@@ -138,10 +203,21 @@ internal sealed class RealGame : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Presses and lets go with no time between, so that both reach the game within one frame.</summary>
+    private void Click(Vector2 point) => Xdotool($"{MoveTo(point)} mousedown 1 mouseup 1");
+
     private string MoveTo(Vector2 point)
     {
         Vector2 pixel = WindowPicture.ToPixel(point, size);
         return $"mousemove --window {Window} {(int)pixel.X} {(int)pixel.Y}";
+    }
+
+    // One pointer event that the game takes in by itself.
+    private void Send(string commands)
+    {
+        int before = Input.Events;
+        Xdotool(commands);
+        WaitUntil(() => Input.Events > before, $"the game takes '{commands}'");
     }
 
     private string Xdotool(string commands) => Encoding.UTF8.GetString(screen.Run("xdotool", commands.Split(' ')));

@@ -6,15 +6,13 @@ public sealed class RealWindowTests
 {
     private const string LobbyEntered = "Advertisement MainStart", StartButtonShown = "LoadingFinish";
 
-    // The buttons that no finger points at, each the only gold one on its screen.
-    private static readonly Vector2 SignOn = new(0, -274), SetSail = new(0, -196);
-    private static readonly Vector2 TakeGift = new(0, -280), LeaveResult = new(0, -268);
+    // The result's gold button, which leads on.
+    private static readonly Vector2 LeaveResult = new(0, -268);
 
-    private static readonly Rect NameField = Area(0, -158, 360, 44), PartName = Area(0, 280, 300, 30);
-    private static readonly Rect WeaponCount = Area(-422, -284, 30, 18);
+    private static readonly Rect NameField = Area(0, -158, 360, 44);
 
-    // Only a row that has come to rest fills the first cell's place from edge to edge.
-    private static readonly Rect FirstCellLeft = Area(-348, -262, 6, 60), FirstCellRight = Area(-216, -262, 6, 60);
+    // A cell in the shelf's row of parts.
+    private static readonly Vector2 RowStart = new(400, -262);
 
     [Fact]
     public void A_newcomer_follows_the_finger_from_the_nickname_to_the_first_chest()
@@ -52,22 +50,26 @@ public sealed class RealWindowTests
         SignOnAs(game, "Rackham");
 
         // A slow click, whose press shows before it is let go.
+        Vector2 workshop = game.WhenReady(nameof(FrameTabItemArea.TabConfigOnClick));
         WindowPicture lobby = game.WaitToSee(picture => picture.Brightness(topBar) < 110 && IsLit(picture, homeTab, workshopTab));
-        game.Press(workshopTab.Centre);
+        game.Press(workshop);
         game.WaitToSee(picture => picture.Change(lobby, workshopTab) > 0.03);
         game.Release();
+        Assert.Equal(nameof(FrameTabItemArea.TabConfigOnClick), game.Input.LastTapped);
+        game.WhenReady(weaponRow.Centre);
         game.WaitToSee(picture => picture.Brightness(boardsUpperEdge) > 215 && IsLit(picture, hullRow, weaponRow));
 
         // The row slides in from the right.
-        game.Click(weaponRow.Centre);
-        WindowPicture weapons = game.WaitToSee(picture => IsLit(picture, weaponRow, hullRow) && IsRowAtRest(picture));
-        game.Drag(new Vector2(400, -262), new Vector2(-150, -262));
+        game.Tap(weaponRow.Centre, game.WhenReady(weaponRow.Centre));
+        game.WhenReady(RowStart);
+        WindowPicture weapons = game.WaitToSee(picture => IsLit(picture, weaponRow, hullRow));
+        game.Drag(RowStart, new Vector2(-150, -262));
         game.WaitToSee(picture => picture.Brightness(backToFirst) > weapons.Brightness(backToFirst) + 40);
 
         // In a squarer window the same picture stands smaller, between black bars, and clicks still find their buttons.
         game.Resize(800, 700);
         game.WaitToSee(picture => picture.Brightness(blackBar) == 0 && picture.Change(weapons, topBar) < 0.1);
-        game.Click(homeTab.Centre);
+        game.Tap(nameof(FrameTabItemArea.TabMainPangeOnClick));
         game.WaitToSee(picture => IsLit(picture, homeTab, workshopTab));
 
         Assert.Equal(0, game.CloseWindow());
@@ -78,9 +80,6 @@ public sealed class RealWindowTests
 
     private static bool IsLit(WindowPicture picture, Rect tab, Rect other) =>
         picture.Brightness(tab) > picture.Brightness(other) + 30;
-
-    private static bool IsRowAtRest(WindowPicture picture) =>
-        Math.Min(picture.Brightness(FirstCellLeft), picture.Brightness(FirstCellRight)) > 150;
 
     /// <summary>Gold as far as <paramref name="reach"/> either way: the button has grown to its full size.</summary>
     private static bool IsGold(WindowPicture picture, Vector2 button, float reach) => Math.Min(
@@ -98,44 +97,27 @@ public sealed class RealWindowTests
         game.WaitFor(Shown(step));
         Vector2 point = Pair(row["FingerPos"] is { Length: > 0 } finger ? finger : row["DialogPos"]);
         if (row["ClickPos"] != "")
-            game.Click(point);
-        else if (step == GuideStep.AimCannon)
-            game.Drag(point, point + new Vector2(20, -50));
+            game.Tap(point, nameof(GuidePanel.ClickNext));
         else
-            Mount(game, point, drags: step == GuideStep.MountWeapons ? 2 : 1);
+            Mount(game, point, drags: step == GuideStep.MountWeapons ? 2 : 1, to: step == GuideStep.AimCannon ? point + new Vector2(20, -50) : new Vector2(30, 20));
     }
 
-    // Each part is dragged from the first cell of a row at rest, and each one that is mounted leaves a lower count on the tab.
-    private static void Mount(RealGame game, Vector2 cell, int drags)
+    // Each drag starts once the game is at rest; a part that is mounted moves the rows.
+    private static void Mount(RealGame game, Vector2 from, int drags, Vector2 to)
     {
-        WindowPicture? lastDrag = null;
         for (int drag = 0; drag < drags; drag++)
         {
-            lastDrag = game.WaitToSee(picture =>
-                IsRowAtRest(picture) && (lastDrag is not { } before || picture.Change(before, WeaponCount) > 0.05));
-            game.Drag(cell, new Vector2(30, 20));
+            game.WhenCalm();
+            game.Drag(from, to);
         }
     }
 
-    // The parts of the gift come one at a time, each under its own name, which grows in and then stays as it is.
+    // The parts of the gift come one at a time, each under its own name, which grows in before the button takes a tap.
     private static void TakeEachPart(RealGame game)
     {
         int parts = TableSource.Load(nameof(ComponentRewardData))[1]["ComponentList"].Split('|').Length;
-        WindowPicture? taken = null, seen = null;
-        bool IsNextPart(WindowPicture picture)
-        {
-            bool isNameAtRest = seen is { } last && picture.Change(last, PartName) < 0.02;
-            seen = picture;
-            return isNameAtRest && IsGold(picture, TakeGift, 130)
-                && (taken is not { } before || picture.Change(before, PartName) > 0.1);
-        }
-
         for (int part = 0; part < parts; part++)
-        {
-            taken = game.WaitToSee(IsNextPart);
-            game.Click(TakeGift);
-        }
-
+            game.Tap(nameof(ComponentRewardPanel.OnClick));
         game.WaitFor(Shown(GuideStep.OpenWorkshop));
     }
 
@@ -143,23 +125,21 @@ public sealed class RealWindowTests
     private static void LeaveTheResult(RealGame game)
     {
         Rect[] ribbonEnds = [Area(-190, 290, 20, 16), Area(190, 290, 20, 16)];
-        game.WaitToSee(picture => IsGold(picture, LeaveResult, 116));
-        game.Click(LeaveResult);
+        game.Tap(nameof(GameWinShowPanel.ContinueOnClick));
+        game.WhenReady(nameof(GameWinShowPanel.ContinueOnClick));
         game.WaitToSee(picture => IsGold(picture, LeaveResult, 116) && ribbonEnds.All(end => picture.Warmth(end) > 110));
-        game.Click(LeaveResult);
+        game.Tap(nameof(GameWinShowPanel.ContinueOnClick));
         game.WaitFor(Shown(GuideStep.OpenChest));
     }
 
     private static void SignOnAs(RealGame game, string name)
     {
         game.WaitFor("Tutorial action HideLoadingGuide");
-        game.Click(NameField.Centre);
-        WindowPicture suggested = game.WaitToSee(picture => picture.Brightness(NameField) > 190);
+        game.Tap(NameField.Centre, game.WhenReady(NameField.Centre));
         game.Type(name);
-        game.WaitToSee(picture => picture.Change(suggested, NameField) > 0.04);
-        game.Click(SignOn);
+        game.Tap(nameof(NickNameInput.Click));
         game.WaitFor(StartButtonShown);
-        game.Click(SetSail);
+        game.Tap(nameof(LoadingPanel.StartGameOnClick));
         game.WaitFor(LobbyEntered);
     }
 
