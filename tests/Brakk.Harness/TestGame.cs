@@ -151,6 +151,11 @@ public sealed partial class TestGame : IDisposable
         };
         session = isBare ? null : new GameSession(options);
         World world = session?.World ?? new World(options.ToOutside());
+
+        // The content server's silence is timed in real time in the game. Here a request waits for as long as frames wait for any
+        // work, so that a busy machine cannot make an update fail.
+        if (!isBare)
+            Scenes.Loaded += _ => UpdateAssetBundle.Instance?.PatienceClock = StillTime.Instance;
         BuildSetting.Instance.language = Options.Language;
         return world;
     }
