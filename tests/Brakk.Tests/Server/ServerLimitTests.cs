@@ -19,7 +19,7 @@ public sealed class ServerLimitTests : ServerTestBase
         hoarder.Send(Route, new { topN = 200 });
         int replyLength = hoarder.Read()!.Value.Body.Length + Package.HeaderLength;
 
-        // Less than the limit may wait unread for as long as the client likes, and then be read whole and in order.
+        // Less than the limit may wait unread for as long as the client likes, and is then read in full.
         int withinLimit = (int)(Connection.MaxUnsentBytes * 9 / 10 / replyLength);
         int handledBefore = Controls.TimesHandled(Route);
         for (int sent = 0; sent < withinLimit; sent++)
