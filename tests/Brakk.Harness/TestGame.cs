@@ -11,8 +11,8 @@ public sealed partial class TestGame : IDisposable
 {
     public const float FrameLength = 1 / 60f;
 
-    // Only ever waited out by a test that is failing.
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    // Only ever waited out by a test that is failing or a game that hangs, even on a machine ten times slower than a busy one.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private readonly bool isBare;
     private GameSession? session;
 
@@ -66,21 +66,24 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Plays that much game time.</summary>
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameLength - 0.001f));
 
-    /// <summary>Plays until a condition holds, and fails if it does not within about that much game time.</summary>
+    /// <summary>
+    /// Plays until a condition holds, and fails if it does not within that much game time. What nobody asked for, such as a push
+    /// or a dropped connection, travels in real time and may still be on its way then: frames of no length go on for a while, in
+    /// which it can arrive and be handled but nothing in the game moves on.
+    /// </summary>
     public void RunUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         World.MakeCurrent();
-#pragma warning disable RS0030 // What nobody asked for travels in real time, so it is given some.
-        var grace = new Stopwatch();
-        for (double limit = Time.Now + seconds; !condition(); Step())
-        {
-            if (Time.Now < limit)
-                continue;
+        for (double limit = Time.Now + seconds; !condition() && Time.Now < limit;)
+            Step();
+        if (condition())
+            return;
 
-            // What nobody asked for, such as a push or a dropped connection, travels in real time and may still be on its way.
-            grace.Start();
-            if (isBare || grace.Elapsed > Patience)
-                throw new HarnessException($"Still not true after {seconds} s: {what}\n{Log.Tail}");
+#pragma warning disable RS0030 // What nobody asked for travels in real time, so it is given some.
+        for (long start = Stopwatch.GetTimestamp(); !condition(); Step(frameLength: 0))
+        {
+            if (isBare || Stopwatch.GetElapsedTime(start) > Patience)
+                throw new HarnessException($"Still not true after {seconds} s of game time: {what}\n{Log.Tail}");
             Thread.Sleep(10);
         }
 #pragma warning restore RS0030
@@ -151,6 +154,11 @@ public sealed partial class TestGame : IDisposable
         };
         session = isBare ? null : new GameSession(options);
         World world = session?.World ?? new World(options.ToOutside());
+
+        // The content server's silence is timed in real time in the game. Here a request waits for as long as frames wait for any
+        // work, so that a busy machine cannot make an update fail.
+        if (!isBare)
+            Scenes.Loaded += _ => UpdateAssetBundle.Instance?.PatienceClock = StillTime.Instance;
         BuildSetting.Instance.language = Options.Language;
         return world;
     }

@@ -17,7 +17,7 @@ internal sealed class Connection(Socket socket, Service service)
     private const int MaxPackageLength = 1 << 20, InboxLength = 1024;
 
     /// <summary>Replies that may wait for a client that does not read them: many times the longest that the routes give.</summary>
-    private const long MaxUnsentBytes = 4 << 20;
+    public const long MaxUnsentBytes = 4 << 20;
 
     /// <summary>How long a client may take over the handshakes of TLS and of the protocol and its login, together.</summary>
     public static readonly TimeSpan LoginTime = TimeSpan.FromSeconds(5);

@@ -10,10 +10,14 @@ internal sealed class Listener : IDisposable
     private readonly Lock serving = new();
     private bool stopped;
 
+    /// <param name="port">The port; 0 takes a free one.</param>
+    /// <param name="serve">Given each connection accepted.</param>
+    /// <param name="report">Told of what an operator should know.</param>
+    /// <param name="hold">What keeps the port while no listener is up; the listener binds beside it.</param>
     /// <exception cref="SocketException">The port is in use.</exception>
-    public Listener(int port, Action<Socket> serve, Action<string> report)
+    public Listener(int port, Action<Socket> serve, Action<string> report, PortHold? hold = null)
     {
-        socket = Bind(port);
+        socket = Bind(hold?.Port ?? port, hold != null);
         socket.Listen();
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
         _ = Task.Run(() => AcceptAsync(serve, report));
@@ -22,11 +26,13 @@ internal sealed class Listener : IDisposable
     public int Port { get; }
 
     /// <exception cref="SocketException">The port is in use.</exception>
-    public static Socket Bind(int port)
+    public static Socket Bind(int port, bool besideHold = false)
     {
         var bound = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
+            if (besideHold)
+                PortHold.ShareWithListeners(bound);
             bound.Bind(new IPEndPoint(IPAddress.Loopback, port));
             return bound;
         }

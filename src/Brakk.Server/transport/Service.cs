@@ -30,7 +30,7 @@ internal sealed class Service(
     private readonly Lazy<Handshake> handshake =
         new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
     private Listener? listener;
-    private Socket? reservation;
+    private PortHold? hold;
     private ITimer? watch;
 
     public int Port { get; private set; } = port;
@@ -58,39 +58,28 @@ internal sealed class Service(
         }
     }
 
+    /// <exception cref="SocketException">The port is in use: only ever at the first start.</exception>
     public void StartListening()
     {
-        ReleasePort();
-        listener ??= new Listener(Port, Serve, options.Report);
+        hold ??= PortHold.Take(Port);
+        listener ??= new Listener(Port, Serve, options.Report, hold);
         Port = listener.Port;
         watch ??= options.ConnectionTime.CreateTimer(_ => CloseOverdue(), null, WatchPeriod, WatchPeriod);
     }
 
-    /// <summary>
-    /// Callers are refused, but the port stays bound, so that nobody else is given it before it is needed again.
-    /// </summary>
+    /// <summary>Callers are refused, but the port stays held until <see cref="ReleasePort"/>, so that nobody else is given it.</summary>
     public void StopListening()
     {
-        if (listener == null)
-            return;
         watch?.Dispose();
         watch = null;
-        listener.Dispose();
+        listener?.Dispose();
         listener = null;
-        try
-        {
-            reservation = Listener.Bind(Port);
-        }
-        catch (SocketException)
-        {
-            // Some systems keep a port to themselves for a while after its listener closed, which serves as well.
-        }
     }
 
     public void ReleasePort()
     {
-        reservation?.Dispose();
-        reservation = null;
+        hold?.Dispose();
+        hold = null;
     }
 
     /// <summary>Returns when the connections have finished what they had received and are closed.</summary>

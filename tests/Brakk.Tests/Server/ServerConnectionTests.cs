@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Brakk.Server;
 using Brakk.Wire;
@@ -147,9 +148,17 @@ public sealed class ServerConnectionTests : ServerTestBase
         Connect(toGate: true);
         Controls.StopListening();
         Assert.Throws<SocketException>(() => Connect(toGate: true));
+        Assert.All([ports.GatePort, ports.ConnectorPort], port => Assert.Throws<SocketException>(() => BindElsewhere(port)));
         Controls.StartListening();
         Controls.MinVersionCode = 12;
         Assert.Equal(ports, (Server.GatePort, Server.ConnectorPort));
         Assert.Equal(12, (int)Connect().Ok("getMinVersionInfo")["minVersionCode"]!);
+    }
+
+    /// <summary>Binds the port as any other program would that asked for it by its number.</summary>
+    private static void BindElsewhere(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
     }
 }

@@ -21,26 +21,35 @@ public sealed class ServerLimitTests : ServerTestBase
     [Fact]
     public void AClientThatReadsNoRepliesIsClosedAndTheOthersGoOn()
     {
+        const string Route = "getTopRankUsers";
         const int Requests = 20_000;
         ServerCaller bystander = Captain("Ann"), hoarder = Captain("Bob");
+        hoarder.Send(Route, new { topN = 200 });
+        int replyLength = hoarder.Read()!.Value.Body.Length + Package.HeaderLength;
+
+        // Less than the limit may wait unread for as long as the client likes, and is then read in full.
+        int withinLimit = (int)(Connection.MaxUnsentBytes * 9 / 10 / replyLength);
+        int handledBefore = Controls.TimesHandled(Route);
+        for (int sent = 0; sent < withinLimit; sent++)
+            hoarder.Send(Route, new { topN = 200 });
+        WaitUntil(() => Controls.TimesHandled(Route) == handledBefore + withinLimit);
+        Assert.Equal(2, Controls.OpenConnections);
+        Assert.All(Enumerable.Range(0, withinLimit), _ => Assert.Equal("200", hoarder.Receive()["code"]!.ToString()));
+
+        handledBefore = Controls.TimesHandled(Route);
         try
         {
             for (int sent = 0; sent < Requests; sent++)
-                hoarder.Send("getTopRankUsers", new { topN = 200 });
+                hoarder.Send(Route, new { topN = 200 });
         }
         catch (IOException)
         {
             // The server has closed the connection.
         }
 
+        // More is cut off, but only once more than the limit waits, and then the rest of what the client sent is never taken in.
         WaitUntil(() => Controls.OpenConnections == 1);
-        int replies = 0;
-        while (hoarder.Read() != null)
-            replies++;
-
-        // Closed while requests were still coming, the connection is reset, and a reset discards replies that had arrived
-        // unread: how many are left to read depends on timing, but never all of them.
-        Assert.InRange(replies, 0, Requests - 1);
+        Assert.InRange(Controls.TimesHandled(Route) - handledBefore, Connection.MaxUnsentBytes / replyLength, Requests - 1);
         bystander.Ok("getTimeStamp");
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Brakk.Server;
 
 namespace Brakk.Tests;
@@ -9,6 +10,8 @@ namespace Brakk.Tests;
 /// </summary>
 public abstract class ServerTestBase : IDisposable
 {
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
+
     private readonly List<ServerCaller> callers = [];
     private readonly StillClock clock = new();
     private readonly HandTime connectionTime = new();
@@ -64,9 +67,25 @@ public abstract class ServerTestBase : IDisposable
         Server = LocalServer.Start(Folder, options ?? Options);
     }
 
-#pragma warning disable RS0030 // The limit only guards against a hung server; the wait ends on the condition.
-    protected static void WaitUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)));
+    /// <summary>
+    /// Waits until the condition holds. The real-time limit only stops a hang: it counts from the last request that the server
+    /// carried out, so a server that is still working through what it was sent is waited for however slow the machine.
+    /// </summary>
+    protected void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int handled = Handled(); ;)
+        {
+#pragma warning disable RS0030 // The server works in real time; the limit only ends a wait on one that has stopped.
+            if (SpinWait.SpinUntil(condition, HangGuard))
+                return;
 #pragma warning restore RS0030
+            if (Handled() is var now && now == handled)
+                Assert.Fail($"Never true, and the server carried out nothing for {HangGuard.TotalSeconds} s: {what}");
+            handled = now;
+        }
+    }
+
+    private int Handled() => Controls.Routes.Sum(Controls.TimesHandled);
 
     private sealed class StillClock : TimeProvider
     {
