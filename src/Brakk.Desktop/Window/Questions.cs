@@ -66,7 +66,8 @@ internal sealed class Questions : IDisposable
         ["where", string name] => Reachable(name) is { } point
             ? string.Create(CultureInfo.InvariantCulture, $"{point.X} {point.Y}")
             : $"no: no {name} takes a press",
-        ["what", string x, string y] => Pointer.Pick(new Vector2(Number(x), Number(y)))?.Owner.Name ?? "no: nothing takes a press",
+        ["what", string x, string y] when Number(x) is float left && Number(y) is float up =>
+            Pointer.Pick(new Vector2(left, up))?.Owner.Name ?? "no: nothing takes a press",
         _ => "no: no such question",
     };
 
@@ -82,7 +83,8 @@ internal sealed class Questions : IDisposable
         return null;
     }
 
-    private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+    private static float? Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : null;
 
     private async Task ListenAsync()
     {
