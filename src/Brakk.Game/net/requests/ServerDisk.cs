@@ -36,13 +36,16 @@ public static class ServerDisk
     public static void Retry()
     {
         State state = Run.Value;
+        if (!state.IsFull)
+            return;
         ProtocolClient? connection = NetworkClient.Instance.protocolClient;
-        if (!state.IsFull || connection is null || state.TryingOn == connection)
+        if (connection is null || state.TryingOn == connection)
             return;
         if (!ProfileSections.AreHeld(PlayerData.Instance.playerData))
             return;
         state.TryingOn = connection;
-        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet(() => state.TryingOn = null, () => state.TryingOn = null);
+        // A method of the state, not a lambda: a lambda's captured state would be allocated on every call, sending or not.
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet(state.Settle, state.Settle);
     }
 
     private sealed class State
@@ -57,5 +60,8 @@ public static class ServerDisk
 
         /// <summary>The connection that carries the retry still unanswered; main thread only.</summary>
         public ProtocolClient? TryingOn { get; set; }
+
+        /// <summary>The retry has been answered, stored or not.</summary>
+        public void Settle() => TryingOn = null;
     }
 }
