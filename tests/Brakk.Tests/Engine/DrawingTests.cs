@@ -261,14 +261,14 @@ public sealed class DrawingTests : IDisposable
 
     private long AllocatedOver(int frames)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Allocations.Start();
         for (int i = 0; i < frames; i++)
         {
             game.World.Step(TestGame.FrameLength);
             list.Build(game.World, 1);
         }
 
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.Now - before;
     }
 
     private Rect[] Quads()

@@ -111,13 +111,13 @@ public sealed class PhysicsTests : IDisposable
         for (int step = 0; step < 600; step++)
         {
             if (step == 300)
-                before = GC.GetAllocatedBytesForCurrentThread();
+                before = Allocations.Start();
             left.Velocity = new Vector2(1500, 0);
             right.Velocity = new Vector2(-1500, 0);
             own.Step(Time.PhysicsStep);
         }
 
-        return (left.Owner.X, right.Owner.X, GC.GetAllocatedBytesForCurrentThread() - before);
+        return (left.Owner.X, right.Owner.X, Allocations.Now - before);
     }
 
     private static Body Ship(float x, float mass)

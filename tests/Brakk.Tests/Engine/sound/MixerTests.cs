@@ -89,9 +89,9 @@ public class MixerTests
                     mixer.Play(Shot);
             }
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = Allocations.Start();
             mixer.Mix(buffer);
-            allocated[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated[i] = Allocations.Now - before;
         }
 
         Assert.Equal(new long[allocated.Length], allocated);

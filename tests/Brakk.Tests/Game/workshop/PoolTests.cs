@@ -123,9 +123,9 @@ public sealed class PoolTests
         long[] bytes = new long[180];
         for (int i = 0; i < bytes.Length; i++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = Allocations.Start();
             yard.Game.World.Step(TestGame.FrameLength);
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes[i] = Allocations.Now - before;
         }
 
         Assert.Equal(new long[bytes.Length], bytes);
