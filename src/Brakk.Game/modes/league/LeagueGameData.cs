@@ -35,13 +35,23 @@ public sealed class LeagueGameData : IJsonData<LeagueGameData>
         return true;
     });
 
-    /// <summary>Opens the league if it is open, else the wanted map; only once, if asked again before the server answers.</summary>
-    public void ShowLeagueOrMap() => IsShowLeagueGame(isLeague =>
+    /// <summary>
+    /// Opens the league if it is open, else the wanted map; only once, if asked again before the server answers, and not at
+    /// all if the player has opened another screen meanwhile. That one would lie beneath it on the same layer, take touches
+    /// through it and, when it closed, take the league's place on the stack.
+    /// </summary>
+    public void ShowLeagueOrMap()
     {
-        PanelType type = isLeague ? PanelType.LeagueGamePanel : PanelType.WantedGamePanel;
-        if (MainSceneUIControl.Instance is { } lobby && !lobby.panelStack.Contains(type))
-            lobby.Show(type);
-    });
+        PanelType askedOver = MainSceneUIControl.Instance?.TopBeneathReconnect ?? PanelType.None;
+        IsShowLeagueGame(isLeague =>
+        {
+            PanelType type = isLeague ? PanelType.LeagueGamePanel : PanelType.WantedGamePanel;
+            if (MainSceneUIControl.Instance is { } lobby
+                && !lobby.panelStack.Contains(type)
+                && lobby.TopBeneathReconnect == askedOver)
+                lobby.Show(type);
+        });
+    }
 
     /// <summary>
     /// Answers false at once when the league is closed, true in a later frame when it is open and its opponents are ready, and

@@ -20,6 +20,10 @@ public abstract class SceneUIControl : Component
     /// <summary>The layer of the panel on top.</summary>
     public PanelLayerType TopLayerType => GetPanelLayerType(Top);
 
+    /// <summary>The panel on top, leaving out the reconnect screen, which comes and goes of itself.</summary>
+    public PanelType TopBeneathReconnect =>
+        panelStack.FirstOrDefault(type => type != PanelType.ReConnectPanel, PanelType.None);
+
     private PanelType Top => panelStack.TryPeek(out PanelType top) ? top : PanelType.None;
 
     private bool IsGuideShown => panelDict.GetValueOrDefault(PanelType.GuidePanel) is { Owner.Active: true };

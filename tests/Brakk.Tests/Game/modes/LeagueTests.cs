@@ -161,6 +161,32 @@ public sealed class LeagueTests
         Open(game);
     }
 
+    [Fact]
+    public void TheMissionsOpenedWhileTheLeagueIsFetchedStayOnTopAndTheLeagueStillOpens()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.PlayerInfo.Score = 100);
+        Vector2 league = CentreOf(game, nameof(MainPanel.WantedGameOnClick));
+        Vector2 missions = CentreOf(game, nameof(MainPanel.MissionOnClick));
+        using (game.Server.Controls.Stall(Fetch))
+        {
+            game.StalledWork = 1;
+            game.Tap(league);
+            game.Tap(missions);
+            game.StalledWork = 0;
+        }
+
+        game.Run(1);
+        AssertShown(game, PanelType.MissionPanel);
+        game.Tap(nameof(MissionPanel.CloseOnClick));
+        game.Run(1);
+        AssertShown(game, PanelType.MainPanel);
+        Open(game);
+        AssertShown(game, PanelType.LeagueGamePanel);
+        game.Tap(nameof(LeagueGamePanel.CloseOnClick));
+        game.Run(1);
+        AssertShown(game, PanelType.MainPanel);
+    }
+
     private static TestGame InOpenLeague(int gems = 0)
     {
         var game = TestGame.InLobby(arrange: profile => (profile.PlayerInfo.Score, profile.PlayerInfo.Gem) = (100, gems));
@@ -190,5 +216,17 @@ public sealed class LeagueTests
 
         game.WaitFor(PanelType.LeagueGameResultPanel);
         game.Tap(nameof(LeagueGameResultPanel.OnClick));
+    }
+
+    private static Vector2 CentreOf(TestGame game, string button) =>
+        game.Visible<Touchable>().Single(touchable => touchable.Owner.Name == button).Centre;
+
+    /// <summary>The panel on top takes the input, and the stack holds what the screen shows.</summary>
+    private static void AssertShown(TestGame game, PanelType top)
+    {
+        IEnumerable<PanelType> shown =
+            game.Lobby.panelDict.Where(panel => panel.Value.Owner.IsActiveInScene).Select(panel => panel.Key);
+        Assert.Equal(top, game.Lobby.curShowPanelType);
+        Assert.Equal(shown.Order(), game.Lobby.panelStack.Order());
     }
 }
