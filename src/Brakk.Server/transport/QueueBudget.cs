@@ -44,31 +44,11 @@ internal sealed class QueueBudget(long perConnection, long inAll)
     /// <returns>False when the share is overdrawn, by these bytes or before.</returns>
     public bool TakeReply(QueueShare share, int bytes) => Charge(share, bytes, isReply: true);
 
-    public void GiveReply(QueueShare share, int bytes)
-    {
-        lock (guard)
-        {
-            if (!shares.Contains(share) || share.IsOverdrawn)
-                return;
-            share.Unsent -= bytes;
-            held -= bytes;
-        }
-    }
+    /// <summary>Gives back bytes that have been read, once their request has been carried out.</summary>
+    public void Give(QueueShare share, int bytes) => Release(share, bytes, isReply: false);
 
-    public void Give(QueueShare share, int bytes)
-    {
-        lock (guard)
-        {
-            if (!shares.Contains(share) || share.IsOverdrawn)
-                return;
-            share.Held -= bytes;
-            held -= bytes;
-            if (!IsTimeToCollect())
-                return;
-        }
-
-        Collect();
-    }
+    /// <summary>Gives back a reply's bytes, once they have been written.</summary>
+    public void GiveReply(QueueShare share, int bytes) => Release(share, bytes, isReply: true);
 
     /// <summary>
     /// No longer counts what the share holds, which is being dropped, so that the connections that go on are not held to it.
@@ -104,6 +84,24 @@ internal sealed class QueueBudget(long perConnection, long inAll)
     /// </summary>
     private static void Collect() => ThreadPool.QueueUserWorkItem(_ =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
+
+    private void Release(QueueShare share, int bytes, bool isReply)
+    {
+        lock (guard)
+        {
+            if (!shares.Contains(share) || share.IsOverdrawn)
+                return;
+            if (isReply)
+                share.Unsent -= bytes;
+            else
+                share.Held -= bytes;
+            held -= bytes;
+            if (!IsTimeToCollect())
+                return;
+        }
+
+        Collect();
+    }
 
     private bool Charge(QueueShare share, int bytes, bool isReply)
     {

@@ -23,6 +23,23 @@ internal static class Processes
         return Process.Start(start)!;
     }
 
+    /// <summary>
+    /// Waits for a process that should end of itself, such as one that must refuse to start, and gives its exit code and the
+    /// lines that it wrote to both streams. Both streams must be redirected.
+    /// </summary>
+    /// <param name="patience">Only stops a process that wrongly went on running; it is then killed and its code is a kill's.</param>
+    public static (int ExitCode, string[] Lines) Ended(Process process, TimeSpan patience)
+    {
+        Task<string> errors = process.StandardError.ReadToEndAsync(), output = process.StandardOutput.ReadToEndAsync();
+#pragma warning disable RS0030 // Only a process that wrongly went on running is still there by then.
+        if (!process.WaitForExit(patience))
+            process.Kill();
+        process.WaitForExit();
+        string written = errors.GetAwaiter().GetResult() + output.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+        return (process.ExitCode, written.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     /// <summary>The built game, as <c>./play</c> runs it.</summary>
     public static Process StartGame(string dataFolder, string? display, params string[] options) =>
         StartGame(dataFolder, display, [], options);

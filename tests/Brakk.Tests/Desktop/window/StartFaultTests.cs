@@ -92,14 +92,8 @@ public sealed class StartFaultTests : IDisposable
     private static string[] Complaint(string dataFolder, string? display, params string[] options)
     {
         using Process game = Processes.StartGame(dataFolder, display, options);
-        Task<string> errors = game.StandardError.ReadToEndAsync(), output = game.StandardOutput.ReadToEndAsync();
-#pragma warning disable RS0030 // Only a game that wrongly started is still running by then.
-        if (!game.WaitForExit(Patience))
-            game.Kill();
-        game.WaitForExit();
-        string written = errors.GetAwaiter().GetResult() + output.GetAwaiter().GetResult();
-#pragma warning restore RS0030
-        Assert.InRange(game.ExitCode, 1, 2);
-        return written.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        (int exitCode, string[] lines) = Processes.Ended(game, Patience);
+        Assert.InRange(exitCode, 1, 2);
+        return lines;
     }
 }

@@ -141,9 +141,7 @@ public sealed class PaymentTests
         game.Server.Controls.IsDiskFull = false;
         game.Run(2);
         Assert.False(game.Shows(notice));
-        game.KillAndRestart();
-        game.EnterLobby();
-        LetRecoveryRun(game);
+        RestartAndRecover(game);
         Assert.Equal(new Wealth(Gems: 530), before.GainIn(game.StoredProfile()));
     }
 
@@ -228,9 +226,7 @@ public sealed class PaymentTests
 
         PlayerDataNetClient.Instance.SetPlayerInfo();
         game.Step(3);
-        game.KillAndRestart();
-        game.EnterLobby();
-        LetRecoveryRun(game);
+        RestartAndRecover(game);
         Assert.Equal(new Wealth(Gems: 530), before.GainIn(game.StoredProfile()));
     }
 
@@ -246,9 +242,7 @@ public sealed class PaymentTests
             game.FinishPaying();
         }
 
-        game.KillAndRestart();
-        game.EnterLobby();
-        LetRecoveryRun(game);
+        RestartAndRecover(game);
         Assert.Equal(new Wealth(Gems: 1060), before.GainIn(game.StoredProfile()));
     }
 
@@ -329,6 +323,14 @@ public sealed class PaymentTests
         game.Run(0.5f);
         Assert.True(refusal is null or { Hits: 1 });
         return refusal;
+    }
+
+    /// <summary>Kills the game where it stands, starts it again on its files and lets it settle what it had not.</summary>
+    private static void RestartAndRecover(TestGame game)
+    {
+        game.KillAndRestart();
+        game.EnterLobby();
+        LetRecoveryRun(game);
     }
 
     private static void LetRecoveryRun(TestGame game)

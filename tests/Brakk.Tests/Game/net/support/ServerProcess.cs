@@ -34,14 +34,7 @@ internal sealed partial class ServerProcess : IDisposable
     public static (int ExitCode, string[] Lines) Refusal(string folder)
     {
         using Process refused = Process.Start(StartInfo(folder, readsErrors: true))!;
-        Task<string> errors = refused.StandardError.ReadToEndAsync(), output = refused.StandardOutput.ReadToEndAsync();
-#pragma warning disable RS0030 // Only a server that wrongly started is still running by then.
-        if (!refused.WaitForExit(RefusalPatience))
-            refused.Kill();
-        refused.WaitForExit();
-        string written = errors.GetAwaiter().GetResult() + output.GetAwaiter().GetResult();
-#pragma warning restore RS0030
-        return (refused.ExitCode, written.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        return Processes.Ended(refused, RefusalPatience);
     }
 
     public void Dispose()
