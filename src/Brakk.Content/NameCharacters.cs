@@ -19,8 +19,7 @@ public static class NameCharacters
     /// </summary>
     private static readonly (int First, int Last)[] Blanks =
     [
-        .. File.ReadLines(ContentFolder.PathOf("names/ignorable.txt")).Where(line => !line.StartsWith('#'))
-            .Select(line => (Hex(line[..line.IndexOf(' ')]), Hex(line[(line.IndexOf(' ') + 1)..]))),
+        .. Ranges(HexLines.Read(ContentFolder.PathOf("names/ignorable.txt"))),
         (0x2800, 0x2800), (0xFFFC, 0xFFFD), (0x16FE4, 0x16FE4), (0x1D159, 0x1D159),
     ];
 
@@ -73,5 +72,9 @@ public static class NameCharacters
         return false;
     }
 
-    private static int Hex(string text) => int.Parse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+    private static IEnumerable<(int First, int Last)> Ranges(HexLines lines)
+    {
+        for (int line = 0; line < lines.Count; line++)
+            yield return (lines[line][0], lines[line][1]);
+    }
 }

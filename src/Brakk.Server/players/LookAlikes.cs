@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-using System.Globalization;
 using System.Text;
 
 namespace Brakk.Server;
@@ -15,10 +13,10 @@ internal static class LookAlikes
     private const int HangulFirst = 0xAC00, HangulCount = 11_172, Vowels = 21, Tails = 28;
     private const int LeadFirst = 0x1100, VowelFirst = 0x1161, TailBeforeFirst = 0x11A7;
 
-    private static readonly FrozenDictionary<int, Rune[]> ByCharacter = ReadFolding(ContentFolder.PathOf("names/folding.txt"));
+    private static readonly HexLines Folding = HexLines.Read(ContentFolder.PathOf("names/folding.txt"));
 
-    /// <summary>The marks' combining classes, by ranges in order.</summary>
-    private static readonly (int First, int Last, int Class)[] MarkClasses = ReadMarks(ContentFolder.PathOf("names/marks.txt"));
+    /// <summary>The marks' combining classes, by ranges.</summary>
+    private static readonly HexLines MarkClasses = HexLines.Read(ContentFolder.PathOf("names/marks.txt"));
 
     /// <summary>Adds what the character is when compared; a Hangul syllable decomposes by arithmetic into letters first.</summary>
     public static void AddFolded(Rune character, List<Rune> folded)
@@ -39,37 +37,20 @@ internal static class LookAlikes
     /// <summary>The combining class of a mark, by which the marks on one letter take one order; 0 for anything else.</summary>
     public static int ClassOf(Rune rune)
     {
-        int low = 0, high = MarkClasses.Length - 1;
-        while (low <= high)
-        {
-            int middle = (low + high) / 2;
-            (int first, int last, int markClass) = MarkClasses[middle];
-            if (rune.Value < first)
-                high = middle - 1;
-            else if (rune.Value > last)
-                low = middle + 1;
-            else
-                return markClass;
-        }
-
-        return 0;
+        int line = MarkClasses.LineAround(rune.Value);
+        return line < 0 ? 0 : MarkClasses[line][2];
     }
 
     private static void AddOne(int code, List<Rune> folded)
     {
-        if (ByCharacter.TryGetValue(code, out Rune[]? parts))
-            folded.AddRange(parts);
-        else
+        int line = Folding.LineOf(code);
+        if (line < 0)
+        {
             folded.Add(new Rune(code));
+            return;
+        }
+
+        foreach (int part in Folding[line][1..])
+            folded.Add(new Rune(part));
     }
-
-    private static FrozenDictionary<int, Rune[]> ReadFolding(string path) =>
-        Lines(path).ToFrozenDictionary(codes => codes[0], codes => codes[1..].Select(code => new Rune(code)).ToArray());
-
-    private static (int First, int Last, int Class)[] ReadMarks(string path) =>
-        [.. Lines(path).Select(fields => (fields[0], fields[1], fields[2]))];
-
-    private static IEnumerable<int[]> Lines(string path) =>
-        File.ReadLines(path).Where(line => line != "" && !line.StartsWith('#'))
-            .Select(line => line.Split(' ').Select(hex => int.Parse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture)).ToArray());
 }
