@@ -10,9 +10,6 @@ namespace Brakk.Server;
 /// </summary>
 internal static class LookAlikes
 {
-    private const int HangulFirst = 0xAC00, HangulCount = 11_172, Vowels = 21, Tails = 28;
-    private const int LeadFirst = 0x1100, VowelFirst = 0x1161, TailBeforeFirst = 0x11A7;
-
     private static readonly HexLines Folding = HexLines.Read(ContentFolder.PathOf("names/folding.txt"));
 
     /// <summary>The marks' combining classes, by ranges.</summary>
@@ -21,17 +18,12 @@ internal static class LookAlikes
     /// <summary>Adds what the character is when compared; a Hangul syllable decomposes by arithmetic into letters first.</summary>
     public static void AddFolded(Rune character, List<Rune> folded)
     {
-        int hangul = character.Value - HangulFirst;
-        if (hangul is < 0 or >= HangulCount)
-        {
+        Span<int> letters = stackalloc int[3];
+        int count = HangulSyllables.Letters(character.Value, letters);
+        if (count == 0)
             AddOne(character.Value, folded);
-            return;
-        }
-
-        AddOne(LeadFirst + hangul / (Vowels * Tails), folded);
-        AddOne(VowelFirst + hangul % (Vowels * Tails) / Tails, folded);
-        if (hangul % Tails != 0)
-            AddOne(TailBeforeFirst + hangul % Tails, folded);
+        foreach (int letter in letters[..count])
+            AddOne(letter, folded);
     }
 
     /// <summary>The combining class of a mark, by which the marks on one letter take one order; 0 for anything else.</summary>

@@ -9,8 +9,7 @@ namespace Brakk.Dev;
 /// </summary>
 internal sealed class NamesCommand : IDevCommand
 {
-    private const int HangulFirst = 0xAC00, HangulCount = 11_172, Vowels = 21, Tails = 28;
-    private const int LeadFirst = 0x1100, VowelFirst = 0x1161, TailBeforeFirst = 0x11A7, LastCode = 0x10FFFF;
+    private const int LastCode = 0x10FFFF;
     private const string SmallCapital = "LATIN LETTER SMALL CAPITAL ";
 
     private readonly Dictionary<int, UnicodeCategory> categories = [];
@@ -21,10 +20,10 @@ internal sealed class NamesCommand : IDevCommand
 
     public string Name => "names";
 
-    public string Arguments => "[DIR]";
+    public string Arguments => "";
 
-    public string Summary =>
-        "Writes content/names/ from UnicodeData.txt, DerivedCoreProperties.txt and confusables.txt in DIR (./dev fetches them).";
+    /// <remarks>The script fetches the data files and hands their folder on.</remarks>
+    public string Summary => "Writes the tables by which the server compares names, from the Unicode data files, fetched once.";
 
     public int Run(CommandLine line)
     {
@@ -80,7 +79,7 @@ internal sealed class NamesCommand : IDevCommand
         };
         foreach (int code in categories.Keys.Order())
         {
-            if (IsHidden(code, ignorable) || (code - HangulFirst) is >= 0 and < HangulCount)
+            if (IsHidden(code, ignorable) || Hangul(code) != null)
                 continue;
             int[] folded = Folded(code);
             foreach (int part in folded)
@@ -169,11 +168,9 @@ internal sealed class NamesCommand : IDevCommand
 
     private static int[]? Hangul(int code)
     {
-        int hangul = code - HangulFirst;
-        if (hangul is < 0 or >= HangulCount)
-            return null;
-        int lead = LeadFirst + hangul / (Vowels * Tails), vowel = VowelFirst + hangul % (Vowels * Tails) / Tails;
-        return hangul % Tails == 0 ? [lead, vowel] : [lead, vowel, TailBeforeFirst + hangul % Tails];
+        Span<int> letters = stackalloc int[3];
+        int count = HangulSyllables.Letters(code, letters);
+        return count == 0 ? null : letters[..count].ToArray();
     }
 
     private bool IsHidden(int code, (int First, int Last)[] ignorable) =>
