@@ -39,7 +39,7 @@ internal sealed class NamesCommand : IDevCommand
             lookAlikes[Hex(fields[0])] = Codes(fields[1]);
         (int First, int Last)[] ignorable = [.. Ranges(Path.Combine(folder, "DerivedCoreProperties.txt"), "Default_Ignorable_Code_Point")];
 
-        string made = $"# Made by ./dev names from the Unicode {version} data files; do not edit.";
+        string made = $"# Made by ./dev names from the Unicode {version} data files, in which {categories.Count} characters are assigned.";
         WriteFolding(made, ignorable);
         WriteMarks(made);
         File.WriteAllLines(
