@@ -84,7 +84,7 @@ unicode_data() {
     rm -rf "$folder" && mkdir -p "$folder/lists/partial"
     echo "deb-src [signed-by=/usr/share/keyrings/debian-archive-keyring.gpg] $mirror $release main" >"$folder/sources.list"
     local apt=(apt-get -qq -o "Dir::Etc::SourceList=$folder/sources.list" -o Dir::Etc::SourceParts=/nonexistent
-      -o "Dir::State::Lists=$folder/lists")
+      -o "Dir::State::Lists=$folder/lists" -o "Dir::Cache=$folder/cache")
     echo "Fetching the Unicode data files" >&2
     { "${apt[@]}" update && (cd "$folder" && "${apt[@]}" source --download-only icu); } >&2 ||
       fail "The Unicode data files could not be fetched."
