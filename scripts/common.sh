@@ -70,3 +70,26 @@ virtual_screen() {
   export DISPLAY=:$number
   unset WAYLAND_DISPLAY
 }
+
+# Prints the folder of the Unicode data files of the version that .NET 10 carries (16.0), fetched once into artifacts/.
+# Debian ships them inside the source of its Unicode library, in the release whose library is at that version; the
+# download goes through apt with a list of its own, from the mirror that this system already uses.
+unicode_data() {
+  local folder=$root/artifacts/unicode release=trixie files=icu/source/data/unidata mirror
+  if [ ! -f "$folder/$files/confusables.txt" ]; then
+    command -v apt-get >/dev/null || fail "Fetching the Unicode data files needs apt-get."
+    mirror=$(sed -n 's/^URIs: *\([^ ]*\).*/\1/p' /etc/apt/sources.list.d/*.sources 2>/dev/null | head -n 1)
+    [ -n "$mirror" ] || mirror=$(sed -n 's/^deb \(\[[^]]*\] \)\{0,1\}\([^ ]*\).*/\2/p' /etc/apt/sources.list 2>/dev/null | head -n 1)
+    [ -n "$mirror" ] || fail "No Debian mirror is set up for apt."
+    rm -rf "$folder" && mkdir -p "$folder/lists/partial"
+    echo "deb-src [signed-by=/usr/share/keyrings/debian-archive-keyring.gpg] $mirror $release main" >"$folder/sources.list"
+    local apt=(apt-get -qq -o "Dir::Etc::SourceList=$folder/sources.list" -o Dir::Etc::SourceParts=/nonexistent
+      -o "Dir::State::Lists=$folder/lists" -o "Dir::Cache=$folder/cache")
+    echo "Fetching the Unicode data files" >&2
+    { "${apt[@]}" update && (cd "$folder" && "${apt[@]}" source --download-only icu); } >&2 ||
+      fail "The Unicode data files could not be fetched."
+    tar -xzf "$folder"/icu_*.orig.tar.gz -C "$folder" "$files"/{UnicodeData,DerivedCoreProperties,confusables}.txt ||
+      fail "The Unicode data files are not where they were."
+  fi
+  echo "$folder/$files"
+}

@@ -13,11 +13,14 @@ public static class NameCharacters
     /// <summary>Marks that one letter may carry: Vietnamese stacks two.</summary>
     public const int MaxMarks = 2;
 
-    /// <summary>Characters that are letters, marks or symbols by their category, yet show as nothing or stand in for another.</summary>
+    /// <summary>
+    /// Characters that are letters, marks or symbols by their category, yet show as nothing or stand in for another: those that
+    /// Unicode calls ignorable by default, and a few blanks that it does not.
+    /// </summary>
     private static readonly (int First, int Last)[] Blanks =
     [
-        (0x034F, 0x034F), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x180B, 0x180F), (0x2800, 0x2800), (0x3164, 0x3164),
-        (0xFE00, 0xFE0F), (0xFFA0, 0xFFA0), (0xFFFC, 0xFFFD), (0xE0100, 0xE01EF),
+        .. Ranges(HexLines.Read(ContentFolder.PathOf("names/ignorable.txt"))),
+        (0x2800, 0x2800), (0xFFFC, 0xFFFD), (0x16FE4, 0x16FE4), (0x1D159, 0x1D159),
     ];
 
     /// <summary>
@@ -67,5 +70,11 @@ public static class NameCharacters
         }
 
         return false;
+    }
+
+    private static IEnumerable<(int First, int Last)> Ranges(HexLines lines)
+    {
+        for (int line = 0; line < lines.Count; line++)
+            yield return (lines[line][0], lines[line][1]);
     }
 }

@@ -1,19 +1,48 @@
-using System.Collections.Frozen;
 using System.Text;
 
 namespace Brakk.Server;
 
-/// <summary>The Cyrillic and Greek letters that pass for Latin ones in a name, in either case.</summary>
+/// <summary>
+/// What each character of a name is when names are compared: decomposed, made the character that it passes for (from the
+/// look-alikes that Unicode lists, so that a Cherokee, Lisu or Armenian letter is the Latin one it looks like), decomposed for
+/// compatibility (a full-width, bold or circled letter is its plain self) and in small letters. The runtime works without the
+/// platform's Unicode data, so the server brings tables of its own, made by <c>./dev names</c> at the runtime's Unicode version.
+/// </summary>
 internal static class LookAlikes
 {
-    /// <summary>Each pair is a letter and the Latin one that it passes for.</summary>
-    private const string Pairs =
-        "АA аa ВB ЕE еe ЅS ѕs ІI іi ЈJ јj КK кk МM НH ОO оo РP рp СC сc ТT УY уy ХX хx ҮY һh ӀI ӏl ԁd ԛq ԝw "
-        + "ΑA αa ΒB ΕE ΗH ΙI ιi ΚK κk ΜM ΝN νv ΟO οo ΡP ρp ΤT ΥY υu ΧX ΖZ ϲc ϳj ıi ɑa";
+    private static readonly HexLines Folding = HexLines.Read(ContentFolder.PathOf("names/folding.txt"));
 
-    private static readonly FrozenDictionary<int, Rune> ByLetter =
-        Pairs.Split(' ').ToFrozenDictionary(pair => (int)pair[0], pair => new Rune(pair[1]));
+    /// <summary>The marks' combining classes, by ranges.</summary>
+    private static readonly HexLines MarkClasses = HexLines.Read(ContentFolder.PathOf("names/marks.txt"));
 
-    /// <summary>The Latin letter that this one passes for, or the letter itself.</summary>
-    public static Rune Latin(Rune letter) => ByLetter.GetValueOrDefault(letter.Value, letter);
+    /// <summary>Adds what the character is when compared; a Hangul syllable decomposes by arithmetic into letters first.</summary>
+    public static void AddFolded(Rune character, List<Rune> folded)
+    {
+        Span<int> letters = stackalloc int[3];
+        int count = HangulSyllables.Letters(character.Value, letters);
+        if (count == 0)
+            AddOne(character.Value, folded);
+        foreach (int letter in letters[..count])
+            AddOne(letter, folded);
+    }
+
+    /// <summary>The combining class of a mark, by which the marks on one letter take one order; 0 for anything else.</summary>
+    public static int ClassOf(Rune rune)
+    {
+        int line = MarkClasses.LineAround(rune.Value);
+        return line < 0 ? 0 : MarkClasses[line][2];
+    }
+
+    private static void AddOne(int code, List<Rune> folded)
+    {
+        int line = Folding.LineOf(code);
+        if (line < 0)
+        {
+            folded.Add(new Rune(code));
+            return;
+        }
+
+        foreach (int part in Folding[line][1..])
+            folded.Add(new Rune(part));
+    }
 }

@@ -1,12 +1,10 @@
-using System.Globalization;
 using System.Text;
 
 namespace Brakk.Server;
 
 /// <summary>
-/// The form in which names are compared, so that names that look alike are equal: decomposed for compatibility (which also makes
-/// full-width letters plain), without what does not show, with Cyrillic and Greek letters that pass for Latin ones replaced by
-/// these, in lower case, and with the marks on each letter in one order.
+/// The form in which names are compared, so that names that look alike are equal: each character as <see cref="LookAlikes"/>
+/// has it, without what does not show, and with the marks on each letter in one order.
 /// </summary>
 internal static class NameFolding
 {
@@ -14,29 +12,31 @@ internal static class NameFolding
     {
         // Half of a broken pair reads as the replacement character, which does not show.
         var folded = new List<Rune>(name.Length);
-        foreach (Rune rune in name.EnumerateRunes().Where(rune => !NameCharacters.IsHidden(rune)))
+        foreach (Rune rune in name.EnumerateRunes())
         {
-            foreach (Rune part in Decompositions.Of(rune))
-                folded.AddRange(Decompositions.Of(Rune.ToLowerInvariant(LookAlikes.Latin(part))));
+            if (!NameCharacters.IsHidden(rune))
+                LookAlikes.AddFolded(rune, folded);
         }
 
-        SortMarks(folded);
+        PutMarksInOrder(folded);
         return string.Concat(folded);
     }
 
-    /// <summary>Marks that stand on one letter in another order look the same.</summary>
-    private static void SortMarks(List<Rune> runes)
+    /// <summary>
+    /// Marks on one letter look the same in any order unless they stand on the same side of it, so marks in a row are sorted by
+    /// their class, and those of one class keep their order.
+    /// </summary>
+    private static void PutMarksInOrder(List<Rune> runes)
     {
-        for (int start = 0; start < runes.Count; start++)
+        for (int index = 1; index < runes.Count; index++)
         {
-            int end = start;
-            while (end < runes.Count && IsMark(runes[end]))
-                end++;
-            runes.Sort(start, end - start, Comparer<Rune>.Default);
-            start = end;
+            Rune mark = runes[index];
+            int markClass = LookAlikes.ClassOf(mark), place = index;
+            if (markClass == 0)
+                continue;
+            for (; place > 0 && LookAlikes.ClassOf(runes[place - 1]) > markClass; place--)
+                runes[place] = runes[place - 1];
+            runes[place] = mark;
         }
     }
-
-    private static bool IsMark(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 }
