@@ -99,8 +99,9 @@ public sealed class GameWindow : Xna.Game
         XErrors.ReportTo(message => world.Outside.Log(LogLevel.Warning, message));
         using (events = new WindowEvents())
         using (speakers = new SoundDevice())
-        using (questions = Questions.FromEnvironment())
+        using (questions = Questions.FromEnvironment(message => world.Outside.Log(LogLevel.Warning, message)))
         {
+            Pointer.Watch = questions;
             speakers.Attach(Audio.Mixer);
             Task.Run(() => drawnIcon = DrawIcon());
             Sdl.StopTextInput();
