@@ -28,7 +28,6 @@ internal sealed class Questions : IDisposable, IPointerWatch
 
     public const int MaxAskers = 4, MaxWaiting = 64, MaxQuestionLength = 256;
 
-    private readonly string path;
     private readonly Socket listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
     private readonly ConcurrentQueue<(string Question, StreamWriter Reply)> asked = new();
     private long frames;
@@ -37,7 +36,6 @@ internal sealed class Questions : IDisposable, IPointerWatch
 
     private Questions(string path)
     {
-        this.path = path;
         try
         {
             listener.Bind(new UnixDomainSocketEndPoint(path));
@@ -95,11 +93,8 @@ internal sealed class Questions : IDisposable, IPointerWatch
         }
     }
 
-    public void Dispose()
-    {
-        listener.Dispose();
-        File.Delete(path);
-    }
+    /// <summary>Takes the socket's file away with it.</summary>
+    public void Dispose() => listener.Dispose();
 
     private string AnswerTo(string[] words) => words switch
     {

@@ -25,8 +25,10 @@ public sealed class QuestionsTests : IDisposable
         using Questions? other = found == OtherGamesSocket ? Questions.Listen(Path, reports.Add) : null;
         if (found == KilledGamesSocket)
         {
+            // A socket that is closed takes its file away with it, unless the file has moved.
             using var killed = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            killed.Bind(new UnixDomainSocketEndPoint(Path));
+            killed.Bind(new UnixDomainSocketEndPoint(Path + ".bound"));
+            File.Move(Path + ".bound", Path);
         }
         else if (found == "a file")
         {
