@@ -45,6 +45,8 @@ public sealed class LocalServer : IDisposable
             throw;
         }
 
+        Hooks = options.Hooks?.Invoke();
+        database.Hooks = Hooks;
         world = new ServerWorld(database, options);
         try
         {
@@ -63,20 +65,17 @@ public sealed class LocalServer : IDisposable
         Certificate = X509CertificateLoader.LoadCertificate(certificateWithKey.RawData);
         CertificatePath = Path.Combine(dataFolder, ServerCertificate.FileName);
 
-        var faults = new Faults();
         var tls = new Lazy<SslStreamCertificateContext>(
             () => SslStreamCertificateContext.Create(certificateWithKey, null, offline: true));
         var queues = new QueueBudget(options.MaxQueuedBytesPerConnection, options.MaxQueuedBytes);
         Router connectorRoutes = AllRoutes.OfConnector(world, options.Report);
-        connector = new Service(options.ConnectorPort, connectorRoutes, tls, faults, queues, options);
+        connector = new Service(options.ConnectorPort, connectorRoutes, tls, Hooks, queues, options);
         Router gateRoutes = AllRoutes.OfGate(world, Host, () => connector.Port, options.Report);
-        gate = new Service(options.GatePort, gateRoutes, certificate: null, faults, queues, options);
-        faults.Watch(gate.Router.Routes.Concat(connector.Router.Routes));
-        Controls = new ServerControls(world, faults, gate, connector, queues);
+        gate = new Service(options.GatePort, gateRoutes, certificate: null, Hooks, queues, options);
 
         try
         {
-            Controls.StartListening();
+            StartListening();
             WebSite Site() => new(world, options.ContentFolder, () => MaintenanceText);
             web = new WebPort(options.PagePort, Site, options.Report);
         }
@@ -117,7 +116,13 @@ public sealed class LocalServer : IDisposable
     /// <summary>Where this start put a damaged database aside; null when it found none.</summary>
     public string? DamagedDatabasePath { get; }
 
-    public ServerControls Controls { get; }
+    internal IServerHooks? Hooks { get; }
+
+    internal ServerWorld World => world;
+
+    internal Service Gate => gate;
+
+    internal Service Connector => connector;
 
     /// <exception cref="System.Net.Sockets.SocketException">The gate or connector port asked for is in use.</exception>
     /// <exception cref="FolderInUseException">Another server, in this process or another, serves the folder.</exception>
@@ -153,12 +158,34 @@ public sealed class LocalServer : IDisposable
         return order;
     }
 
+    /// <summary>Takes gate and connector down, with their connections. The web port stays up.</summary>
+    internal void StopListening()
+    {
+        gate.StopListening();
+        connector.StopListening();
+        DropConnections();
+    }
+
+    /// <summary>Brings gate and connector up, on the ports they had if they have been up before.</summary>
+    internal void StartListening()
+    {
+        connector.StartListening();
+        gate.StartListening();
+    }
+
+    /// <summary>Closes every connection without a word. Requests that have already arrived are carried out first.</summary>
+    internal void DropConnections()
+    {
+        gate.CloseConnections();
+        connector.CloseConnections();
+    }
+
     /// <summary>Returns once every request that has arrived is stored.</summary>
     public void Dispose()
     {
         if (Interlocked.Exchange(ref disposed, 1) == 1)
             return;
-        Controls.StopListening();
+        StopListening();
         gate.ReleasePort();
         connector.ReleasePort();
         web?.Dispose();

@@ -64,4 +64,7 @@ public sealed record ServerOptions
 
     /// <summary>Told of what an operator should know, from any thread.</summary>
     public Action<string> Report { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Makes the hooks of each server started with these options; tests install it, and players' servers have none.</summary>
+    internal Func<IServerHooks>? Hooks { get; init; }
 }

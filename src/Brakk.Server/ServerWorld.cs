@@ -69,13 +69,6 @@ internal sealed class ServerWorld : IDisposable
         }
     }
 
-    /// <summary>While set, a transaction that changes anything fails as it would on a full disk.</summary>
-    public bool ActsFull
-    {
-        get => database.ActsFull;
-        set => database.ActsFull = value;
-    }
-
     public void Transact(Action work) => Transact(() =>
     {
         work();

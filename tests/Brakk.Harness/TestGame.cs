@@ -151,6 +151,7 @@ public sealed partial class TestGame : IDisposable
             ContentUrl = Options.ContentUrl,
             PaysThroughServer = Options.PaysThroughServer,
             ShowsOffers = Options.ShowsOffers,
+            OwnServer = server => server.WithControls(),
         };
         session = isBare ? null : new GameSession(options);
         World world = session?.World ?? new World(options.ToOutside());

@@ -91,7 +91,7 @@ public sealed class GameSession : IDisposable
         string language = ((Language)SettingData.Instance.LanguageIndex).ToString();
         try
         {
-            return LocalServer.Start(folder, new ServerOptions
+            return LocalServer.Start(folder, options.OwnServer(new ServerOptions
             {
                 PagePort = options.PagePort,
                 Time = options.Clock,
@@ -99,7 +99,7 @@ public sealed class GameSession : IDisposable
                 Seed = options.Seed,
                 MailLanguage = Languages.All.Contains(language) ? language : nameof(Language.EN_GB),
                 Report = message => options.Log(LogLevel.Warning, "Server: " + message),
-            });
+            }));
         }
         catch (FolderInUseException)
         {

@@ -40,6 +40,9 @@ public sealed record SessionOptions
     /// <summary>Offers may open by themselves in the lobby.</summary>
     public bool ShowsOffers { get; init; } = true;
 
+    /// <summary>Finishes the options of the session's own server; tests add their controls of it here.</summary>
+    internal Func<ServerOptions, ServerOptions> OwnServer { get; init; } = static server => server;
+
     /// <summary>The outside of a world with these options and no host.</summary>
     public Outside ToOutside() => new()
     {

@@ -16,6 +16,9 @@ public sealed class SoundDevice : IDisposable
 
     private static readonly TimeSpan FeedInterval = TimeSpan.FromMilliseconds(4);
 
+    /// <summary>The sound library whose inside <see cref="TakeOverQueue"/> reaches into; another is fed through its public way.</summary>
+    internal static readonly Version KnownLibrary = new(3, 8, 6, 0);
+
     private readonly DynamicSoundEffectInstance? stream;
     private readonly Thread? feeder;
     private volatile Mixer? mixer;
@@ -23,11 +26,27 @@ public sealed class SoundDevice : IDisposable
 
     /// <summary>Make it with a world current, whose log hears once why the game is silent when it is.</summary>
     public SoundDevice()
+        : this(KnownLibrary)
     {
+    }
+
+    /// <param name="known">The sound library's version whose inside this build reaches into.</param>
+    internal SoundDevice(Version known)
+    {
+        string? unknown = Unknown(typeof(DynamicSoundEffectInstance), known);
+        if (unknown != null)
+            Log.Warning($"The sound is fed once a frame, where a long frame can leave a gap, since {unknown}.");
         DynamicSoundEffectInstance? opened = null;
         try
         {
             opened = new DynamicSoundEffectInstance(SoundClip.SampleRate, AudioChannels.Stereo);
+            if (unknown != null)
+            {
+                FeedEachFrame(opened);
+                stream = opened;
+                return;
+            }
+
             opened.Play();
             Action collectPlayed = TakeOverQueue(opened);
             feeder = new Thread(() => Feed(opened, collectPlayed)) { Name = "Sound", IsBackground = true };
@@ -37,14 +56,6 @@ public sealed class SoundDevice : IDisposable
         {
             opened?.Dispose();
             Log.Info($"The game plays silent, since no sound device could be opened: {problem.Message}");
-            return;
-        }
-        catch (Exception problem) when (problem is MemberAccessException or TypeLoadException or TargetInvocationException
-            or ArgumentException)
-        {
-            // The sound library has changed inside.
-            opened?.Dispose();
-            Log.Warning($"The game is silent, since the sound library is not as this build knows it: {problem.Message}");
             return;
         }
 
@@ -78,23 +89,48 @@ public sealed class SoundDevice : IDisposable
         mixer?.HasListener = false;
     }
 
+    /// <summary>Why the sound library's inside is not the one that <see cref="TakeOverQueue"/> knows; null when it is.</summary>
+    /// <param name="streamType">The library's type of a stream that is fed buffers.</param>
+    /// <param name="known">The library's version that this build was made with.</param>
+    internal static string? Unknown(Type streamType, Version known)
+    {
+        Version? found = streamType.Assembly.GetName().Version;
+        if (found != known)
+            return $"the sound library is {found?.ToString() ?? "of no version"}, and this build knows {known}";
+        return QueueMembers(streamType) is null
+            ? $"the sound library's {streamType.Name} is not as this build knows it"
+            : null;
+    }
+
+    // The library's list of streams whose played buffers it collects once a frame, and the collecting step.
+    private static (MethodInfo Remove, MethodInfo Collect)? QueueMembers(Type streamType)
+    {
+        const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic;
+        MethodInfo? remove = streamType.Assembly.GetType($"{streamType.FullName}Manager")
+            ?.GetMethod("RemoveInstance", Any | BindingFlags.Static, [streamType]);
+        MethodInfo? collect = streamType.GetMethod("UpdateQueue", Any | BindingFlags.Instance, Type.EmptyTypes);
+        return remove?.ReturnType == typeof(void) && collect?.ReturnType == typeof(void) ? (remove, collect) : null;
+    }
+
     /// <summary>
     /// MonoGame collects played buffers once a frame, without a lock, and has no public way to do it elsewhere. This takes the
-    /// stream off its list and returns the collecting step, so that only the feeder touches the queue.
+    /// stream off its list and returns the collecting step, so that only the feeder touches the queue. Only after
+    /// <see cref="Unknown"/> has found the library's inside as this build knows it.
     /// </summary>
     private static Action TakeOverQueue(DynamicSoundEffectInstance stream)
     {
-        const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance;
-        Type type = stream.GetType();
-        string managerName = $"{type.FullName}Manager";
-        Type manager = type.Assembly.GetType(managerName) ?? throw new MissingMemberException($"type {managerName}.");
-        MethodInfo remove = manager.GetMethod("RemoveInstance", Any)
-            ?? throw new MissingMemberException($"method {managerName}.RemoveInstance.");
-        MethodInfo update = type.GetMethod("UpdateQueue", Any)
-            ?? throw new MissingMemberException($"method {type.FullName}.UpdateQueue.");
-        Action collectPlayed = update.CreateDelegate<Action>(stream);
+        (MethodInfo remove, MethodInfo collect) = QueueMembers(stream.GetType())!.Value;
+        Action collectPlayed = collect.CreateDelegate<Action>(stream);
         remove.Invoke(null, [stream]);
         return collectPlayed;
+    }
+
+    /// <summary>The library's own way: it asks for buffers on the main thread, as it collects played ones each frame.</summary>
+    private void FeedEachFrame(DynamicSoundEffectInstance target)
+    {
+        byte[] buffer = new byte[BufferFrames * SoundClip.Channels * sizeof(short)];
+        target.BufferNeeded += (_, _) => Fill(target, buffer);
+        target.Play();
     }
 
     private void Feed(DynamicSoundEffectInstance target, Action collectPlayed)
@@ -103,15 +139,20 @@ public sealed class SoundDevice : IDisposable
         while (!isClosing)
         {
             collectPlayed();
-            while (!isSuspended && mixer is { } source && target.PendingBufferCount < QueuedBuffers)
-            {
-                source.Mix(MemoryMarshal.Cast<byte, short>(buffer.AsSpan()));
-                target.SubmitBuffer(buffer);
-            }
+            Fill(target, buffer);
 
 #pragma warning disable RS0030 // The feeder thread paces itself to the device, which plays in real time.
             Thread.Sleep(FeedInterval);
 #pragma warning restore RS0030
+        }
+    }
+
+    private void Fill(DynamicSoundEffectInstance target, byte[] buffer)
+    {
+        while (!isSuspended && mixer is { } source && target.PendingBufferCount < QueuedBuffers)
+        {
+            source.Mix(MemoryMarshal.Cast<byte, short>(buffer.AsSpan()));
+            target.SubmitBuffer(buffer);
         }
     }
 }

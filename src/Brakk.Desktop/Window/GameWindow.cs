@@ -22,7 +22,7 @@ public sealed class GameWindow : Xna.Game
 #pragma warning restore RS0030
     private Renderer? renderer;
     private World? playing;
-    private WindowEvents? events;
+    private IWindowInput? events;
     private SoundDevice? speakers;
     private Questions? questions;
 
@@ -96,11 +96,13 @@ public sealed class GameWindow : Xna.Game
     {
         world.MakeCurrent();
         playing = world;
-        XErrors.ReportTo(message => world.Outside.Log(LogLevel.Warning, message));
-        using (events = new WindowEvents())
+        XErrors.ReportTo(Warn);
+        void Warn(string message) => world.Outside.Log(LogLevel.Warning, message);
+        using (events = WindowEvents.Open(Sdl.LinkedVersion(), () => new PolledInput(Window), Warn))
         using (speakers = new SoundDevice())
-        using (questions = Questions.FromEnvironment())
+        using (questions = Questions.FromEnvironment(Warn))
         {
+            Pointer.Watch = questions;
             speakers.Attach(Audio.Mixer);
             Task.Run(() => drawnIcon = DrawIcon());
             Sdl.StopTextInput();

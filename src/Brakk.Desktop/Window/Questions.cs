@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Brakk.Desktop;
 
@@ -17,26 +18,63 @@ namespace Brakk.Desktop;
 /// <item><c>what X Y</c>: the name of the widget that a press at that point would reach.</item>
 /// </list>
 /// The last three answer only when nothing is under way (<see cref="World.UnderWay"/>), and else say <c>no</c> and why.
+/// It removes its socket when it ends, and deletes nothing else: what stands at the path is taken for a socket left by a killed
+/// game only when it is empty, no folder and no link, and nobody answers on it. It holds at most <see cref="MaxAskers"/>
+/// askers and <see cref="MaxWaiting"/> questions of <see cref="MaxQuestionLength"/> characters; an asker beyond that is let go.
 /// </summary>
-internal sealed class Questions : IDisposable
+internal sealed class Questions : IDisposable, IPointerWatch
 {
     public const string Variable = "BRAKK_QUESTIONS";
+
+    public const int MaxAskers = 4, MaxWaiting = 64, MaxQuestionLength = 256;
 
     private readonly Socket listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
     private readonly ConcurrentQueue<(string Question, StreamWriter Reply)> asked = new();
     private long frames;
+    private int askers, taken, presses, taps;
+    private string lastTapped = "";
 
     private Questions(string path)
     {
-        // A game that was killed leaves its socket behind.
-        File.Delete(path);
-        listener.Bind(new UnixDomainSocketEndPoint(path));
-        listener.Listen();
+        try
+        {
+            listener.Bind(new UnixDomainSocketEndPoint(path));
+            listener.Listen();
+        }
+        catch
+        {
+            listener.Dispose();
+            throw;
+        }
+
         _ = Task.Run(ListenAsync);
     }
 
-    public static Questions? FromEnvironment() =>
-        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new Questions(path) : null;
+    /// <summary>Null unless <see cref="Variable"/> names a socket, or when its path cannot be had, which is reported.</summary>
+    public static Questions? FromEnvironment(Action<string> report) =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? Listen(path, report) : null;
+
+    /// <summary>Null when the path cannot be had, which is reported.</summary>
+    public static Questions? Listen(string path, Action<string> report)
+    {
+        try
+        {
+            if (IsLeftOver(path))
+                File.Delete(path);
+            return new Questions(path);
+        }
+        catch (Exception problem) when (problem is SocketException or IOException or UnauthorizedAccessException)
+        {
+            report($"No questions are answered on {path}: {problem.Message}");
+            return null;
+        }
+    }
+
+    public void Took() => taken++;
+
+    public void Pressed() => presses++;
+
+    public void Tapped(string name) => (taps, lastTapped) = (taps + 1, name);
 
     /// <summary>Answers what was asked while the frame that has just ended ran.</summary>
     public void Answer()
@@ -55,11 +93,12 @@ internal sealed class Questions : IDisposable
         }
     }
 
+    /// <summary>Takes the socket's file away with it.</summary>
     public void Dispose() => listener.Dispose();
 
     private string AnswerTo(string[] words) => words switch
     {
-        ["taken"] => $"{frames} {Pointer.Taken} {Pointer.Presses} {Pointer.Taps.Count} {Pointer.Taps.Last}",
+        ["taken"] => $"{frames} {taken} {presses} {taps} {lastTapped}",
         ["typed"] => TextEntry.Focused?.Text ?? "no: no field has the keyboard",
         ["calm" or "where" or "what", ..] when World.Current.UnderWay() is { } busy => "no: " + busy,
         ["calm"] => "yes",
@@ -83,6 +122,24 @@ internal sealed class Questions : IDisposable
         return null;
     }
 
+    // A game that was killed leaves its socket behind, empty, and nobody listens on it any more.
+    private static bool IsLeftOver(string path)
+    {
+        var found = new FileInfo(path);
+        if (!found.Exists || found.Length > 0 || found.LinkTarget != null)
+            return false;
+        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            probe.Connect(new UnixDomainSocketEndPoint(path));
+            return false;
+        }
+        catch (SocketException problem) when (problem.SocketErrorCode == SocketError.ConnectionRefused)
+        {
+            return true;
+        }
+    }
+
     private static float? Number(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) ? number : null;
 
@@ -91,7 +148,18 @@ internal sealed class Questions : IDisposable
         try
         {
             while (true)
-                _ = ReadAsync(await listener.AcceptAsync());
+            {
+                Socket asker = await listener.AcceptAsync();
+                if (Interlocked.Increment(ref askers) > MaxAskers)
+                {
+                    Interlocked.Decrement(ref askers);
+                    asker.Dispose();
+                }
+                else
+                {
+                    _ = ReadAsync(asker);
+                }
+            }
         }
         catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
         {
@@ -101,17 +169,40 @@ internal sealed class Questions : IDisposable
 
     private async Task ReadAsync(Socket asker)
     {
-        await using var stream = new NetworkStream(asker, ownsSocket: true);
-        using var reader = new StreamReader(stream);
-        await using var reply = new StreamWriter(stream) { AutoFlush = true };
+        var stream = new NetworkStream(asker, ownsSocket: true);
+        var reader = new StreamReader(stream);
+        var reply = new StreamWriter(stream) { AutoFlush = true };
         try
         {
-            while (await reader.ReadLineAsync() is { } question)
+            while (await ReadQuestionAsync(reader) is { } question && asked.Count < MaxWaiting)
                 asked.Enqueue((question, reply));
         }
         catch (IOException)
         {
-            // Whoever asked has gone.
+            // Whoever asked has gone, or asked too much.
         }
+        finally
+        {
+            // Counted off before the asker learns that it was let go, so that it may come straight back.
+            Interlocked.Decrement(ref askers);
+            reader.Dispose();
+            await reply.DisposeAsync();
+        }
+    }
+
+    private static async Task<string?> ReadQuestionAsync(StreamReader reader)
+    {
+        var question = new StringBuilder();
+        var next = new char[1];
+        while (await reader.ReadAsync(next) == 1)
+        {
+            if (next[0] == '\n')
+                return question.ToString().TrimEnd('\r');
+            if (question.Length == MaxQuestionLength)
+                throw new IOException("The question is too long.");
+            question.Append(next[0]);
+        }
+
+        return null;
     }
 }

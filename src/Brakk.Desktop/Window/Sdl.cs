@@ -15,6 +15,17 @@ internal static unsafe class Sdl
 
     public static string Text(byte* text) => Marshal.PtrToStringUTF8((IntPtr)text) ?? "";
 
+    /// <summary>The version of the library that is loaded, whatever the one built against.</summary>
+    public static SdlVersion LinkedVersion()
+    {
+        SdlVersion version;
+        GetVersion(&version);
+        return version;
+    }
+
+    [DllImport(Library, EntryPoint = "SDL_GetVersion")]
+    private static extern void GetVersion(SdlVersion* version);
+
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, byte*, int> watcher, IntPtr data);
 
@@ -50,4 +61,13 @@ internal static unsafe class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowIcon")]
     public static extern void SetWindowIcon(IntPtr window, IntPtr surface);
+}
+
+/// <summary>The window library's SDL_version.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly struct SdlVersion(byte major, byte minor, byte patch)
+{
+    public readonly byte Major = major, Minor = minor, Patch = patch;
+
+    public override string ToString() => $"{Major}.{Minor}.{Patch}";
 }

@@ -28,14 +28,12 @@ public static class Pointer
     /// <summary>Something that was fed in has not been delivered yet.</summary>
     public static bool IsBusy => State.Value.IsBusy;
 
-    /// <summary>How many presses, moves, releases and turns of the wheel have been taken in.</summary>
-    public static int Taken => State.Value.Taken;
-
-    /// <summary>How many presses have been taken in.</summary>
-    public static int Presses => State.Value.Presses;
-
-    /// <summary>How many taps widgets have had, and the object name of the last one tapped.</summary>
-    public static (int Count, string Last) Taps => (State.Value.Taps, State.Value.LastTapped);
+    /// <summary>Told of what this run's pointer takes in; null unless a program plays the window from outside.</summary>
+    public static IPointerWatch? Watch
+    {
+        get => State.Value.Watch;
+        set => State.Value.Watch = value;
+    }
 
     /// <summary>The pointer rests on something that can be tapped.</summary>
     public static bool IsOverButton => State.Value.Hovered is { IsRunning: true, IsButton: true };

@@ -30,13 +30,7 @@ internal sealed class PointerState
 
     public bool IsBusy => events.Count > 0;
 
-    public int Taken { get; private set; }
-
-    public int Presses { get; private set; }
-
-    public int Taps { get; private set; }
-
-    public string LastTapped { get; private set; } = "";
+    public IPointerWatch? Watch { get; set; }
 
     public void Feed(PointerEvent kind, Vector2 value) => events.Enqueue((kind, value));
 
@@ -62,7 +56,7 @@ internal sealed class PointerState
 
     private void Handle((PointerEvent Kind, Vector2 Value) happening)
     {
-        Taken++;
+        Watch?.Took();
         switch (happening.Kind)
         {
             case PointerEvent.Move:
@@ -92,7 +86,7 @@ internal sealed class PointerState
     private void Press(Vector2 at)
     {
         (Position, pressedAt, isDown, Phase) = (at, at, true, TouchPhase.Began);
-        Presses++;
+        Watch?.Pressed();
         pressed = Pointer.Pick(at);
         scroller = pressed?.Scroller;
         pressed?.RaisePressed();
@@ -109,7 +103,7 @@ internal sealed class PointerState
         scroller = null;
         if (tapped == null)
             return;
-        (Taps, LastTapped) = (Taps + 1, tapped.Owner.Name);
+        Watch?.Tapped(tapped.Owner.Name);
         tapped.RaiseTapped();
     }
 

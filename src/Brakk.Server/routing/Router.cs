@@ -9,6 +9,8 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
     public IEnumerable<string> Routes => routes.Keys;
 
+    public bool Knows(string route) => routes.ContainsKey(route);
+
     public static JsonObject Refusal(int code, string message) => new() { ["code"] = code, ["msg"] = message };
 
     public void Add(string route, Func<Request, JsonObject> handle) => routes.Add(route, (handle, true));

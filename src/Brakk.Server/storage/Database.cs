@@ -84,11 +84,8 @@ internal sealed class Database : IDisposable
 
     public List<string> Texts(string sql, params object[] arguments) => Query(sql, row => row.GetString(0), arguments);
 
-    /// <summary>
-    /// While set, a transaction that changes anything fails on its commit as it would on a full disk, and one that only reads
-    /// goes through. Tests set it.
-    /// </summary>
-    public bool ActsFull { get; set; }
+    /// <summary>Null in a server that players run; see <see cref="IServerHooks.ActsFull"/>.</summary>
+    public IServerHooks? Hooks { get; set; }
 
     /// <param name="work">What the transaction does.</param>
     /// <param name="wrote">Whether the transaction changed anything.</param>
@@ -101,7 +98,7 @@ internal sealed class Database : IDisposable
             int changesBefore = raw.sqlite3_total_changes(connection.Handle);
             T result = work();
             wrote = raw.sqlite3_total_changes(connection.Handle) != changesBefore;
-            if (wrote && ActsFull)
+            if (wrote && Hooks?.ActsFull == true)
                 throw new SqliteException("database or disk is full", Full);
             transaction.Commit();
             return result;

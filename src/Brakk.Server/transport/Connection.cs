@@ -202,10 +202,10 @@ internal sealed class Connection(Socket socket, Service service)
             {
                 if (queued is not { IsOverdrawn: false } share)
                     continue;
-                RouteFault? fault = service.Faults.Meet(frame.Route ?? "");
-                if (fault?.Kind == FaultKind.Stall && await Task.WhenAny(fault.Lifted, readingEnded.Task) != fault.Lifted)
+                IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
+                if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)
                     return;
-                if (fault?.Kind != FaultKind.LoseRequest)
+                if (fault?.LosesRequest != true)
                     await AnswerAsync(frame, fault);
                 share.Give(cost);
             }
@@ -216,7 +216,7 @@ internal sealed class Connection(Socket socket, Service service)
         }
     }
 
-    private async Task AnswerAsync(MessageFrame frame, RouteFault? fault)
+    private async Task AnswerAsync(MessageFrame frame, IRequestFault? fault)
     {
         string route = frame.Route ?? "";
         string? accountBefore = session.AccountId;
@@ -228,8 +228,9 @@ internal sealed class Connection(Socket socket, Service service)
             await service.TakeOverAsync(account, this);
         }
 
-        service.Faults.NoteHandled(route);
-        if (frame.Type == MessageType.Request && fault?.Kind != FaultKind.LoseReply)
+        if (service.Hooks is { } hooks && service.Router.Knows(route))
+            hooks.NoteHandled(route);
+        if (frame.Type == MessageType.Request && fault?.LosesReply != true)
             Send(Codec.Encode(MessageType.Response, frame.Id, route, reply));
     }
 
@@ -247,7 +248,7 @@ internal sealed class Connection(Socket socket, Service service)
 
     private void Send(Package package)
     {
-        if (isClosing || service.Faults.IsSilent || packages is not { } stream || queued is not { } share
+        if (isClosing || service.Hooks?.IsSilent == true || packages is not { } stream || queued is not { } share
             || SendCharged(stream, share, package))
             return;
 

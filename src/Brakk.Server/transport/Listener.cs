@@ -15,7 +15,7 @@ internal sealed class Listener : IDisposable
     /// <param name="report">Told of what an operator should know.</param>
     /// <param name="hold">What keeps the port while no listener is up; the listener binds beside it.</param>
     /// <exception cref="SocketException">The port is in use.</exception>
-    public Listener(int port, Action<Socket> serve, Action<string> report, PortHold? hold = null)
+    public Listener(int port, Action<Socket> serve, Action<string> report, IPortHold? hold = null)
     {
         socket = Bind(hold?.Port ?? port, hold != null);
         socket.Listen();
@@ -32,7 +32,7 @@ internal sealed class Listener : IDisposable
         try
         {
             if (besideHold)
-                PortHold.ShareWithListeners(bound);
+                ShareWithHold(bound);
             bound.Bind(new IPEndPoint(IPAddress.Loopback, port));
             return bound;
         }
@@ -42,6 +42,10 @@ internal sealed class Listener : IDisposable
             throw;
         }
     }
+
+    /// <summary>Lets a socket bind to a port that a hold has, or be held beside a listener. Unix only.</summary>
+    public static void ShareWithHold(Socket socket) =>
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
 
     /// <summary>No connection is handed on after this returns.</summary>
     public void Dispose()

@@ -8,14 +8,14 @@ namespace Brakk.Server;
 /// <param name="port">The port to listen on; 0 takes a free one, which is then kept.</param>
 /// <param name="router">The routes.</param>
 /// <param name="certificate">Null for plain TCP.</param>
-/// <param name="faults">What tests have made to go wrong.</param>
+/// <param name="hooks">What tests watch and disturb; null in a server that players run.</param>
 /// <param name="queues">What the connections of gate and connector together may hold of what they have read.</param>
 /// <param name="options">The server's options.</param>
 internal sealed class Service(
     int port,
     Router router,
     Lazy<SslStreamCertificateContext>? certificate,
-    Faults faults,
+    IServerHooks? hooks,
     QueueBudget queues,
     ServerOptions options)
 {
@@ -30,14 +30,14 @@ internal sealed class Service(
     private readonly Lazy<Handshake> handshake =
         new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
     private Listener? listener;
-    private PortHold? hold;
+    private IPortHold? hold;
     private ITimer? watch;
 
     public int Port { get; private set; } = port;
 
     public Router Router => router;
 
-    public Faults Faults => faults;
+    public IServerHooks? Hooks => hooks;
 
     public QueueBudget Queues => queues;
 
@@ -61,7 +61,7 @@ internal sealed class Service(
     /// <exception cref="SocketException">The port is in use: only ever at the first start.</exception>
     public void StartListening()
     {
-        hold ??= PortHold.Take(Port);
+        hold ??= hooks?.HoldPort(Port);
         listener ??= new Listener(Port, Serve, options.Report, hold);
         Port = listener.Port;
         watch ??= options.ConnectionTime.CreateTimer(_ => CloseOverdue(), null, WatchPeriod, WatchPeriod);

@@ -70,7 +70,7 @@ public sealed class DesktopHostTests
     public void TheGameJoinsAServerThatRunsElsewhere()
     {
         using var game = TestGame.Bare();
-        using var server = LocalServer.Start(Path.Combine(game.DataFolder, "elsewhere"), new ServerOptions { PagePort = 0 });
+        using var server = LocalServer.Start(Path.Combine(game.DataFolder, "elsewhere"), new ServerOptions { PagePort = 0 }.WithControls());
         string[] arguments = ["--server", $"127.0.0.1:{server.GatePort}", "--trust", server.CertificatePath];
         using var session = new GameSession(PlayOptions.Read(new CommandLine(arguments), game.DataFolder));
 

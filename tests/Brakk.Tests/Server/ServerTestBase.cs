@@ -27,7 +27,7 @@ public abstract class ServerTestBase : IDisposable
     protected ConcurrentQueue<string> Reports { get; } = [];
 
     protected ServerOptions Options =>
-        new()
+        new ServerOptions
         {
             PagePort = 0,
             Seed = 1,
@@ -35,7 +35,7 @@ public abstract class ServerTestBase : IDisposable
             ConnectionTime = connectionTime,
             TimeZone = TimeZoneInfo.Utc,
             Report = Reports.Enqueue,
-        };
+        }.WithControls();
 
     protected long Now => clock.Now.ToUnixTimeSeconds();
 

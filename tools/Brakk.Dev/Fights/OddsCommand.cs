@@ -22,7 +22,7 @@ internal sealed class OddsCommand : IDevCommand
         DirectoryInfo folder = Directory.CreateTempSubdirectory("brakk-odds-");
         try
         {
-            using var server = LocalServer.Start(folder.FullName, new ServerOptions { PagePort = 0, Seed = firstSeed });
+            using var server = LocalServer.Start(folder.FullName, new ServerOptions { PagePort = 0, Seed = firstSeed }.WithControls());
             string account = server.Controls.Register("odds");
             foreach (Matchup matchup in Matchup.All)
             {

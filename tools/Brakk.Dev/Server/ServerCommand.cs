@@ -68,7 +68,7 @@ internal sealed class ServerCommand : IDevCommand
             PagePort = Port(line, "--page-port", ServerOptions.DefaultPagePort),
             ContentFolder = line.Option("--content"),
             MailLanguage = line.Option("--language") ?? "EN_GB",
-        };
+        }.WithControls();
         line.Finish();
         if (options.ContentFolder != null && !Directory.Exists(options.ContentFolder))
             throw new UsageException($"there is no folder '{options.ContentFolder}'");

@@ -200,6 +200,11 @@ internal sealed class RealGame : IDisposable
         Assert.True(process.WaitForExit(Patience), "The game did not end.");
 #pragma warning restore RS0030
         Assert.DoesNotContain(Log, line => line.Contains($" {LogLevel.Error} ", StringComparison.Ordinal));
+
+        // The libraries that the game is built with are the ones whose inside it knows, so it falls back on none of their
+        // public ways.
+        string[] fallbacks = ["The sound is fed once a frame", "The window's input is read once a frame"];
+        Assert.DoesNotContain(Log, line => fallbacks.Any(fallback => line.Contains(fallback, StringComparison.Ordinal)));
         return process.ExitCode;
     }
 

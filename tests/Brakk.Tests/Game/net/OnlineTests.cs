@@ -173,7 +173,7 @@ public sealed class OnlineTests : IDisposable
     }
 
     private LocalServer StartServer() =>
-        LocalServer.Start(serverFolder.FullName, new ServerOptions { PagePort = 0, Seed = 1, Time = new ManualClock(ServerTime) });
+        LocalServer.Start(serverFolder.FullName, new ServerOptions { PagePort = 0, Seed = 1, Time = new ManualClock(ServerTime) }.WithControls());
 
     private void LogIn()
     {

@@ -8,8 +8,10 @@ namespace Brakk.Server;
 /// brought back, so that the system gives the port to nobody else meanwhile. The hold never listens: while no listener is up,
 /// callers are refused as by a server that is down.
 /// </summary>
-internal sealed class PortHold : IDisposable
+internal sealed class PortHold : IPortHold
 {
+    // SOL_SOCKET and SO_REUSEADDR. The runtime's named option sets this one together with the sharing that a listener needs
+    // beside the hold, so it is cleared by number here, and read back.
     private static readonly int SocketLevel = OperatingSystem.IsLinux() ? 1 : 0xffff;
     private static readonly int ReuseAddressOption = OperatingSystem.IsLinux() ? 2 : 4;
 
@@ -35,11 +37,14 @@ internal sealed class PortHold : IDisposable
         Socket socket = Listener.Bind(port);
         try
         {
-            ShareWithListeners(socket);
+            Listener.ShareWithHold(socket);
 
             // The runtime binds every socket so that it may share a port with others that are not listening, which a hold
             // never is: without this, anyone who asked for the port by its number would be given it while it is down.
             socket.SetRawSocketOption(SocketLevel, ReuseAddressOption, BitConverter.GetBytes(0));
+            var reading = new byte[sizeof(int)];
+            if (socket.GetRawSocketOption(SocketLevel, ReuseAddressOption, reading) != sizeof(int) || BitConverter.ToInt32(reading) != 0)
+                throw new InvalidOperationException("This system does not number its socket options as the hold takes it to.");
             return new PortHold(socket);
         }
         catch
@@ -48,10 +53,6 @@ internal sealed class PortHold : IDisposable
             throw;
         }
     }
-
-    /// <summary>Lets a socket bind to a port that a hold has, or be held beside a listener. Unix only.</summary>
-    public static void ShareWithListeners(Socket socket) =>
-        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
 
     public void Dispose() => socket.Dispose();
 }

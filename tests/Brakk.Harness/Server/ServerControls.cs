@@ -1,23 +1,26 @@
+using System.Text.Json.Nodes;
+
 namespace Brakk.Server;
 
 /// <summary>
-/// What a test can do to a running server; none of it can be reached over a socket. A route is named in full or by its last word
-/// ("saveAllPlayerData").
+/// What a test can do to a running server that was started with WithControls; none of it can be
+/// reached over a socket. A route is named in full or by its last word ("saveAllPlayerData").
 /// </summary>
 public sealed class ServerControls
 {
+    private readonly LocalServer server;
     private readonly ServerWorld world;
     private readonly Faults faults;
     private readonly Service gate, connector;
-    private readonly QueueBudget queues;
 
-    internal ServerControls(ServerWorld world, Faults faults, Service gate, Service connector, QueueBudget queues)
+    internal ServerControls(LocalServer server)
     {
-        this.world = world;
-        this.faults = faults;
-        this.gate = gate;
-        this.connector = connector;
-        this.queues = queues;
+        this.server = server;
+        world = server.World;
+        faults = server.Hooks as Faults
+            ?? throw new InvalidOperationException("The server was started without controls: start it with options.WithControls().");
+        gate = server.Gate;
+        connector = server.Connector;
     }
 
     public int MinVersionCode
@@ -38,8 +41,8 @@ public sealed class ServerControls
     /// </summary>
     public bool IsDiskFull
     {
-        get => world.Transact(() => world.ActsFull);
-        set => world.Transact(() => world.ActsFull = value);
+        get => world.Transact(() => faults.ActsFull);
+        set => world.Transact(() => faults.ActsFull = value);
     }
 
     /// <summary>While set, requests are carried out but nothing at all is sent, not even a heartbeat.</summary>
@@ -64,53 +67,40 @@ public sealed class ServerControls
         Answer(route, Router.Refusal(code, message));
 
     /// <summary>Answers the route with exactly this reply and stores nothing.</summary>
-    public RouteFault Answer(string route, JsonObject reply) => Break(route, FaultKind.FixedReply, reply.ToJsonString());
+    public RouteFault Answer(string route, JsonObject reply) => Break(route, RouteFault.Kind.FixedReply, reply.ToJsonString());
 
     /// <summary>
     /// Holds a request of the route, and so all later ones of its connection, until the fault is disposed. If the connection
     /// closes first, they are lost as if they had never arrived.
     /// </summary>
-    public RouteFault Stall(string route) => Break(route, FaultKind.Stall);
+    public RouteFault Stall(string route) => Break(route, RouteFault.Kind.Stall);
 
     /// <summary>Requests of the route are neither carried out nor answered; later ones go on.</summary>
-    public RouteFault LoseRequests(string route) => Break(route, FaultKind.LoseRequest);
+    public RouteFault LoseRequests(string route) => Break(route, RouteFault.Kind.LoseRequest);
 
     /// <summary>Requests of the route are carried out but not answered.</summary>
-    public RouteFault LoseReplies(string route) => Break(route, FaultKind.LoseReply);
+    public RouteFault LoseReplies(string route) => Break(route, RouteFault.Kind.LoseReply);
 
     /// <summary>How many requests of the route have been carried out or refused.</summary>
-    public int TimesHandled(string route) => faults.TimesHandled(faults.Resolve(route));
+    public int TimesHandled(string route) => faults.TimesHandled(Resolve(route));
 
     /// <summary>The bytes that all connections together have read and not yet carried out.</summary>
-    public long QueuedBytes => queues.Held;
+    public long QueuedBytes => gate.Queues.Held;
 
     /// <summary>The connections that gate and connector keep open, handshakes under way included.</summary>
     public int OpenConnections => gate.Connections.Length + connector.Connections.Length;
 
     /// <summary>Closes every connection without a word. Requests that have already arrived are carried out first.</summary>
-    public void DropConnections()
-    {
-        gate.CloseConnections();
-        connector.CloseConnections();
-    }
+    public void DropConnections() => server.DropConnections();
 
     /// <summary>Closes the connector's connections with a kick package.</summary>
     public void Kick() => connector.CloseConnections(kick: true);
 
     /// <summary>Takes gate and connector down, with their connections. The web port stays up.</summary>
-    public void StopListening()
-    {
-        gate.StopListening();
-        connector.StopListening();
-        DropConnections();
-    }
+    public void StopListening() => server.StopListening();
 
     /// <summary>Brings gate and connector back on the ports they had.</summary>
-    public void StartListening()
-    {
-        connector.StartListening();
-        gate.StartListening();
-    }
+    public void StartListening() => server.StartListening();
 
     /// <summary>The id of the uid's account, which is registered now, as the game would, if there is none.</summary>
     public string Register(string uid) =>
@@ -118,7 +108,7 @@ public sealed class ServerControls
 
     /// <summary>The connector's reply to a request of that account, without a socket and whatever faults are set.</summary>
     public JsonObject Ask(string accountId, string route, JsonObject body) =>
-        connector.Router.Answer(new Session { AccountId = accountId }, faults.Resolve(route), body);
+        connector.Router.Answer(new Session { AccountId = accountId }, Resolve(route), body);
 
     /// <summary>A stored section, by one of the names in <see cref="SectionNames"/>.</summary>
     public JsonObject ReadSection(string accountId, string section) =>
@@ -146,6 +136,12 @@ public sealed class ServerControls
 
     public IReadOnlyList<Order> UnfinishedOrdersOf(string accountId) => world.Transact(() => world.Orders.Unfinished(accountId));
 
-    private RouteFault Break(string route, FaultKind kind, string? reply = null) =>
-        faults.Add(new RouteFault(faults.Resolve(route), kind, reply));
+    private RouteFault Break(string route, RouteFault.Kind kind, string? reply = null) =>
+        faults.Add(new RouteFault(Resolve(route), kind, reply));
+
+    /// <summary>The full name of a route that is given in full or by its last word.</summary>
+    private string Resolve(string name) =>
+        gate.Router.Routes.Concat(connector.Router.Routes)
+            .FirstOrDefault(route => route == name || route.EndsWith($".{name}", StringComparison.Ordinal))
+        ?? throw new ArgumentException($"There is no route '{name}'.", nameof(name));
 }

@@ -1,9 +1,0 @@
-namespace Brakk.Server;
-
-internal enum FaultKind
-{
-    FixedReply,
-    Stall,
-    LoseRequest,
-    LoseReply,
-}

@@ -1,0 +1,56 @@
+namespace Brakk.Server;
+
+/// <summary>What tests have made to go wrong in one server, and what they are watching.</summary>
+internal sealed class Faults : IServerHooks
+{
+    private readonly Lock guard = new();
+    private readonly List<RouteFault> faults = [];
+    private readonly Dictionary<string, int> handled = [];
+    private volatile bool isSilent, actsFull;
+
+    public bool IsSilent
+    {
+        get => isSilent;
+        set => isSilent = value;
+    }
+
+    public bool ActsFull
+    {
+        get => actsFull;
+        set => actsFull = value;
+    }
+
+    public RouteFault Add(RouteFault fault)
+    {
+        lock (guard)
+            faults.Add(fault);
+        return fault;
+    }
+
+    /// <summary>The newest fault in force on the route, if any.</summary>
+    public IRequestFault? Meet(string route)
+    {
+        lock (guard)
+        {
+            faults.RemoveAll(fault => fault.Lifted.IsCompleted);
+            RouteFault? met = faults.FindLast(fault => fault.Route == route);
+            met?.NoteHit();
+            return met;
+        }
+    }
+
+    /// <summary>The server names only its own routes here, so that made-up ones cannot fill the memory.</summary>
+    public void NoteHandled(string route)
+    {
+        lock (guard)
+            handled[route] = handled.GetValueOrDefault(route) + 1;
+    }
+
+    public int TimesHandled(string route)
+    {
+        lock (guard)
+            return handled.GetValueOrDefault(route);
+    }
+
+    public IPortHold? HoldPort(int port) => PortHold.Take(port);
+}
