@@ -59,14 +59,17 @@ public sealed class ServerLimitTests : ServerTestBase
         using (Controls.Stall(LongRoute))
         {
             // The stall holds every request of the route, so all that arrives stays queued: as much as the share, and no more.
-            long share = Options.MaxQueuedBytesPerConnection, queued = 0;
-            for (int cost = flooder.Send(LongRoute, LongRequest); queued + cost <= share; cost = flooder.Send(LongRoute, LongRequest))
+            long share = Options.MaxQueuedBytesPerConnection, cost = flooder.Send(LongRoute, LongRequest);
+            for (long queued = cost; ; queued += cost)
             {
-                queued += cost;
                 WaitUntil(() => Controls.QueuedBytes == queued || Controls.OpenConnections == 1);
                 Assert.True(Controls.OpenConnections == 2, $"Closed with {queued} bytes queued, within the share of {share}.");
+                if (queued + cost > share)
+                    break;
+                flooder.Send(LongRoute, LongRequest);
             }
 
+            SendUntilCut(flooder, count: 1);
             WaitUntil(() => Controls.OpenConnections == 1 || Controls.QueuedBytes > share);
             Assert.True(Controls.OpenConnections == 1, $"Still open with {Controls.QueuedBytes} bytes queued, beyond {share}.");
             Assert.Null(flooder.Read());
