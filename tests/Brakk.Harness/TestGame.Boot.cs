@@ -90,8 +90,7 @@ public sealed partial class TestGame
         if (UserInfoNetClient.Instance == null)
             return;
         // Not only a logged-in game: one whose login was refused still holds its connection, and notices its loss in real time.
-        RunUntil(
-            () => NetworkClient.Instance.clientNetWorkState != ConnectionState.Connected, 0, "the game has noticed the lost server");
+        AwaitArrival(() => NetworkClient.Instance.clientNetWorkState != ConnectionState.Connected, "the game has noticed the lost server");
         Step(2);
     }
 

@@ -67,24 +67,34 @@ public sealed partial class TestGame : IDisposable
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameLength - 0.001f));
 
     /// <summary>
-    /// Plays until a condition holds, and fails if it does not within that much game time. What nobody asked for, such as a push
-    /// or a dropped connection, travels in real time and may still be on its way then: frames of no length go on for a while, in
-    /// which it can arrive and be handled but nothing in the game moves on.
+    /// Plays until a condition holds, and fails if it does not within that much game time. Frames wait for the work that the game
+    /// knows to be under way, so a request, a connection being made or a package that has arrived is always in time; what nobody
+    /// asked for, such as a kick, a push or a connection that the server closed, is waited for with <see cref="AwaitArrival"/>.
     /// </summary>
     public void RunUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         World.MakeCurrent();
-        for (double limit = Time.Now + seconds; !condition() && Time.Now < limit;)
-            Step();
-        if (condition())
-            return;
+        for (double limit = Time.Now + seconds; !condition(); Step())
+        {
+            if (Time.Now >= limit)
+                throw new HarnessException($"Still not true after {seconds} s of game time: {what}\n{Log.Tail}");
+        }
+    }
 
-#pragma warning disable RS0030 // What nobody asked for travels in real time, so it is given some.
+    /// <summary>
+    /// Waits, with game time standing still, for what travels in real time and the game cannot know to be on its way: what the
+    /// server sends or does unasked, or what a test made it do. Frames of no length go on until the condition holds, so that the
+    /// arrival is handled as soon as it comes, but nothing in the game moves on meanwhile however slow the machine.
+    /// </summary>
+    public void AwaitArrival(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        World.MakeCurrent();
+#pragma warning disable RS0030 // Only a hang runs into the limit; the condition is looked at again after a short rest.
         for (long start = Stopwatch.GetTimestamp(); !condition(); Step(frameLength: 0))
         {
             if (isBare || Stopwatch.GetElapsedTime(start) > Patience)
-                throw new HarnessException($"Still not true after {seconds} s of game time: {what}\n{Log.Tail}");
-            Thread.Sleep(10);
+                throw new HarnessException($"Never arrived, with game time standing still: {what}\n{Log.Tail}");
+            Thread.Sleep(1);
         }
 #pragma warning restore RS0030
     }

@@ -15,6 +15,11 @@ public static class Background
     /// <summary>Dispose of the result, from any thread and as often as you like, once the work's effect is queued.</summary>
     public static IDisposable Begin() => new Token(Open.Value);
 
+    /// <summary>
+    /// Counts work that starts and ends in one block on one thread, as <c>using (Background.Hold())</c>, with no allocation.
+    /// </summary>
+    public static Held Hold() => new(Open.Value);
+
     /// <summary>Counts <paramref name="task"/> as background work until it ends.</summary>
     public static TTask Track<TTask>(TTask task) where TTask : Task
     {
@@ -46,7 +51,7 @@ public static class Background
         return true;
     }
 
-    private sealed class Tally
+    internal sealed class Tally
     {
         public int Count { get; private set; }
 
@@ -58,6 +63,20 @@ public static class Background
                 Monitor.PulseAll(this);
             }
         }
+    }
+
+    /// <summary>One piece of work counted by <see cref="Hold"/>; dispose of it once, where it was made.</summary>
+    public readonly struct Held : IDisposable
+    {
+        private readonly Tally tally;
+
+        internal Held(Tally tally)
+        {
+            this.tally = tally;
+            tally.Change(1);
+        }
+
+        public void Dispose() => tally.Change(-1);
     }
 
     private sealed class Token : IDisposable

@@ -62,13 +62,16 @@ internal sealed class ServerCaller : IDisposable
     }
 
     /// <summary>Sends a request to a route named in full or by its last word.</summary>
-    public void Send(string name, object? body = null, MessageType type = MessageType.Request)
+    /// <returns>The length of the package, as the server charges it.</returns>
+    public int Send(string name, object? body = null, MessageType type = MessageType.Request)
     {
         string route = Routes.FirstOrDefault(known => known.EndsWith($".{name}", StringComparison.Ordinal)) ?? name;
         uint id = (uint)sent.Count + 1;
         sent[id] = route;
         JsonObject json = JsonSerializer.SerializeToNode(body ?? new { })!.AsObject();
-        Write(codec.Encode(type, id, route, json).ToBytes());
+        byte[] package = codec.Encode(type, id, route, json).ToBytes();
+        Write(package);
+        return package.Length;
     }
 
     /// <summary>The body of the next reply or push.</summary>

@@ -22,34 +22,33 @@ public sealed class ServerLimitTests : ServerTestBase
     public void AClientThatReadsNoRepliesIsClosedAndTheOthersGoOn()
     {
         const string Route = "getTopRankUsers";
-        const int Requests = 20_000;
         ServerCaller bystander = Captain("Ann"), hoarder = Captain("Bob");
         hoarder.Send(Route, new { topN = 200 });
         int replyLength = hoarder.Read()!.Value.Body.Length + Package.HeaderLength;
+        long limit = Connection.MaxUnsentBytes;
 
-        // Less than the limit may wait unread for as long as the client likes, and is then read in full.
-        int withinLimit = (int)(Connection.MaxUnsentBytes * 9 / 10 / replyLength);
-        int handledBefore = Controls.TimesHandled(Route);
-        for (int sent = 0; sent < withinLimit; sent++)
-            hoarder.Send(Route, new { topN = 200 });
-        WaitUntil(() => Controls.TimesHandled(Route) == handledBefore + withinLimit);
-        Assert.Equal(2, Controls.OpenConnections);
-        Assert.All(Enumerable.Range(0, withinLimit), _ => Assert.Equal("200", hoarder.Receive()["code"]!.ToString()));
-
-        handledBefore = Controls.TimesHandled(Route);
-        try
+        // Once the requests are carried out, what the server counts as queued is the replies that wait to be written; the
+        // sockets' buffers, whatever their size, hold the rest. Less than the limit may wait for as long as the client likes.
+        int sent = 0;
+        for (long waiting = 0; waiting < limit * 9 / 10; waiting = Controls.QueuedBytes)
         {
-            for (int sent = 0; sent < Requests; sent++)
-                hoarder.Send(Route, new { topN = 200 });
-        }
-        catch (IOException)
-        {
-            // The server has closed the connection.
+            sent += SendAndAwait(hoarder, Route, (int)(limit / 20 / replyLength));
+            Assert.True(Controls.OpenConnections == 2, $"Cut off with {waiting} bytes waiting, under the limit of {limit}.");
         }
 
-        // More is cut off, but only once more than the limit waits, and then the rest of what the client sent is never taken in.
-        WaitUntil(() => Controls.OpenConnections == 1);
-        Assert.InRange(Controls.TimesHandled(Route) - handledBefore, Connection.MaxUnsentBytes / replyLength, Requests - 1);
+        Assert.All(Enumerable.Range(0, sent), _ => Assert.Equal("200", hoarder.Receive()["code"]!.ToString()));
+
+        // More is cut off as soon as more than the limit waits: the reply that goes beyond it is the last one sent.
+        long most = 0;
+        for (int batch = 0; Controls.OpenConnections == 2; batch++)
+        {
+            Assert.True(batch < 100, $"Still open with {most} bytes waiting, beyond the limit of {limit}.");
+            SendAndAwait(hoarder, Route, (int)(limit / 4 / replyLength));
+            if (Controls.OpenConnections == 2)
+                most = Math.Max(most, Controls.QueuedBytes);
+        }
+
+        Assert.InRange(most, 0, limit + (2 * replyLength));
         bystander.Ok("getTimeStamp");
     }
 
@@ -59,7 +58,20 @@ public sealed class ServerLimitTests : ServerTestBase
         ServerCaller bystander = Captain("Ann"), flooder = Captain("Bob");
         using (Controls.Stall(LongRoute))
         {
-            SendUntilCut(flooder, count: 20);
+            // The stall holds every request of the route, so all that arrives stays queued: as much as the share, and no more.
+            long share = Options.MaxQueuedBytesPerConnection, cost = flooder.Send(LongRoute, LongRequest);
+            for (long queued = cost; ; queued += cost)
+            {
+                WaitUntil(() => Controls.QueuedBytes == queued || Controls.OpenConnections == 1);
+                Assert.True(Controls.OpenConnections == 2, $"Closed with {queued} bytes queued, within the share of {share}.");
+                if (queued + cost > share)
+                    break;
+                flooder.Send(LongRoute, LongRequest);
+            }
+
+            SendUntilCut(flooder, count: 1);
+            WaitUntil(() => Controls.OpenConnections == 1 || Controls.QueuedBytes > share);
+            Assert.True(Controls.OpenConnections == 1, $"Still open with {Controls.QueuedBytes} bytes queued, beyond {share}.");
             Assert.Null(flooder.Read());
 
             // The stall still holds every request of that route, so only dropping them gives their memory back.
@@ -138,6 +150,25 @@ public sealed class ServerLimitTests : ServerTestBase
         Assert.Equal(4, Controls.LoggedIn.Count);
         foreach (ServerCaller player in new[] { ann, bob, cid })
             player.Ok("getTimeStamp");
+    }
+
+    /// <summary>Sends requests, and waits until all are carried out or the server has cut the connection.</summary>
+    /// <returns>How many were sent.</returns>
+    private int SendAndAwait(ServerCaller caller, string route, int count)
+    {
+        int handled = Controls.TimesHandled(route), sent = 0;
+        try
+        {
+            for (; sent < count; sent++)
+                caller.Send(route, new { topN = 200 });
+        }
+        catch (IOException)
+        {
+            // The server has closed the connection.
+        }
+
+        WaitUntil(() => Controls.TimesHandled(route) == handled + sent || Controls.OpenConnections == 1);
+        return sent;
     }
 
     /// <summary>Sends long requests until the server cuts the connection or all are sent.</summary>

@@ -137,7 +137,11 @@ public sealed partial class ProtocolClient(
             await transport.AuthenticateAsync(trustedCertificate);
             transport.Packages.Send(greeting);
             await foreach (var package in transport.Packages.ReadAllAsync())
-                Receive(package);
+            {
+                // What has arrived counts as work under way until its effect is handed on, such as a kick's closing.
+                using (Background.Hold())
+                    Receive(package);
+            }
         }
         catch (Exception) when (phase == Phase.Closed)
         {
@@ -153,7 +157,9 @@ public sealed partial class ProtocolClient(
         }
         finally
         {
-            Abort();
+            // So is the end of reading, until the closing has been reported.
+            using (Background.Hold())
+                Abort();
         }
     }
 

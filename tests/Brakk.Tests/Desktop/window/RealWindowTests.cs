@@ -60,7 +60,7 @@ public sealed class RealWindowTests
         game.WaitToSee(picture => picture.Brightness(boardsUpperEdge) > 215 && IsLit(picture, hullRow, weaponRow));
 
         // The row slides in from the right.
-        game.Tap(weaponRow.Centre, game.WhenReady(weaponRow.Centre));
+        game.Tap(weaponRow.Centre, nameof(SelectComponentArea.SelectWeapon));
         game.WhenReady(RowStart);
         WindowPicture weapons = game.WaitToSee(picture => IsLit(picture, weaponRow, hullRow));
         game.Drag(RowStart, new Vector2(-150, -262));

@@ -6,6 +6,8 @@ namespace Brakk.Tests;
 
 public sealed class StartFaultTests : IDisposable
 {
+    private const int RefusedStart = 1, UsageError = 2;
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly string folder = Directory.CreateTempSubdirectory("brakk-").FullName;
@@ -81,19 +83,19 @@ public sealed class StartFaultTests : IDisposable
     [Fact]
     public void An_unknown_option_is_named_above_the_usage()
     {
-        string[] lines = Complaint(folder, null, "--sail");
+        string[] lines = Complaint(folder, null, UsageError, "--sail");
 
         Assert.Contains("--sail", lines[0]);
         Assert.StartsWith("Usage:", lines[1]);
         Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 
-    /// <summary>What a start that must fail writes to the terminal.</summary>
-    private static string[] Complaint(string dataFolder, string? display, params string[] options)
+    /// <summary>What a start that must fail writes to the terminal, after a refused start unless told otherwise.</summary>
+    private static string[] Complaint(string dataFolder, string? display, int exitCode = RefusedStart, params string[] options)
     {
         using Process game = Processes.StartGame(dataFolder, display, options);
-        (int exitCode, string[] lines) = Processes.Ended(game, Patience);
-        Assert.InRange(exitCode, 1, 2);
+        (int ended, string[] lines) = Processes.Ended(game, Patience);
+        Assert.Equal(exitCode, ended);
         return lines;
     }
 }

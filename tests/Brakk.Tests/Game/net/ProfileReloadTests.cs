@@ -31,8 +31,9 @@ public sealed class ProfileReloadTests
         {
             game.StopServer();
             game.StartServer(awaitsLogin: false);
+            game.RunUntil(() => !NetworkClient.Instance.IsCallPending("ConnectServerAndLogin"));
             game.StalledWork = int.MaxValue;
-            game.RunUntil(() => stall.Hits == 1);
+            game.AwaitArrival(() => stall.Hits == 1);
             Assert.False(ReConnectPanel.Instance!.IsShown, "The screen takes taps again as soon as the line is back.");
 
             if (goods == "chest")

@@ -37,7 +37,7 @@ public sealed class ReconnectTests
             server.IsSilent = false;
         }
 
-        game.RunUntil(() => IsReconnectShown, 0);
+        game.AwaitArrival(() => IsReconnectShown);
         WaitForLogin(game);
         Assert.Equal(2, server.TimesHandled("GetAllPlayerData"));
         AssertLobbyTakesTaps(game);
@@ -58,6 +58,7 @@ public sealed class ReconnectTests
 
         using (var elsewhere = new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid))
         {
+            game.AwaitArrival(() => NetworkClient.Instance.IsPlayingElsewhere);
             game.RunUntil(() => game.Shows("Playing Elsewhere"));
             int logins = server.TimesHandled("loginUser");
             game.Run(10);
@@ -187,7 +188,7 @@ public sealed class ReconnectTests
         using var game = TestGame.InLobby();
         game.StartPaying(Shopper.PouchOfGems);
         using var elsewhere = new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid);
-        game.RunUntil(() => NetworkClient.Instance.IsPlayingElsewhere);
+        game.AwaitArrival(() => NetworkClient.Instance.IsPlayingElsewhere);
         game.Run(2);
 
         game.FinishPaying();
@@ -203,7 +204,7 @@ public sealed class ReconnectTests
         int winsBefore = PlayerData.Instance.QuickGameWinCount;
         new BattleSetup().Fight(game);
         using var elsewhere = new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid);
-        game.RunUntil(() => NetworkClient.Instance.IsPlayingElsewhere);
+        game.AwaitArrival(() => NetworkClient.Instance.IsPlayingElsewhere);
         Assert.False(IsReconnectShown, "A fight goes on undisturbed.");
 
         game.DecideFight(wins: true);
@@ -224,8 +225,9 @@ public sealed class ReconnectTests
         using (RouteFault stall = game.Server.Controls.Stall("GetAllPlayerData"))
         {
             Drop(game);
+            game.RunUntil(() => !NetworkClient.Instance.IsCallPending("ConnectServerAndLogin"));
             game.StalledWork = 1;
-            game.RunUntil(() => stall.Hits == 1, 1.5f);
+            game.AwaitArrival(() => stall.Hits == 1);
             game.DecideFight(wins: false);
             game.WaitFor(PanelType.ReConnectPanel);
             game.StalledWork = 0;
@@ -259,7 +261,7 @@ public sealed class ReconnectTests
     private static void Drop(TestGame game)
     {
         game.StopServer();
-        game.RunUntil(() => NetworkClient.Instance.IsCallPending("ConnectServerAndLogin"), 0);
+        game.AwaitArrival(() => NetworkClient.Instance.IsCallPending("ConnectServerAndLogin"));
         game.StartServer(awaitsLogin: false);
     }
 

@@ -80,7 +80,7 @@ public sealed class StartUpTests
         Assert.Empty(game.Server.Controls.LoggedIn);
 
         // The server would close a connection that does not log in, and the game would only try again.
-        game.RunUntil(() => game.Server.Controls.OpenConnections == 0);
+        game.AwaitArrival(() => game.Server.Controls.OpenConnections == 0);
         Assert.True(LoadingPanel.Instance is { gameUpdateGo.IsActiveInScene: true, networkConnectGO.IsActiveInScene: false });
     }
 

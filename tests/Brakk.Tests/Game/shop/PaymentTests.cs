@@ -110,11 +110,23 @@ public sealed class PaymentTests
         Wealth before = Wealth.Of(game.StoredProfile());
         string notice = LocalizationData.Instance.GetText("Disk_Full");
 
-        int TriesIn(float seconds)
+        // Once a second, the game tries again: in three seconds, three tries a second apart, with at most the game's own
+        // save, every five seconds, between them. A frame of no length after each lets its try reach the server.
+        void AssertRetriedEverySecond()
         {
-            int tries = game.Server.Controls.TimesHandled(Save);
-            game.Run(seconds);
-            return game.Server.Controls.TimesHandled(Save) - tries;
+            const int Second = 60;
+            List<int> tries = [];
+            for (int frame = 0; frame < 3 * Second; frame++)
+            {
+                int before = game.Server.Controls.TimesHandled(Save);
+                game.Step();
+                game.Step(frameLength: 0);
+                if (game.Server.Controls.TimesHandled(Save) > before)
+                    tries.Add(frame);
+            }
+
+            int[] retries = [.. tries.Where(frame => tries.Contains(frame + Second) || tries.Contains(frame - Second))];
+            Assert.True(retries.Length == 3 && tries.Count <= 4, $"Tries at frames {string.Join(", ", tries)}");
         }
 
         game.Server.Controls.IsDiskFull = true;
@@ -124,7 +136,7 @@ public sealed class PaymentTests
         game.Run(3);
         Assert.True(game.Shows(notice));
         Assert.Equal(new Wealth(), before.GainIn(game.StoredProfile()));
-        Assert.InRange(TriesIn(3), 2, 4);
+        AssertRetriedEverySecond();
         Assert.Single(game.Log.Warnings, line => line.Contains("refused a request") || line.Contains("keeps what it has and tries"));
 
         game.Server.Controls.IsDiskFull = false;
@@ -137,7 +149,7 @@ public sealed class PaymentTests
         PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
         game.Run(1.5f);
         Assert.True(game.Shows(notice));
-        Assert.InRange(TriesIn(3), 2, 4);
+        AssertRetriedEverySecond();
         game.Server.Controls.IsDiskFull = false;
         game.Run(2);
         Assert.False(game.Shows(notice));
@@ -314,7 +326,7 @@ public sealed class PaymentTests
             RouteFault stall = game.Server.Controls.Stall(Save);
             game.StalledWork = int.MaxValue;
             game.FinishPaying();
-            game.RunUntil(() => stall.Hits > 0, seconds: 0);
+            game.AwaitArrival(() => stall.Hits > 0);
             return stall;
         }
 

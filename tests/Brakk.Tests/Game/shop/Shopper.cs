@@ -33,11 +33,21 @@ internal static class Shopper
         game.Tap(nameof(ShopSecondSurePanel.BuyOnClick));
     }
 
+    /// <summary>
+    /// Answers the host's payment prompt. A payment through the server reaches the game as the server's push, which travels
+    /// unasked, so game time stands still until it has come.
+    /// </summary>
     public static void FinishPaying(this TestGame game, bool pays = true)
     {
+        bool isPushed = pays && game.Options.PaysThroughServer && NetworkClient.Instance.isConnect;
+        int pushes = Pushes(game);
         game.AnswerPrompt(pays);
+        if (isPushed)
+            game.AwaitArrival(() => Pushes(game) > pushes, "the server's push of the paid order");
         game.RunUntil(() => !PayBuildPayManage.IsPurchasePending);
     }
+
+    private static int Pushes(TestGame game) => game.Log.Lines.Count(line => line.StartsWith("OnPayCallBack", StringComparison.Ordinal));
 
     /// <summary>Taps through the reward screens and names them.</summary>
     public static List<PanelType> SeeRewards(this TestGame game, Action? atEach = null)

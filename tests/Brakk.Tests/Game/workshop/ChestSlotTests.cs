@@ -78,7 +78,8 @@ public sealed class ChestSlotTests
         game.Tap(Slot(0));
         RouteFault stall = game.Server.Controls.Stall("getTimeStamp");
         game.StalledWork = 1;
-        game.RunUntil(() => Dialog.openTimingCostText.Text == "0" && stall.Hits == 1);
+        game.RunUntil(() => Dialog.openTimingCostText.Text == "0" && Background.Count == 1, what: "the dialog asks for the time");
+        game.AwaitArrival(() => stall.Hits == 1);
 
         Dialog.OpenTimingOnClick();
         stall.Dispose();

@@ -92,6 +92,7 @@ public sealed class FirstGameTests
 
         using (new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid))
         {
+            game.AwaitArrival(() => NetworkClient.Instance.IsPlayingElsewhere);
             game.RunUntil(() => game.Shows(LocalizationData.Instance.GetText("Elsewhere_Title")));
             game.Tap(ReConnectPanel.Instance is { IsShown: true }
                 ? nameof(ReConnectPanel.PlayHereOnClick)
