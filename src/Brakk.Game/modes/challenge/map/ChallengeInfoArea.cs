@@ -101,9 +101,9 @@ public sealed class ChallengeInfoArea : MoneyCounters
     private static void Credit(int points)
     {
         var player = PlayerData.Instance;
-        bool fills = player.Strength + points >= PlayerInfoParam.MaxStrength;
-        player.StrengthRecoverTimeStamp = fills ? 0 : player.StrengthRecoverTimeStamp + (long)points * PointSeconds;
-        player.Strength += points;
+        int strength = Saturating.Add(player.Strength, points);
+        player.StrengthRecoverTimeStamp = strength >= PlayerInfoParam.MaxStrength ? 0 : player.StrengthRecoverTimeStamp + (long)points * PointSeconds;
+        player.Strength = strength;
     }
 
     private void CatchUp(long now)
