@@ -38,6 +38,39 @@ public sealed class RankingTests
     }
 
     [Fact]
+    public void APlaceMailThatIsRefusedStaysOwedUntilTheServerTakesItEvenIntoAFullMailbox()
+    {
+        using var game = TestGame.Veteran(SaturdayNight);
+        Player.QuickGameThisWeekWinningStreaks = Player.QuickGameThisWeekWinCount = 99;
+        for (int count = 0; count < 1000; count++)
+            game.Server.Controls.PostMail(game.AccountId, new Mail("Ahoy", "", "", MessageData.Info));
+
+        game.Restart(() => game.Clock.Advance(TimeSpan.FromMinutes(5)));
+        RefuseMailsInTheLobby();
+        game.KillAndRestart();
+        RefuseMailsInTheLobby();
+
+        // Refreshes that cross each other send each owed mail once.
+        foreach (int _ in (int[])[1, 2])
+        {
+            RankQuickGameData.Instance.GetRankData(null);
+            RankWantedGameData.Instance.GetRankData(null);
+        }
+
+        game.Step(5);
+        game.Tap(nameof(MainPanel.RankOnClick));
+        game.Step(5);
+        Assert.Equal(["Daily", "Weekly"], RankMail(game).Select(mail => mail.Title.Split(' ')[0]).Order());
+
+        void RefuseMailsInTheLobby()
+        {
+            using RouteFault refused = game.Server.Controls.Refuse("addPersonalMessage");
+            game.EnterLobby();
+            game.RunUntil(() => refused.Hits == 2);
+        }
+    }
+
+    [Fact]
     public void TheCountdownsEndPaysThoseWhoHavePlayed()
     {
         using var game = TestGame.Veteran(SaturdayNight, profile => profile.PlayerInfo.QuickGameAllCount = 0);
