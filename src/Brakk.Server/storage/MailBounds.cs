@@ -9,8 +9,8 @@ internal static class MailBounds
     public const int MaxTitleLength = 100, MaxContentLength = 600, MaxConfigureLength = 600;
 
     /// <summary>
-    /// A mailbox that the player has not emptied for years of daily rewards. From here on it takes no notice that carries
-    /// nothing, which is all that the game's rules never write; rewards and the server's own mails still come in.
+    /// A mailbox that the player has not emptied for years of daily rewards. From here on it takes no more notices that carry
+    /// nothing ("info"), a kind that the game's rules never write; rewards and the server's own mails still come in.
     /// </summary>
     public const int MaxMails = 1000;
 
@@ -20,7 +20,9 @@ internal static class MailBounds
     /// </summary>
     public const int MaxStoredMails = 2 * MaxMails;
 
-    /// <summary>The newest mails that a listing gives: at most about 8 MB, even when every letter is one that JSON writes in six bytes.</summary>
+    /// <summary>
+    /// The newest mails that a listing gives: at most about 8 MB, even when every letter is one that JSON writes in six bytes.
+    /// </summary>
     public const int MaxListedMails = MaxMails;
 
     public static bool Fits(Mail mail) =>

@@ -102,7 +102,8 @@ public sealed class ChallengeInfoArea : MoneyCounters
     {
         var player = PlayerData.Instance;
         int strength = Saturating.Add(player.Strength, points);
-        player.StrengthRecoverTimeStamp = strength >= PlayerInfoParam.MaxStrength ? 0 : player.StrengthRecoverTimeStamp + (long)points * PointSeconds;
+        bool fills = strength >= PlayerInfoParam.MaxStrength;
+        player.StrengthRecoverTimeStamp = fills ? 0 : player.StrengthRecoverTimeStamp + (long)points * PointSeconds;
         player.Strength = strength;
     }
 
