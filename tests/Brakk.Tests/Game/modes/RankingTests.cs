@@ -20,11 +20,11 @@ public sealed class RankingTests
         Player.QuickGameThisWeekWinningStreaks = Player.QuickGameThisWeekWinCount = 99;
         Assert.Empty(RankMail(game));
 
-        using (game.Server.Controls.Refuse(NewGroup))
+        game.Restart(() => game.Clock.Advance(TimeSpan.FromMinutes(5)));
+        using (RouteFault refused = game.Server.Controls.Refuse(NewGroup))
         {
-            game.Restart(() => game.Clock.Advance(TimeSpan.FromMinutes(5)));
             game.EnterLobby();
-            game.Step(5);
+            game.RunUntil(() => refused.Hits == 2);
         }
 
         game.KillAndRestart();
