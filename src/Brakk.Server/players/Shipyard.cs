@@ -31,17 +31,21 @@ internal sealed class Shipyard
     public static int CapacityOf(Part hull) => hull.Row.Int("SP")
         + TableSource.Load("HullSpAdditionData").Rows.Last(row => row.Number <= hull.Level).Int(QualityNames[hull.Quality - 1]);
 
+    /// <summary>What the hull could still carry with these parts on it; below 0 when they weigh more than it carries.</summary>
+    /// <remarks>Cargo adds to the load that the hull carries, and every part weighs on it.</remarks>
+    public static int LoadLeft(Part hull, IEnumerable<Part> mounted) =>
+        CapacityOf(hull) + mounted.Sum(part => part.Row.Int("SPadd") - part.LoadCost);
+
     /// <param name="isGreenhorn">Sails as a newcomer does: a frail hull, often a single weapon, and no gun aimed.</param>
     public Loadout Build(bool isGreenhorn)
     {
         double wealth = (isGreenhorn ? GreenhornWealth : 0.55) + 0.7 * random.NextDouble();
         Part hull = Choose(isGreenhorn ? [.. hulls.Where(IsFrail)] : hulls, wealth)!;
         HullShape shape = HullShape.Named(hull.Row["PrefabName"]);
-        int load = CapacityOf(hull);
 
         bool halfFitted = isGreenhorn && random.NextDouble() < HalfFittedShare;
-        List<Part> mountedWeapons = Mount(weapons, halfFitted ? 1 : shape.WeaponSlots.Count, wealth, ref load);
-        List<Part> mountedItems = Mount(items, shape.ItemSlots.Count, wealth, ref load);
+        List<Part> mountedWeapons = Mount(weapons, halfFitted ? 1 : shape.WeaponSlots.Count, wealth, hull, []);
+        List<Part> mountedItems = Mount(items, shape.ItemSlots.Count, wealth, hull, mountedWeapons);
         Part Aimed(Part weapon) => weapon with { Angle = AngleFor(weapon, isGreenhorn) };
         return new Loadout(hull, [.. mountedWeapons.Select(Aimed)], mountedItems);
     }
@@ -49,17 +53,16 @@ internal sealed class Shipyard
     /// <summary>A sturdier hull outlasts a newcomer's guns and then wins the shoving, however poorly it is armed.</summary>
     private static bool IsFrail(Part hull) => hull.Stat("HP") <= new Part(StarterProfile.HullId).Stat("HP");
 
-    private List<Part> Mount(Part[] stock, int slots, double wealth, ref int load)
+    private List<Part> Mount(Part[] stock, int slots, double wealth, Part hull, List<Part> aboard)
     {
         var mounted = new List<Part>();
         for (int slot = 0; slot < slots; slot++)
         {
-            int room = load;
+            int room = LoadLeft(hull, aboard.Concat(mounted));
             bool Suits(Part part) => part.LoadCost <= room && (slot == BowSlot || !BowKinds.Contains(part.Row["Kind"]));
             if (Choose([.. stock.Where(Suits)], wealth) is not { } chosen)
                 break;
             mounted.Add(chosen with { Slot = slot });
-            load += chosen.Row.Int("SPadd") - chosen.LoadCost;
         }
 
         return mounted;

@@ -6,8 +6,10 @@ internal sealed class MailRoutes(MailStore mails)
 
     public void AddTo(Router router)
     {
-        router.Add(Handler + "getMessage", request =>
-            new JsonObject { ["messageList"] = mails.NewestFirst(request.AccountId).Select(ToJson).ToJsonArray() });
+        router.Add(Handler + "getMessage", request => new JsonObject
+        {
+            ["messageList"] = mails.NewestFirst(request.AccountId, MailBounds.MaxListedMails).Select(ToJson).ToJsonArray(),
+        });
         router.AddCommand(Handler + "deleteMessage", request => mails.Delete(request.AccountId, request.Text("messageId")));
         router.AddCommand(Handler + "addPersonalMessage", PostToSelf);
     }

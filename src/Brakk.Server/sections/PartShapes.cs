@@ -4,7 +4,8 @@ namespace Brakk.Server;
 
 /// <summary>
 /// Parts as a pool or a ship holds them: ids that the tables know, in the list of their kind, within their quality's level cap,
-/// and on a ship only in the slots that its hull has. Other players' games build ships from these.
+/// and on a ship each in a slot that its hull has, together within the load that the hull carries. Other players' games build
+/// ships from these.
 /// </summary>
 internal static class PartShapes
 {
@@ -17,7 +18,8 @@ internal static class PartShapes
             ("Hull", Of(Part.HullType).OrNull()),
             ("Weapon", ListOf(Of(Part.WeaponType)).OrNull()),
             ("Item", ListOf(Of(Part.ItemType)).OrNull()))
-        .Where(SlotFault);
+        .Where(SlotFault)
+        .Where(LoadFault);
 
     private static Shape Of(int type) => Record(
             ("id", IntWhere(id => id / 100_000 == type && Part.TableOf(type).Find(id) != null, "names no part of this kind")),
@@ -35,6 +37,7 @@ internal static class PartShapes
     }
 
     /// <summary>A ship's parts stand on slots that its hull has, one on each; without a hull it carries none.</summary>
+    /// <remarks>The pool holds what is not mounted, so a ship holds no part off its slots.</remarks>
     private static string? SlotFault(JsonObject ship)
     {
         if (Part.FromJson(ship["Hull"], Part.HullType) is not { } hull)
@@ -47,10 +50,21 @@ internal static class PartShapes
 
         string? Fault(string list, int slots)
         {
-            if (Slots(list).Any(slot => slot < Part.Unmounted || slot >= slots))
+            if (Slots(list).Any(slot => slot == Part.Unmounted))
+                return $"{list} holds a part that is not mounted";
+            if (Slots(list).Any(slot => slot < 0 || slot >= slots))
                 return $"{list} holds a part on a slot that the hull lacks";
-            int[] mounted = [.. Slots(list).Where(slot => slot != Part.Unmounted)];
-            return mounted.Distinct().Count() < mounted.Length ? $"{list} holds two parts on one slot" : null;
+            return Slots(list).Distinct().Count() < Slots(list).Count() ? $"{list} holds two parts on one slot" : null;
         }
+    }
+
+    /// <summary>What a ship's parts weigh, less what its cargo adds, is no more than its hull carries at its level.</summary>
+    private static string? LoadFault(JsonObject ship)
+    {
+        if (Loadout.FromJson(ship) is not { } loadout)
+            return null;
+        Part[] mounted = [.. loadout.Weapons, .. loadout.Items];
+        int left = Shipyard.LoadLeft(loadout.Hull, mounted), capacity = Shipyard.CapacityOf(loadout.Hull);
+        return left >= 0 ? null : $"the parts load {capacity - left} on a hull that carries {capacity}";
     }
 }

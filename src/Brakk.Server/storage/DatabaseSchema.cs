@@ -11,6 +11,7 @@ internal static class DatabaseSchema
         CREATE TABLE IF NOT EXISTS mails (
             number INTEGER PRIMARY KEY, id TEXT NOT NULL, account TEXT NOT NULL,
             title TEXT NOT NULL, content TEXT NOT NULL, configure TEXT NOT NULL, kind TEXT NOT NULL, time TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS mails_of_account ON mails (account, number);
         CREATE TABLE IF NOT EXISTS occupations (
             account TEXT NOT NULL, island INTEGER NOT NULL, occupied INTEGER NOT NULL, rewarded INTEGER NOT NULL,
             product INTEGER NOT NULL, rate INTEGER NOT NULL, hours INTEGER NOT NULL,

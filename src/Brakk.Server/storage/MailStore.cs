@@ -2,10 +2,10 @@ namespace Brakk.Server;
 
 internal sealed class MailStore(Database database, ServerClock clock)
 {
-    /// <returns>The new mail's id; null when the mailbox holds <see cref="MailBounds.MaxMails"/> already.</returns>
+    /// <returns>The new mail's id; null when the mailbox has no room for one of its kind (<see cref="MailBounds.RoomFor"/>).</returns>
     public string? Post(string account, Mail mail)
     {
-        if (Count(account) >= MailBounds.MaxMails)
+        if (Count(account) >= MailBounds.RoomFor(mail))
             return null;
         string id = Ids.New();
         database.Execute(
@@ -14,14 +14,15 @@ internal sealed class MailStore(Database database, ServerClock clock)
         return id;
     }
 
-    public List<Mail> NewestFirst(string account) => database.Query(
-        "SELECT title, content, configure, kind, id, time FROM mails WHERE account = $1 ORDER BY number DESC",
+    public List<Mail> NewestFirst(string account, int most = int.MaxValue) => database.Query(
+        "SELECT title, content, configure, kind, id, time FROM mails WHERE account = $1 ORDER BY number DESC LIMIT $2",
         row => new Mail(row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3))
         {
             Id = row.GetString(4),
             Time = row.GetString(5),
         },
-        account);
+        account,
+        most);
 
     public int Count(string account) =>
         database.Query("SELECT COUNT(*) FROM mails WHERE account = $1", row => row.GetInt32(0), account)[0];

@@ -26,14 +26,14 @@ public sealed class ServerMailAndOrderTests : ServerTestBase
     }
 
     [Fact]
-    public void AMailLongerThanTheGameWritesAndOneToAFullMailboxAreRefusedAndAFullMailboxIsListed()
+    public void AMailLongerThanTheGameWritesAndANoticeToAFullMailboxAreRefusedAndAFullMailboxIsListed()
     {
         ServerCaller ann = Captain("Ann");
 
         // Control characters are the letters that a reply writes longest.
         static string Text(int length) => new('\u0001', length);
-        static object Posting(int title, int content, int configure) =>
-            new { title = Text(title), content = Text(content), configure = Text(configure), mesType = "info" };
+        static object Posting(int title, int content, int configure, string kind = "info") =>
+            new { title = Text(title), content = Text(content), configure = Text(configure), mesType = kind };
         foreach (object tooLong in new[] { Posting(101, 600, 600), Posting(100, 601, 600), Posting(100, 600, 601) })
             Assert.Equal(400, ann.Code("addPersonalMessage", tooLong));
         Assert.Empty(Controls.MailOf(ann.Id));
@@ -44,7 +44,21 @@ public sealed class ServerMailAndOrderTests : ServerTestBase
         ann.Ok("addPersonalMessage", Posting(100, 600, 600));
         Assert.Equal(409, ann.Code("addPersonalMessage", Posting(1, 1, 1)));
         Assert.Null(Controls.PostMail(ann.Id, longest));
-        Assert.Equal(1000, ann.List("getMessage", "messageList").Length);
+
+        // What the game's rules and the server send is taken still, and the newest are listed.
+        ann.Ok("addPersonalMessage", Posting(100, 600, 600, "reward"));
+        ann.Ok("addPersonalMessage", Posting(100, 600, 600, "info_reward"));
+        Assert.NotNull(Controls.PostMail(ann.Id, longest with { Kind = "defeat" }));
+        JsonNode[] listed = ann.List("getMessage", "messageList");
+        Assert.Equal(1000, listed.Length);
+        Assert.Equal(["defeat", "info_reward", "reward", "info"], listed.Take(4).Select(mail => (string)mail!["mesType"]!));
+        Assert.Equal(1003, Controls.MailOf(ann.Id).Count);
+
+        // No account fills the disk with mail, whatever it carries.
+        for (int count = 1003; count < 2000; count++)
+            Assert.NotNull(Controls.PostMail(ann.Id, longest with { Kind = "reward" }));
+        Assert.Equal(409, ann.Code("addPersonalMessage", Posting(1, 1, 1, "reward")));
+        Assert.Null(Controls.PostMail(ann.Id, longest with { Kind = "defeat" }));
     }
 
     [Fact]

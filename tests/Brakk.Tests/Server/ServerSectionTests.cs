@@ -17,17 +17,26 @@ public sealed class ServerSectionTests : ServerTestBase
         {
             int[] hulls = Ids("HullData"), weapons = Ids("WeaponData"), items = Ids("ItemData");
             BrakkObjParam AtCap(int id) => new(id, PropertyTool.Instance.GetMaxLvByQuality(BrakkIDTool.GetBrakkQuality(id)));
+            int lightest = weapons.MinBy(WeaponData.Instance.GetSPcost);
             foreach (int hull in hulls)
             {
                 HullShape shape = HullShape.Named(HullData.Instance.GetPrefabName(hull));
                 var ship = new BrakkConfigureParam
                 {
                     Hull = AtCap(hull),
-                    Weapon = [.. shape.WeaponSlots.Select((_, slot) => new BrakkObjParam(weapons[^1], 2) { hullPointIndex = slot })],
+                    Weapon = [.. shape.WeaponSlots.Select((_, slot) => new BrakkObjParam(lightest, 2) { hullPointIndex = slot })],
                     Item = [.. shape.ItemSlots.Select((_, slot) => new BrakkObjParam(items[0], 3) { hullPointIndex = slot, objRotate = 95 })],
                 };
                 AssertStoredAsSent(ann, SectionNames.Ship1, ship);
             }
+
+            // A sloop carries 11, and its cargo 3 more: 13 fits.
+            AssertStoredAsSent(ann, SectionNames.Ship2, new BrakkConfigureParam
+            {
+                Hull = new BrakkObjParam(110101, 1),
+                Weapon = [new BrakkObjParam(241102, 1) { hullPointIndex = 0 }, new BrakkObjParam(210101, 1) { hullPointIndex = 1 }],
+                Item = [new BrakkObjParam(310101, 1) { hullPointIndex = 0 }],
+            });
 
             AssertStoredAsSent(ann, SectionNames.Pool, new BrakkPoolParam
             {
@@ -96,6 +105,9 @@ public sealed class ServerSectionTests : ServerTestBase
     [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":210101,"hullPointIndex":40}]}""")]
     [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Item":[{"id":310401,"hullPointIndex":-2}]}""")]
     [InlineData("setBrakkConfigure1", """{"Hull":{"id":999999}}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":241102,"hullPointIndex":0},{"id":241102,"hullPointIndex":1}]}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":241102,"hullPointIndex":0},{"id":241102,"hullPointIndex":1}],"Item":[{"id":310101,"hullPointIndex":0}]}""")]
+    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":210101},{"id":210101},{"id":210101}]}""")]
     [InlineData("setBrakkConfigure1", """{"Hull":{"lv":2}}""")]
     [InlineData("setBrakkPool", """{"Weapon":[{"id":110101}]}""")]
     [InlineData("setBrakkPool", """{"Item":[null]}""")]

@@ -19,7 +19,10 @@ public sealed partial class PlayerData
 
     public int GetChestDropCount() => Chests.ChestDropCount;
 
-    public void AddChestDropCount() => Chests.ChestDropCount++;
+    /// <summary>The type of the chest that quick games earn next.</summary>
+    public ChestType NextDropChestType() => ChestDropCountData.Instance.GetDropChestType(Saturating.Add(Chests.ChestDropCount, 1));
+
+    public void AddChestDropCount() => Chests.ChestDropCount = Saturating.Add(Chests.ChestDropCount, 1);
 
     public List<ChestObjParam> GetChestData() => Chests.chestObjList;
 

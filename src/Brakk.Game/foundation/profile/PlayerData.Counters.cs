@@ -33,12 +33,12 @@ public sealed partial class PlayerData
         get => Info.Gem;
         set
         {
-            int gained = value - Info.Gem;
+            long gained = (long)value - Info.Gem;
             Info.Gem = value;
             OnGemChange?.Invoke(value);
             AddToAchievement(IOSSocialManage.AchievementType.achievement_billionaire, Math.Max(gained, 0));
             if (gained < 0)
-                playerData.WebActivityData.costGem -= gained;
+                playerData.WebActivityData.costGem = Saturating.Add(playerData.WebActivityData.costGem, -gained);
         }
     }
 
@@ -177,14 +177,20 @@ public sealed partial class PlayerData
     public void AddGold(int gold)
     {
         gold = WithGoldBonus(gold);
-        Gold += gold;
+        Gold = Saturating.Add(Gold, gold);
         AddToAchievement(IOSSocialManage.AchievementType.achievement_millionaire, gold);
     }
 
     /// <summary>What <see cref="AddGold"/> would credit for that amount.</summary>
     public int WithGoldBonus(int gold) => CurrentApplySkill == SkillType.AddGold
-        ? gold + (int)(gold * SkillLevelData.Instance.GetGoldBySkillId(CurrentApplySkillId))
+        ? Saturating.Add(gold, (long)(gold * SkillLevelData.Instance.GetGoldBySkillId(CurrentApplySkillId)))
         : gold;
+
+    public void AddGem(int gems) => Gem = Saturating.Add(Gem, gems);
+
+    public void AddPart(int parts) => Part = Saturating.Add(Part, parts);
+
+    public void AddScore(long score) => Score = Saturating.Add(Score, score);
 
     public void ReduceGold(int gold) => Gold -= gold;
 
@@ -202,11 +208,11 @@ public sealed partial class PlayerData
     }
 
     /// <summary>The running total is kept in the key-value store under the achievement's name.</summary>
-    private static void AddToAchievement(IOSSocialManage.AchievementType achievement, int gained)
+    private static void AddToAchievement(IOSSocialManage.AchievementType achievement, long gained)
     {
         var store = KeyValueToolData.Instance;
         string key = achievement.ToString();
-        int total = store.GetInt(key, 0) + gained;
+        int total = Saturating.Add(store.GetInt(key, 0), gained);
         store.SetInt(key, total);
         IOSSocialManage.Instance.ReportProgress(achievement, total / AchievementGoal * 100);
     }

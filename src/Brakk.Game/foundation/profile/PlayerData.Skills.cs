@@ -50,11 +50,11 @@ public sealed partial class PlayerData
         }
         else if (IsAtHighestLevel(skill))
         {
-            AddGold(num * GoldPerSparePiece);
+            AddGold(Saturating.Of((long)num * GoldPerSparePiece));
         }
         else
         {
-            skill.SkillPieceNum += num;
+            skill.SkillPieceNum = Saturating.Add(skill.SkillPieceNum, num);
             OnSkillPieceNumChange?.Invoke(skillindex, skill.SkillPieceNum);
         }
 

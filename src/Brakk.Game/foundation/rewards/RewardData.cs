@@ -45,10 +45,10 @@ public sealed class RewardData : ICSVData<RewardData>
                     player.AddGold(reward.rewardCount);
                     break;
                 case RewardType.Gem:
-                    player.Gem += reward.rewardCount;
+                    player.AddGem(reward.rewardCount);
                     break;
                 case RewardType.Parts:
-                    player.Part += reward.rewardCount;
+                    player.AddPart(reward.rewardCount);
                     break;
                 case >= RewardType.SkillAddHP and <= RewardType.SkillAttackRecoverHP:
                     player.AddSkillPieceNum((int)reward.type - RewardStruct.SkillIndexOffset, reward.rewardCount);

@@ -14,8 +14,8 @@ public static class QuickGameBooks
     /// <param name="type">The chest just earned, or else the one to come.</param>
     public static ChestProgress AddChestPoint(out ChestType type)
     {
-        Player.ChestGetPoint++;
-        type = ChestDropCountData.Instance.GetDropChestType(Player.GetChestDropCount() + 1);
+        Player.ChestGetPoint = Saturating.Add(Player.ChestGetPoint, 1);
+        type = Player.NextDropChestType();
         ChestProgress progress = Player.ChestGetPoint < PointsPerChest ? ChestProgress.PointsOnly
             : Player.HavaEnoughPlaceToAddChest() ? ChestProgress.Earned
             : ChestProgress.SlotsFull;
@@ -34,17 +34,17 @@ public static class QuickGameBooks
     public static QuickGameUnLockData.UnLockParam BookWin()
     {
         CountGame("win");
-        Player.WinningStreaks++;
-        Player.QuickGameThisWeekWinningStreaks++;
-        Player.QuickGameWinCount++;
-        Player.QuickGameThisWeekWinCount++;
+        Player.WinningStreaks = Saturating.Add(Player.WinningStreaks, 1);
+        Player.QuickGameThisWeekWinningStreaks = Saturating.Add(Player.QuickGameThisWeekWinningStreaks, 1);
+        Player.QuickGameWinCount = Saturating.Add(Player.QuickGameWinCount, 1);
+        Player.QuickGameThisWeekWinCount = Saturating.Add(Player.QuickGameThisWeekWinCount, 1);
         Player.playerData.WebActivityData.quickWinStreak = Player.WinningStreaks;
         MissionCheckControl.Instance.Check(MissionCheckControl.MissionType.QuickGame, 1);
         PlayerDataNetClient.Instance.SetMissionData();
 
         QuickGameUnLockData.UnLockParam reward = QuickGameUnLockData.Instance.GetUnLockInfo();
         if (reward.rewardType == QuickGameUnLockData.GemReward && reward.curNum == reward.maxNum)
-            Player.Gem += reward.rewardValue;
+            Player.AddGem(reward.rewardValue);
         IOSSocialManage.Instance.ReportProgress(
             IOSSocialManage.AchievementType.achievement_invincible, Player.WinningStreaks / InvincibleStreak * 100);
         return reward;
@@ -61,7 +61,7 @@ public static class QuickGameBooks
         CollectInfoEvent.SendEvent(EventType.QuickGameFinish, "state", "end", "result", result);
         if (Player.QuickGameAllCount <= 0)
             CollectInfoEvent.SendEvent(EventType.QuickGameFinish_first, "state", "end", "result", result);
-        Player.QuickGameAllCount++;
+        Player.QuickGameAllCount = Saturating.Add(Player.QuickGameAllCount, 1);
         Player.playerData.WebActivityData.quickGameTimes++;
         if (GameMainUIPanel.Instance.isFightTimeEnough && QuickGameData.Instance.GetEnemyData() is { } enemy)
             FightRecordNetClient.Instance.Record(Player.userIdInServer, enemy.userId);

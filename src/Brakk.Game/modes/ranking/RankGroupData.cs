@@ -4,7 +4,8 @@ namespace Brakk.Game;
 
 /// <summary>
 /// A ranking among a group that the server chooses anew for every period. The group is kept in a working file named after the
-/// class and ordered here; when a period is over, the player's place in it earns a mail.
+/// class and ordered here; when a period is over, the player's place in it earns a mail, which the file keeps as owed until the
+/// server has confirmed it.
 /// </summary>
 public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
 {
@@ -21,9 +22,24 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
 
     private List<RankItem> Members => selfData.RankData ?? [];
 
+    private List<OwedMail> Owed => selfData.owedMails ??= [];
+
     /// <summary>Brings the group up to date and hands over its members, best first. A failed request never calls back.</summary>
-    public void GetRankData(Action<List<PlayerInfoParam>>? callback) =>
-        UserInfoNetClient.Instance?.GetTimeStamp(now => Refresh(now, callback));
+    public void GetRankData(Action<List<PlayerInfoParam>>? callback)
+    {
+        // Replies come in order, so a mail last sent before this request and still owed once it is answered was never taken.
+        (OwedMail Mail, int Posts)[] sentBefore = [.. Owed.Select(mail => (mail, mail.posts))];
+        UserInfoNetClient.Instance?.GetTimeStamp(now =>
+        {
+            foreach ((OwedMail mail, int posts) in sentBefore)
+            {
+                if (Owed.Contains(mail) && mail.posts == posts)
+                    Post(mail);
+            }
+
+            Refresh(now, callback);
+        });
+    }
 
     /// <summary>Takes the group of a reply.</summary>
     public void RefreshData(string str)
@@ -55,9 +71,6 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
             return;
 
         SendReward(place);
-
-        // Should the new group never arrive, the next start must not find the old period still unpaid.
-        Save();
     }
 
     public abstract void SendReward(int selfRankIndex);
@@ -71,16 +84,30 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
     {
     }
 
-    /// <summary>Sends money and pieces of a random skill, and the chest to those in the first tier.</summary>
-    protected static void Mail(string titleKey, int place, RewardType money, int amount, int pieces, RewardType chest)
+    /// <summary>Owes and sends money and pieces of a random skill, and the chest to those in the first tier.</summary>
+    protected void Mail(string titleKey, int place, RewardType money, int amount, int pieces, RewardType chest)
     {
         string configure = $"{(int)money}*{amount}|{RewardData.Instance.ConverSkillIndexInGameLevelToRewardId()}*{pieces}";
         if (RankRewardData.TierOf(place) == 1)
             configure += $"|{(int)chest}*{PlayerData.Instance.GameLevel}";
 
         Log.Info("rewardConfig:" + configure);
-        string title = string.Format(LocalizationData.Instance.GetText(titleKey), place);
-        MessageNetClient.Instance.SendPersonalMessage(title, "", configure, MessageNetClient.MesType.reward);
+        var mail = new OwedMail { title = string.Format(LocalizationData.Instance.GetText(titleKey), place), configure = configure };
+        Owed.Add(mail);
+
+        // Should the new group never arrive, the next start must not find the old period unpaid: the mail is owed instead.
+        Save();
+        Post(mail);
+    }
+
+    private void Post(OwedMail mail)
+    {
+        mail.posts++;
+        MessageNetClient.Instance.SendPersonalMessage(mail.title, "", mail.configure, MessageNetClient.MesType.reward, () =>
+        {
+            Owed.Remove(mail);
+            Save();
+        });
     }
 
     private static bool IsOwn(PlayerInfoParam? member) => member?.nickName == PlayerData.Instance.NickName;
@@ -117,6 +144,20 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
         /// <summary>In the server's order; null before the first fetch.</summary>
         [JsonConverter(typeof(RecordListConverter))]
         public List<RankItem>? RankData;
+
+        /// <summary>The place mails of finished periods that the server has not confirmed yet; null when none ever was.</summary>
+        public List<OwedMail>? owedMails;
+    }
+
+    /// <summary>A place mail as it was written when its period ended, so that it is sent again unchanged.</summary>
+    public sealed class OwedMail
+    {
+        public string title = "";
+        public string configure = "";
+
+        /// <summary>How often this run has sent it.</summary>
+        [JsonIgnore]
+        internal int posts;
     }
 
     public sealed class RankItem

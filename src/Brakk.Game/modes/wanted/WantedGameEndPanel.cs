@@ -49,12 +49,12 @@ public sealed class WantedGameEndPanel : BattleResultPanel
         int wins = run.GetWinStates().Count(won => won);
         isSweep = wins == run.EnemyCount;
         addscore = changes.Sum() + (isSweep ? SweepBonus : 0);
-        curScoreCount = (int)Player.Score;
+        curScoreCount = Saturating.Of(Player.Score);
         scoreText.Text = $"{curScoreCount}";
         addScoreText.Text = "+0";
         FillRows(run, changes);
         Book(wins, run.EnemyCount);
-        curScore = (int)Player.Score;
+        curScore = Saturating.Of(Player.Score);
         Report(wins, isFirstRun: Player.WantedGameAllCount == run.EnemyCount);
         return addscore > 0;
     }
@@ -99,9 +99,9 @@ public sealed class WantedGameEndPanel : BattleResultPanel
 
     private void Book(int wins, int fights)
     {
-        Player.WantedGameWinCount += wins;
-        Player.WantedGameAllCount += fights;
-        Player.Score += addscore;
+        Player.WantedGameWinCount = Saturating.Add(Player.WantedGameWinCount, wins);
+        Player.WantedGameAllCount = Saturating.Add(Player.WantedGameAllCount, fights);
+        Player.AddScore(addscore);
         Log.Info("end");
 
         WebActivityDataParam activity = Player.playerData.WebActivityData;
@@ -109,7 +109,7 @@ public sealed class WantedGameEndPanel : BattleResultPanel
         activity.wantedGameTimes++;
 
         PlayerInfoParam info = Player.playerData.PlayerInfo;
-        info.WantedGameScoreAddCountStreaks = wins >= WinsForStreak ? info.WantedGameScoreAddCountStreaks + 1 : 0;
+        info.WantedGameScoreAddCountStreaks = wins >= WinsForStreak ? Saturating.Add(info.WantedGameScoreAddCountStreaks, 1) : 0;
     }
 
     private void PourIntoScore()

@@ -42,7 +42,7 @@ internal static class ProfileSections
             return profile.PlayerInfo;
 
         PlayerInfoParam paid = Json.Read<PlayerInfoParam>(Json.Write(profile.PlayerInfo))!;
-        paid.Gold += PlayerData.Instance.WithGoldBonus(profile.OwedGold);
+        paid.Gold = Saturating.Add(paid.Gold, PlayerData.Instance.WithGoldBonus(profile.OwedGold));
         return paid;
     }
 

@@ -73,7 +73,7 @@ public sealed class MissionCheckControl : MonoSingletonBase<MissionCheckControl>
         for (int i = 0; i < Math.Min(player.missionIdList.Count, ShownMissions); i++)
         {
             if (MissionData.Instance.GetType(player.missionIdList[i]) == type)
-                player.missionCountList[i] += count;
+                player.missionCountList[i] = Saturating.Add(player.missionCountList[i], count);
         }
 
         MissionPanel.Instance?.RefreshMissionData();

@@ -70,7 +70,7 @@ public sealed class SignInItem : Component
                 PlayerData.Instance.AddGold(Table.GetCount(itemIndex));
                 break;
             case SignInData.GemType:
-                PlayerData.Instance.Gem += Table.GetCount(itemIndex);
+                PlayerData.Instance.AddGem(Table.GetCount(itemIndex));
                 break;
             default:
                 PartGrant.Give(Table.GetComponentID(itemIndex));

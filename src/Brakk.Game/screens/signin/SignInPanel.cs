@@ -69,7 +69,7 @@ public sealed class SignInPanel : BasePanel
     public void RecordClaim()
     {
         var player = PlayerData.Instance;
-        player.SignInTimes++;
+        player.SignInTimes = Saturating.Add(player.SignInTimes, 1);
         player.SignInLastTick = (long)(checkedAt - Clock.Zone.GetUtcOffset(checkedAt) - DateTime.UnixEpoch).TotalSeconds;
         PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
         UserInfoNetClient.Instance?.GetTimeStamp(stamp => player.SignInLastTick = stamp);

@@ -76,7 +76,7 @@ public sealed class ChestBoxItem : Component
     public void ShowNextChestBox()
     {
         (boxGO.Active, boxTime.Active, emptyGO.Active) = (true, false, false);
-        boxBody.Show(ChestDropCountData.Instance.GetDropChestType(PlayerData.Instance.GetChestDropCount() + 1));
+        boxBody.Show(PlayerData.Instance.NextDropChestType());
     }
 
     /// <summary>A negative count hides the row of keys.</summary>

@@ -107,7 +107,7 @@ public sealed partial class BrakkObjDetail
         if (tosale)
             PlayerData.Instance.AddGold(Yield(part, tosale));
         else
-            PlayerData.Instance.Part += Yield(part, tosale);
+            PlayerData.Instance.AddPart(Yield(part, tosale));
         SaveChangeTo(part);
         CollectInfoEvent.SendEvent(EventType.Component_ID, "state", tosale ? "toScale" : "toPart");
     }

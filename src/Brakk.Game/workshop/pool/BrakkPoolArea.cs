@@ -69,7 +69,7 @@ public sealed class BrakkPoolArea : Component
         PoolRow row = RowOf(part.brakkType);
         if (PropertyTool.Instance.IsOverPoolMaxNum(part.brakkType, row.Parts.Count))
         {
-            PlayerData.Instance.Part += PropertyTool.Instance.GetBrakkObjToPart(part.lv, part.quality);
+            PlayerData.Instance.AddPart(PropertyTool.Instance.GetBrakkObjToPart(part.lv, part.quality));
             BrakkObjDetail.Instance?.Forget(part);
             part.DestroyForever();
             return;

@@ -92,6 +92,29 @@ public sealed class QuickGameTests
     }
 
     [Fact]
+    public void AWinWithEveryTallyAtItsTopLeavesThemThereAndIsStored()
+    {
+        using var game = TestGame.Veteran(arrange: profile =>
+        {
+            PlayerInfoParam info = profile.PlayerInfo;
+            info.WinningStreaks = info.QuickGameWinCount = info.QuickGameAllCount = int.MaxValue;
+            info.QuickGameThisWeekWinCount = info.QuickGameThisWeekWinningStreaks = int.MaxValue;
+            (profile.ChestData.ChestGetPoint, profile.ChestData.ChestDropCount) = (int.MaxValue, int.MaxValue);
+        });
+        Result<GameWinShowPanel>(game, GameMode.QuickGame);
+        game.Tap(nameof(GameWinShowPanel.WinShowOnClick));
+        game.Run(1.2f);
+
+        PlayerDataParam stored = game.StoredProfile();
+        PlayerInfoParam info = stored.PlayerInfo;
+        Assert.All(
+            [info.WinningStreaks, info.QuickGameWinCount, info.QuickGameAllCount, info.QuickGameThisWeekWinCount,
+                info.QuickGameThisWeekWinningStreaks, info.HighestWinningStreaks, stored.ChestData.ChestDropCount],
+            tally => Assert.Equal(int.MaxValue, tally));
+        Assert.Equal(0, stored.ChestData.ChestGetPoint);
+    }
+
+    [Fact]
     public void ALossEndsTheStreakAndALongFightIsRecorded()
     {
         using var game = TestGame.Veteran(arrange: profile => profile.PlayerInfo.WinningStreaks = 7);

@@ -20,11 +20,11 @@ public sealed class RankingTests
         Player.QuickGameThisWeekWinningStreaks = Player.QuickGameThisWeekWinCount = 99;
         Assert.Empty(RankMail(game));
 
-        using (game.Server.Controls.Refuse(NewGroup))
+        game.Restart(() => game.Clock.Advance(TimeSpan.FromMinutes(5)));
+        using (RouteFault refused = game.Server.Controls.Refuse(NewGroup))
         {
-            game.Restart(() => game.Clock.Advance(TimeSpan.FromMinutes(5)));
             game.EnterLobby();
-            game.Step(5);
+            game.RunUntil(() => refused.Hits == 2);
         }
 
         game.KillAndRestart();
@@ -35,6 +35,39 @@ public sealed class RankingTests
         Assert.Matches(@"^2\*80\|[4-8]\*24\|12\*3$", mails.Single(mail => mail.Title == "Weekly ranking reward: place 1").Configure);
         Assert.StartsWith("1*", mails.Single(mail => mail.Title.StartsWith("Daily", StringComparison.Ordinal)).Configure);
         Assert.Equal((0, 0), (Player.QuickGameThisWeekWinCount, Player.QuickGameThisWeekHighestWinningStreaks));
+    }
+
+    [Fact]
+    public void APlaceMailThatIsRefusedStaysOwedUntilTheServerTakesItEvenIntoAFullMailbox()
+    {
+        using var game = TestGame.Veteran(SaturdayNight);
+        Player.QuickGameThisWeekWinningStreaks = Player.QuickGameThisWeekWinCount = 99;
+        for (int count = 0; count < 1000; count++)
+            game.Server.Controls.PostMail(game.AccountId, new Mail("Ahoy", "", "", MessageData.Info));
+
+        game.Restart(() => game.Clock.Advance(TimeSpan.FromMinutes(5)));
+        RefuseMailsInTheLobby();
+        game.KillAndRestart();
+        RefuseMailsInTheLobby();
+
+        // Refreshes that cross each other send each owed mail once.
+        foreach (int _ in (int[])[1, 2])
+        {
+            RankQuickGameData.Instance.GetRankData(null);
+            RankWantedGameData.Instance.GetRankData(null);
+        }
+
+        game.Step(5);
+        game.Tap(nameof(MainPanel.RankOnClick));
+        game.Step(5);
+        Assert.Equal(["Daily", "Weekly"], RankMail(game).Select(mail => mail.Title.Split(' ')[0]).Order());
+
+        void RefuseMailsInTheLobby()
+        {
+            using RouteFault refused = game.Server.Controls.Refuse("addPersonalMessage");
+            game.EnterLobby();
+            game.RunUntil(() => refused.Hits == 2);
+        }
     }
 
     [Fact]

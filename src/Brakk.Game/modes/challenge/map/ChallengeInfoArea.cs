@@ -101,9 +101,10 @@ public sealed class ChallengeInfoArea : MoneyCounters
     private static void Credit(int points)
     {
         var player = PlayerData.Instance;
-        bool fills = player.Strength + points >= PlayerInfoParam.MaxStrength;
+        int strength = Saturating.Add(player.Strength, points);
+        bool fills = strength >= PlayerInfoParam.MaxStrength;
         player.StrengthRecoverTimeStamp = fills ? 0 : player.StrengthRecoverTimeStamp + (long)points * PointSeconds;
-        player.Strength += points;
+        player.Strength = strength;
     }
 
     private void CatchUp(long now)

@@ -98,6 +98,27 @@ public sealed class MailTests
     }
 
     [Fact]
+    public void ARewardOnCountersNearTheirTopFillsThemToItAndTheProfileIsStillStored()
+    {
+        const int NearTop = int.MaxValue - 100;
+        using var game = TestGame.InLobby(arrange: profile =>
+            (profile.PlayerInfo.Gold, profile.PlayerInfo.Gem, profile.PlayerInfo.Part) = (NearTop, NearTop, NearTop));
+        SkillItemParam skill = PlayerData.Instance.GetSkillParam(1);
+        skill.SkillPieceNum = NearTop;
+        game.Server.Controls.PostMail(game.AccountId, new Mail("Pouch", "", "1*500|2*300|3*101|4*500", Reward));
+        game.Tap(nameof(MainPanel.MailOnClick));
+        game.RunUntil(() => Mailbox.itemList.Count == 1);
+        TapRowAndClose(game);
+        game.RunUntil(() => !game.Server.Controls.MailOf(game.AccountId).Any());
+
+        PlayerInfoParam stored = game.StoredProfile().PlayerInfo;
+        var tops = (int.MaxValue, int.MaxValue, int.MaxValue);
+        Assert.Equal(tops, (PlayerData.Instance.Gold, PlayerData.Instance.Gem, PlayerData.Instance.Part));
+        Assert.Equal(tops, (stored.Gold, stored.Gem, stored.Part));
+        Assert.Equal(int.MaxValue, skill.SkillPieceNum);
+    }
+
+    [Fact]
     public void AReadNoticeLeavesTheServerButStaysReadable()
     {
         using var game = OpenMailbox(new Mail("Ahoy", "A <color=#ff0000>letter</color>.", "", Info));
