@@ -44,6 +44,11 @@ public sealed class LeagueGamePanel : BasePanel
             CultureInfo.InvariantCulture, LocalizationData.Instance.GetText("League_ScoreRank"), table.GetLevelName(level));
         for (int i = 0; i < itemList.Count; i++)
             itemList[i].Init(i);
+
+        // The rivals' names share the size that the longest needs, so that no rival stands out by a short name.
+        float nameSize = itemList.Select(card => card.nickNameText.FontSize).Where(size => size > 0).DefaultIfEmpty().Min();
+        foreach (LeagueGameItem card in itemList.Where(card => card.nickNameText.FontSize > 0))
+            card.nickNameText.FontSize = nameSize;
     }
 
     public void ShowAnimation()

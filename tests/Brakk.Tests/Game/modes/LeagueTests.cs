@@ -144,6 +144,15 @@ public sealed class LeagueTests
         Assert.Equal(words, $"{heading}|{playedFor}|{won}");
     }
 
+    [Fact]
+    public void TheRivalsNamesShareOneSize()
+    {
+        using var game = InOpenLeague();
+        Assert.True(Cards.Select(card => card.nickNameText.Text.Length).Distinct().Count() > 1);
+        float longest = Cards.Min(card => LeagueGameItem.GetFontSizeByString(card.nickNameText.Text));
+        Assert.All(Cards, card => Assert.Equal(longest, card.nickNameText.FontSize));
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("too long")]
