@@ -45,10 +45,8 @@ public sealed class LeagueGamePanel : BasePanel
         for (int i = 0; i < itemList.Count; i++)
             itemList[i].Init(i);
 
-        // The rivals' names share the size that the longest needs, so that no rival stands out by a short name.
-        float nameSize = itemList.Select(card => card.nickNameText.FontSize).Where(size => size > 0).DefaultIfEmpty().Min();
-        foreach (LeagueGameItem card in itemList.Where(card => card.nickNameText.FontSize > 0))
-            card.nickNameText.FontSize = nameSize;
+        // No rival stands out by a short name.
+        Util.ShareSmallestFontSize(itemList.Select(card => card.nickNameText));
     }
 
     public void ShowAnimation()
