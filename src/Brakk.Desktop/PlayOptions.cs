@@ -12,6 +12,7 @@ internal static class PlayOptions
         {
             DataFolder = Path.GetFullPath(line.Option("--data") ?? usualDataFolder),
             IsWatched = true,
+            Locale = SystemLocale.Read(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()),
             Server = line.Option("--server") is { } server ? ServerAddress.Parse(server) : null,
             TrustFile = line.Option("--trust"),
             PagePort = line.Number("--page-port", ServerOptions.DefaultPagePort),

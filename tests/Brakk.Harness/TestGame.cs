@@ -157,6 +157,7 @@ public sealed partial class TestGame : IDisposable
             Zone = Options.Zone,
             Seed = Options.Seed,
             IsWatched = Options.IsWatched,
+            Locale = Options.Locale,
             PagePort = 0,
             ContentUrl = Options.ContentUrl,
             PaysThroughServer = Options.PaysThroughServer,

@@ -12,6 +12,9 @@ public sealed record TestOptions
 
     public Language Language { get; init; } = Language.EN_GB;
 
+    /// <summary>The system's language, as the desktop reads it; none unless set.</summary>
+    public string? Locale { get; init; }
+
     /// <summary>True for pictures: particles and other things that only show are played too.</summary>
     public bool IsWatched { get; init; }
 

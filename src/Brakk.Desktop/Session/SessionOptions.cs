@@ -20,6 +20,9 @@ public sealed record SessionOptions
     /// <summary>See <see cref="Outside.IsWatched"/>.</summary>
     public bool IsWatched { get; init; }
 
+    /// <summary>See <see cref="Outside.Locale"/>. A player's run reads it with <see cref="SystemLocale"/>.</summary>
+    public string? Locale { get; init; }
+
     /// <summary>The gate of a server that runs elsewhere. When null, the session starts a server of its own.</summary>
     public ServerAddress? Server { get; init; }
 
@@ -52,6 +55,7 @@ public sealed record SessionOptions
         Zone = Zone,
         Seed = Seed,
         IsWatched = IsWatched,
+        Locale = Locale,
         Art = Assets.Art,
         Sounds = Assets.Sounds,
         Templates = Assets.Templates,

@@ -11,6 +11,9 @@ public static class Device
     /// <exception cref="UnwritableFileException">Neither file holds the id, and neither can be written.</exception>
     public static string Id => StoredId.Value;
 
+    /// <summary>See <see cref="Outside.Locale"/>.</summary>
+    public static string? Locale => World.Current.Outside.Locale;
+
     public static string Name => $"{System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier} desktop";
 
     /// <summary>The game asks that the screen never dim by itself; the window reads this.</summary>

@@ -22,6 +22,9 @@ public sealed record Outside
 
     public IHost? Host { get; init; }
 
+    /// <summary>The language that the system is set to, as the platform names it ("zh_TW.UTF-8", "zh-Hans-CN"); null: none.</summary>
+    public string? Locale { get; init; }
+
     public TemplateCatalog Templates { get; init; } = new();
 
     public ArtLibrary? Art { get; init; }

@@ -5,7 +5,19 @@ public sealed class SettingData : IJsonData<SettingData>
 {
     public SettingParam settingData;
 
-    public SettingData() => settingData = InitRecord<SettingParam>("SettingData");
+    private const string FileName = "SettingData";
+
+    /// <summary>A new install starts in the system's language; once the file exists, its choice wins.</summary>
+    public SettingData()
+    {
+        bool isFirstStart = !FileTool.IsFileExists(FileName);
+        settingData = InitRecord<SettingParam>(FileName);
+        if (!isFirstStart)
+            return;
+
+        LanguageIndex = (int)SystemLanguage.Of(Device.Locale);
+        SaveData();
+    }
 
     public bool IsOpenMusic
     {

@@ -35,6 +35,18 @@ public static partial class Util
     /// <summary>Display width: a question mark and everything outside ASCII count 2.</summary>
     public static int GetStrLength(string? text) => text?.Sum(unit => char.IsAscii(unit) && unit != '?' ? 1 : 2) ?? 0;
 
+    /// <summary>Sets the labels that show a text at the smallest of their sizes, so that a row of names reads as one.</summary>
+    public static void ShareSmallestFontSize(IEnumerable<Label> labels)
+    {
+        Label[] shown = [.. labels.Where(label => label.Text != "" && label.FontSize > 0)];
+        if (shown.Length == 0)
+            return;
+
+        float size = shown.Min(label => label.FontSize);
+        foreach (Label label in shown)
+            label.FontSize = size;
+    }
+
     /// <summary>The font size at which a nickname fits its plate; 0 for no name.</summary>
     public static float GetNickNameFontSize(string? name) => string.IsNullOrEmpty(name) ? 0 : 36.15f - 1.15f * GetStrLength(name);
 

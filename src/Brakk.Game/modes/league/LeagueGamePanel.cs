@@ -44,6 +44,9 @@ public sealed class LeagueGamePanel : BasePanel
             CultureInfo.InvariantCulture, LocalizationData.Instance.GetText("League_ScoreRank"), table.GetLevelName(level));
         for (int i = 0; i < itemList.Count; i++)
             itemList[i].Init(i);
+
+        // No rival stands out by a short name.
+        Util.ShareSmallestFontSize(itemList.Select(card => card.nickNameText));
     }
 
     public void ShowAnimation()

@@ -21,5 +21,6 @@ public sealed class WantedRewardBox : Component
             Owner.Attach(item).At(left + itemWidth * index, 0).InitData(subId + 1);
             itemList.Add(item);
         }
+        Util.ShareSmallestFontSize(itemList.Select(item => item.nameText));
     }
 }

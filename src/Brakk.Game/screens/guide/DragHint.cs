@@ -1,6 +1,9 @@
 namespace Brakk.Game;
 
-/// <summary>Acts out a drag from its object's origin, over and over, as one endless tween. It keeps out of sight while the player is dragging.</summary>
+/// <summary>
+/// Acts out a drag from its object's origin, over and over, as one endless tween. The hand takes hold at <see cref="Grip"/>,
+/// beside what it drags, so that it hides no part of it. It keeps out of sight while the player is dragging.
+/// </summary>
 public sealed class DragHint : Component
 {
     private const float PressSeconds = 0.25f, MoveSeconds = 1, PressedScale = 0.85f;
@@ -8,6 +11,9 @@ public sealed class DragHint : Component
     public required SceneObject Hand { get; init; }
 
     public required Vector2 Travel { get; init; }
+
+    /// <summary>Where the hand presses, from the origin: at the edge of what is dragged.</summary>
+    public Vector2 Grip { get; init; }
 
     /// <summary>Starts on the aiming handle's knob, which is wherever the weapon was last left pointing.</summary>
     public bool StartsOnKnob { get; init; }
@@ -30,7 +36,7 @@ public sealed class DragHint : Component
 
     private void Play()
     {
-        Hand.At(0, 0).Scaled(1);
+        Hand.At(Grip.X, Grip.Y).Scaled(1);
         new Sequence(Hand)
             .ThenWait(PressSeconds)
             .Then(Hand.ScaleTo(PressedScale, PressSeconds))

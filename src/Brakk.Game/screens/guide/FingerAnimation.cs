@@ -12,6 +12,9 @@ public sealed class FingerAnimation : Component
         ConfigItem = 2,
         ConfigAngle = 3,
         NormalLeftDown = 4,
+
+        /// <summary>Points left, from the right of what it points at.</summary>
+        NormalLeft = 5,
     }
 
     public void SetAnimation(FingerType type)

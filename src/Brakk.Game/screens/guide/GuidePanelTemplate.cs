@@ -7,8 +7,11 @@ internal static class GuidePanelTemplate
     private const float BubbleWidth = 660, BubbleHeight = 128, Margin = 30;
     private const float ParrotScale = 0.8f, DotPitch = 26;
 
-    /// <summary>From a shelf card's middle to beyond its level badge.</summary>
-    private const float ShelfCardReach = 104;
+    /// <summary>From a shelf card's middle to its top edge, between its load and level badges.</summary>
+    private const float ShelfCardTop = 64;
+
+    /// <summary>How far the ripple reaches around where the finger presses.</summary>
+    private const float RippleReach = 30;
 
     // No tween on the root: while it played, the screen that the last step opens could not be touched.
     [Template("UI/Panel/" + nameof(GuidePanel))]
@@ -69,10 +72,11 @@ internal static class GuidePanelTemplate
 
     private static FingerAnimation Finger() => new FingerAnimation().Holding(
         Tapping(20).Named(nameof(FingerType.Normal)),
-        Dragging(new Vector2(312, 280)).Named(nameof(FingerType.ConfigWeapon)),
-        Dragging(new Vector2(420, 184)).Named(nameof(FingerType.ConfigItem)),
-        Dragging(new Vector2(20, -52), startsOnKnob: true).Named(nameof(FingerType.ConfigAngle)),
-        Tapping(135).Named(nameof(FingerType.NormalLeftDown)));
+        Dragging(new Vector2(312, 280), new Vector2(0, ShelfCardTop), 160).Named(nameof(FingerType.ConfigWeapon)),
+        Dragging(new Vector2(420, 184), new Vector2(0, ShelfCardTop), 160).Named(nameof(FingerType.ConfigItem)),
+        Dragging(new Vector2(20, -52), new Vector2(26, -26), 20, startsOnKnob: true).Named(nameof(FingerType.ConfigAngle)),
+        Tapping(135).Named(nameof(FingerType.NormalLeftDown)),
+        Tapping(90).Named(nameof(FingerType.NormalLeft)));
 
     private static SceneObject Tapping(float degrees) => Group(
         "Tapping",
@@ -80,20 +84,21 @@ internal static class GuidePanelTemplate
         Kit.Picture("guide_finger").At(0, -10).With(new Sway { Move = new Vector2(0, 10), Period = 0.9f }))
         .Rotated(degrees).Hidden();
 
-    private static DragHint Dragging(Vector2 travel, bool startsOnKnob = false)
+    /// <summary>The hand presses at <paramref name="grip"/>, turned by <paramref name="degrees"/> to lie clear of what it drags.</summary>
+    private static DragHint Dragging(Vector2 travel, Vector2 grip, float degrees, bool startsOnKnob = false)
     {
         var hint = new DragHint
         {
-            Hand = Group("Hand", Kit.Picture("guide_ripple"), Kit.Picture("guide_finger").Rotated(20)),
+            Hand = Group("Hand", Kit.Picture("guide_ripple"), Kit.Picture("guide_finger").Rotated(degrees)),
             Travel = travel,
+            Grip = grip,
             StartsOnKnob = startsOnKnob,
         };
-        // A drag from the shelf leaves its card's corners clear, where the card shows its level and load.
-        float clear = startsOnKnob ? 0 : ShelfCardReach;
-        int dots = (int)(travel.Length() / DotPitch);
+        Vector2 path = travel - grip;
+        int dots = (int)(path.Length() / DotPitch);
         IEnumerable<Sprite> trail = Enumerable.Range(1, dots)
-            .Select(i => travel * i / dots)
-            .Where(at => at.Length() > clear)
+            .Select(i => grip + path * i / dots)
+            .Where(at => Vector2.Distance(at, grip) > RippleReach)
             .Select(at => Kit.Picture("guide_dot").At(at));
         return hint.Holding(trail).Holding(hint.Hand).Hidden();
     }

@@ -11,11 +11,13 @@ public sealed class HarbourView : Component
     public required Label stageName;
 
     private int shownLevel;
+    private int shownIndex;
     private string shownShip = "";
 
     /// <summary>Builds the ship anew if it has been refitted or another has been selected.</summary>
     public void ShowShip()
     {
+        shownIndex = PlayerData.Instance.GetSelectConfigureIndex();
         string ship = Json.Write(PlayerData.Instance.GetSelectConfigureObj());
         if (ship == shownShip)
             return;
@@ -35,8 +37,13 @@ public sealed class HarbourView : Component
 
     protected override void OnEnable() => ShowStage();
 
-    /// <summary>The level can rise while this is on show.</summary>
-    protected override void OnFrame() => ShowStage();
+    /// <summary>The level can rise, and the workshop choose another ship as it closes, while this is on show.</summary>
+    protected override void OnFrame()
+    {
+        ShowStage();
+        if (PlayerData.Instance.GetSelectConfigureIndex() != shownIndex)
+            ShowShip();
+    }
 
     private static void Empty(SceneObject holder)
     {

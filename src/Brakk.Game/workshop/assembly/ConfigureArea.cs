@@ -89,6 +89,10 @@ public sealed partial class ConfigureArea : Component
             foreach (BrakkType type in ComponentTypes)
                 profile.SetBrakkConfigurObjByType(type, null, curSelectIndex);
         }
+
+        // A ship chosen while it had no hull becomes the one that sails, and that the harbour shows, once it has one.
+        if (curSelectHull != null)
+            profile.SetSelectConfigureIndex(curSelectIndex);
         profile.SaveData();
         ConfigureChange();
 

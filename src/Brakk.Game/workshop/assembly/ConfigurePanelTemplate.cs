@@ -5,6 +5,9 @@ internal static class ConfigurePanelTemplate
     private const float ShipX = 30, ShipY = 2, LeftX = -386, RightX = 482;
     private const float KnobDistance = 132, KnobSize = 84;
 
+    /// <summary>The opening of the shed, between its posts.</summary>
+    private static readonly Rect ShipWindow = Rect.Between(new Vector2(-250, -180), new Vector2(320, 282));
+
     [Template("UI/Panel/ConfigurePanel")]
     private static SceneObject Build()
     {
@@ -88,6 +91,7 @@ internal static class ConfigurePanelTemplate
             rotateHandler = Group("Handle").Ordered(WorkshopEffects.OverPartsOrder).Hidden(),
             rotateObj = Group("Turning"),
             degreeText = Kit.Label(21, 54),
+            window = ShipWindow,
         };
         grip.Pressed += handler.OnRotateDown;
         grip.Released += handler.OnRotateUp;

@@ -16,6 +16,9 @@ public sealed class RotateObjHandler : Component
     public required SceneObject rotateObj;
 
     public required Label degreeText;
+
+    /// <summary>The ship window, in this object's space: the handle is drawn, and takes touches, only inside it.</summary>
+    public required Rect window;
     public BrakkObj? curBrakkObj;
     public bool isRotateState;
     public bool isRotateDown;
@@ -50,6 +53,8 @@ public sealed class RotateObjHandler : Component
         rotateHandler.Active = true;
         part.Owner.Parent?.Attach(rotateHandler);
         rotateHandler.Position = part.Owner.Position + new Vector3(0, 0, -2);
+        rotateHandler.Clip = Rect.Between(
+            rotateHandler.ToLocal(Owner.ToWorld(window.Min)), rotateHandler.ToLocal(Owner.ToWorld(window.Max)));
         ShowAngle(part.brakkObjParam.objRotate);
         isRotateState = true;
     }

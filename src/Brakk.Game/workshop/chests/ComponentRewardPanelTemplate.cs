@@ -9,7 +9,7 @@ internal static class ComponentRewardPanelTemplate
         {
             contentTransform = Group("Part").With(Kit.GrowIn()),
             btnTransform = Group("Take").With(Kit.GrowIn(0.1f)),
-            picture = Kit.PartPicture(170, 112),
+            picture = Kit.PartPicture(170, 104),
             titleText = Kit.Label(36).With(Kit.GrowIn()),
             qualityText = Kit.Label(32, 600),
             descText = Kit.Label(24, 800),
@@ -22,7 +22,7 @@ internal static class ComponentRewardPanelTemplate
         return Kit.Panel(
             panel,
             Kit.Spotlight(),
-            Group("Stage", panel.halo, panel.showPS, panel.contentTransform).At(0, 50),
+            Group("Stage", panel.halo, panel.showPS, panel.contentTransform).At(0, 40),
             Kit.Ribbon(panel.titleText, 560).At(0, 280),
             panel.noteText.At(0, 216),
             panel.qualityText.At(0, -150),

@@ -143,6 +143,7 @@ public sealed class OpenChestPanel : GrantingPanel
             card.InitData(ids[i], i);
             itemList.Add(card);
         }
+        Util.ShareSmallestFontSize(itemList.Select(card => card.face.Card.Name));
     }
 
     private void BringIntoView(ChestCardItem card)

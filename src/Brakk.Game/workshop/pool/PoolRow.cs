@@ -8,6 +8,9 @@ public sealed class PoolRow : Component
 
     private const float SlideDistance = 1100;
 
+    /// <summary>Every name in the row is set at the size that its longest needs, so that the row reads as one.</summary>
+    private float nameSize;
+
     public required BrakkType Type { get; init; }
     public required ScrollArea Scroll { get; init; }
     public required LoopScrollArea Loop { get; init; }
@@ -97,8 +100,12 @@ public sealed class PoolRow : Component
     // Cells are recycled by their place on the screen, so a row that is grabbed on its way in arrives at once.
     protected override void OnCreate() => Scroll.Pressed += _ => Tweens.Complete(this);
 
-    private void UpdateItem(int dataindex, int childRemoveIndex, int childAddIndex) =>
-        Loop.allChildList[childAddIndex].Require<BrakkObjItem>().Init(Parts[dataindex], poolParent);
+    private void UpdateItem(int dataindex, int childRemoveIndex, int childAddIndex)
+    {
+        BrakkObjItem cell = Loop.allChildList[childAddIndex].Require<BrakkObjItem>();
+        cell.Init(Parts[dataindex], poolParent);
+        cell.nameText.FontSize = nameSize;
+    }
 
     private void ResetCells()
     {
@@ -112,5 +119,8 @@ public sealed class PoolRow : Component
         Scroll.VisibleLength = Parts.Count == 0 ? 0 : VisibleCells * CellPitch;
         CountText.Text = $"{Parts.Count}";
         EmptyHint.Active = Parts.Count == 0;
+        nameSize = Parts.Count == 0 ? 0 : Parts.Min(part => BrakkObjItem.NameSize(part.brakkObjName));
+        foreach (BrakkObjItem cell in Cells.Where(cell => cell.brakkObj != null))
+            cell.nameText.FontSize = nameSize;
     }
 }

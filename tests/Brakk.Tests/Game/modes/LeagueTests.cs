@@ -119,11 +119,12 @@ public sealed class LeagueTests
     }
 
     [Theory]
-    [InlineData(180, 1, Language.EN_GB, "Your score has reached Deckhand II|Deckhand II and up|New rank: Deckhand II")]
-    [InlineData(270, 1, Language.EN_GB, "Your score has reached Deckhand III|Deckhand II and up|New rank: Deckhand III")]
-    [InlineData(450, 3, Language.EN_GB, "Your score has reached Smuggler I|Smuggler I and up|New rank: Smuggler I")]
-    [InlineData(270, 1, Language.ZH_CN, "你的积分已达到水手 III|水手 II及以上|新段位：水手 III")]
-    public void TheScoresRankTheRivalsRankAndTheRankWonAreToldApart(int score, int completed, Language language, string words)
+    [InlineData(180, 1, Language.EN_GB, "Your score has reached Deckhand II|For Deckhand II|New rank: Deckhand II")]
+    [InlineData(270, 1, Language.EN_GB, "Your score has reached Deckhand III|For Deckhand II|New rank: Deckhand III")]
+    [InlineData(450, 3, Language.EN_GB, "Your score has reached Smuggler I|For Smuggler I|New rank: Smuggler I")]
+    [InlineData(270, 1, Language.ZH_CN, "你的积分已达到水手 III|争夺水手 II|新段位：水手 III")]
+    [InlineData(270, 1, Language.ZH_TW, "你的積分已達到水手 III|爭奪水手 II|新段位：水手 III")]
+    public void TheScoresRankTheRankPlayedForAndTheRankWonAreToldApart(int score, int completed, Language language, string words)
     {
         using var game = TestGame.InLobby(arrange: profile =>
         {
@@ -132,7 +133,7 @@ public sealed class LeagueTests
         });
         BuildSetting.Instance.ChangeLanguage(language);
         Open(game);
-        string heading = LeagueGamePanel.Instance!.levelText.Text, rivals = Cards[0].levelText.Text;
+        string heading = LeagueGamePanel.Instance!.levelText.Text, playedFor = Cards[0].levelText.Text;
 
         for (int slot = 0; slot < LeagueGameData.SlotCount; slot++)
             LeagueGameData.Instance.WinOpponent(slot);
@@ -140,7 +141,16 @@ public sealed class LeagueTests
         PanelAutoShowManager.Instance!.CheckUpgradeGameLevel();
         game.Run(1.5f);
         string won = game.Visible<GameLevelPanel>().Single().gamelevelIndexText.Text;
-        Assert.Equal(words, $"{heading}|{rivals}|{won}");
+        Assert.Equal(words, $"{heading}|{playedFor}|{won}");
+    }
+
+    [Fact]
+    public void TheRivalsNamesShareOneSize()
+    {
+        using var game = InOpenLeague();
+        Assert.True(Cards.Select(card => card.nickNameText.Text.Length).Distinct().Count() > 1);
+        float longest = Cards.Min(card => LeagueGameItem.GetFontSizeByString(card.nickNameText.Text));
+        Assert.All(Cards, card => Assert.Equal(longest, card.nickNameText.FontSize));
     }
 
     [Theory]

@@ -173,6 +173,30 @@ public sealed class AssemblyTests
     }
 
     [Fact]
+    public void TheHarbourShowsTheChosenShipAlsoOneThatGetsItsHullAfterItIsChosen()
+    {
+        using var yard = new WorkshopGame(arrange: profile =>
+            (profile.BrakkConfigure1.Hull, profile.BrakkConfigure2.Hull) = (new BrakkObjParam(Raft, 1), new BrakkObjParam(Sloop, 1)));
+        int Harbour()
+        {
+            yard.Press(nameof(FrameTabItemArea.TabMainPangeOnClick));
+            return Assert.Single(MainPanel.Instance!.harbour.berth.GetAll<BrakkHull>()).id;
+        }
+
+        yard.Press(nameof(ConfigureArea.SelectIndex2OnClick));
+        Assert.Equal(Sloop, Harbour());
+
+        yard.Open();
+        yard.Press(nameof(ConfigureArea.SelectIndex3OnClick));
+        yard.Press(nameof(SelectComponentArea.SelectHull));
+        yard.Drag(yard.Pooled(Raft), Slipway);
+        Assert.Equal(Raft, Harbour());
+        yard.Game.Tap(nameof(MainPanel.QuickGameOnClick));
+        yard.Game.RunUntil(() => GameSceneUIControl.Instance is not null);
+        Assert.Equal(Raft, Scenes.FindAll<BrakkHull>().MinBy(hull => At(hull).X)!.id);
+    }
+
+    [Fact]
     public void TheTutorialHoldsBackTheCannonAndEndsAfterTwoMounts()
     {
         using var yard = new WorkshopGame([Cannon, Anchor]);

@@ -30,6 +30,18 @@ public sealed class PoolTests
         }
     }
 
+    [Fact]
+    public void TheNamesOfARowShareTheSizeThatItsLongestNeeds()
+    {
+        using var yard = new WorkshopGame([Cannon, Anchor], options: new TestOptions { Language = Language.ZH_CN });
+        float[] Sizes() => [.. yard.Pool.ShownRow.Cells.Where(cell => cell.brakkObj != null).Select(cell => cell.nameText.FontSize)];
+
+        Assert.Equal([BrakkObjItem.NameSize("生锈船锚"), BrakkObjItem.NameSize("生锈船锚")], Sizes());
+        yard.Mount(Anchor, 0);
+        Assert.Equal([BrakkObjItem.NameSize("铁炮")], Sizes());
+        Assert.NotEqual(BrakkObjItem.NameSize("铁炮"), BrakkObjItem.NameSize("生锈船锚"));
+    }
+
     // A row slides in when its tab is chosen; a finger that grabs it on the way must not be ignored.
     [Theory]
     [InlineData(nameof(SelectComponentArea.SelectHull), 1)]

@@ -71,6 +71,15 @@ public sealed class RewardScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheNamesOfAChestShareTheSizeThatItsLongestNeeds()
+    {
+        BuildSetting.Instance.ChangeLanguage(Language.ZH_CN);
+        Open(new ChestRoll(ChestType.Steel, [Hull, 310301, RareWeapon], 0, 1, 0));
+        Assert.True(View.itemList.Select(card => card.face.Card.Name.Text.Length).Distinct().Count() > 1);
+        Assert.All(View.itemList, card => Assert.Equal(PartTexts.NameSize("橡木螺旋桨"), card.face.Card.Name.FontSize));
+    }
+
+    [Fact]
     public void QuittingKeepsUnturnedCardsUnpaidGoldAndPartsWaitingOnAScreenNotYetShown()
     {
         ComponentRewardPanel.Instance.SetIdList([Cargo], true, null);

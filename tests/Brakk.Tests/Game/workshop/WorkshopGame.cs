@@ -10,9 +10,9 @@ internal sealed class WorkshopGame : IDisposable
 
     public static readonly Vector2 Shelf = new(300, -270), Slipway = new(30, 0);
 
-    public WorkshopGame(int[]? weapons = null, Action<PlayerDataParam>? arrange = null)
+    public WorkshopGame(int[]? weapons = null, Action<PlayerDataParam>? arrange = null, TestOptions? options = null)
     {
-        Game = TestGame.InLobby(arrange: profile =>
+        Game = TestGame.InLobby(options, profile =>
         {
             profile.BrakkConfigure1 = new BrakkConfigureParam { Hull = new BrakkObjParam(Sloop, 1), Weapon = [], Item = [] };
             profile.BrakkPool =

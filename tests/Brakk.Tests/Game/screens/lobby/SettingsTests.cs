@@ -42,6 +42,23 @@ public sealed class SettingsTests
         Assert.True(game.Shows("快速战斗"));
     }
 
+    [Theory]
+    [InlineData("zh_CN.UTF-8", "快速战斗")]
+    [InlineData("zh_TW.UTF-8", "快速戰鬥")]
+    [InlineData("C", "Quick Battle")]
+    public void ANewInstallStartsInTheSystemsLanguageAndAStoredChoiceWinsOverIt(string locale, string quickBattle)
+    {
+        using var game = TestGame.InLobby(new TestOptions { Locale = locale });
+        Assert.True(game.Shows(quickBattle));
+
+        game.Tap(nameof(MainPanel.SettingOnClick));
+        game.Tap(nameof(SettingPanel.LanguageOnClick));
+        game.TapText(locale == "C" ? "繁體中文" : "English");
+        game.KillAndRestart();
+        game.EnterLobby();
+        Assert.True(game.Shows(locale == "C" ? "快速戰鬥" : "Quick Battle"));
+    }
+
     private static bool ArrowIsLive(Button arrow) =>
         arrow.Touchable.Enabled && arrow.Owner.GetAll<Graphic>().All(graphic => !graphic.IsGrey);
 
