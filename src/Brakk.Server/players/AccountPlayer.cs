@@ -8,11 +8,17 @@ internal sealed class AccountPlayer : Player
     private readonly Lazy<Loadout?> loadout;
 
     public AccountPlayer(string id, ProfileStore profiles)
+        : this(id, profiles, profiles.Read(id, SectionNames.PlayerInfo))
+    {
+    }
+
+    /// <param name="info">The account's player info, as stored.</param>
+    public AccountPlayer(string id, ProfileStore profiles, JsonObject info)
     {
         this.profiles = profiles;
+        this.info = info;
         UserId = id;
-        info = profiles.Read(id, SectionNames.PlayerInfo);
-        loadout = new Lazy<Loadout?>(() => Loadout.FromJson(Ship()));
+        loadout = new Lazy<Loadout?>(() => profiles.Find(id, ShipSection) is { } ship ? Loadout.FromJson(ship) : null);
     }
 
     public override string UserId { get; }
@@ -29,14 +35,16 @@ internal sealed class AccountPlayer : Player
 
     internal override int QuickGamesPlayed => info["QuickGameAllCount"].AsInt() ?? 0;
 
-    public override JsonObject Ship() => profiles.Read(UserId, info["SelectConfigureIndex"].AsInt() switch
+    public override JsonObject Ship() => profiles.Read(UserId, ShipSection);
+
+    public override JsonObject Skills() => profiles.Read(UserId, SectionNames.Skills);
+
+    private string ShipSection => info["SelectConfigureIndex"].AsInt() switch
     {
         2 => SectionNames.Ship2,
         3 => SectionNames.Ship3,
         _ => SectionNames.Ship1,
-    });
-
-    public override JsonObject Skills() => profiles.Read(UserId, SectionNames.Skills);
+    };
 
     internal override JsonObject Info(ServerClock clock)
     {

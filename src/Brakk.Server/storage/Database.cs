@@ -13,6 +13,7 @@ internal sealed class Database : IDisposable
     private const string DraftSuffix = ".new";
 
     private readonly SqliteConnection connection;
+    private readonly List<Action> afterCommit = [];
 
     private Database(string path)
     {
@@ -78,11 +79,18 @@ internal sealed class Database : IDisposable
         using SqliteDataReader reader = command.ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
+        {
             rows.Add(read(reader));
+            RowsRead++;
+        }
+
         return rows;
     }
 
     public List<string> Texts(string sql, params object[] arguments) => Query(sql, row => row.GetString(0), arguments);
+
+    /// <summary>The rows that queries have handed back since the file was opened: the measure of how much a request read.</summary>
+    public long RowsRead { get; private set; }
 
     /// <summary>
     /// While set, a transaction that changes anything fails on its commit as it would on a full disk, and one that only reads
@@ -95,6 +103,7 @@ internal sealed class Database : IDisposable
     /// <exception cref="StorageFullException">The disk is full or cannot be written; nothing of the work is kept.</exception>
     public T InTransaction<T>(Func<T> work, out bool wrote)
     {
+        afterCommit.Clear();
         try
         {
             using SqliteTransaction transaction = connection.BeginTransaction();
@@ -104,13 +113,25 @@ internal sealed class Database : IDisposable
             if (wrote && ActsFull)
                 throw new SqliteException("database or disk is full", Full);
             transaction.Commit();
+            foreach (Action action in afterCommit)
+                action();
             return result;
         }
         catch (SqliteException problem) when (problem.SqliteErrorCode is Full or IoError)
         {
             throw new StorageFullException(problem);
         }
+        finally
+        {
+            afterCommit.Clear();
+        }
     }
+
+    /// <summary>
+    /// Runs the action once the transaction under way is committed, and never if it is undone: for what is kept beside the
+    /// file and must not get ahead of it.
+    /// </summary>
+    public void AfterCommit(Action action) => afterCommit.Add(action);
 
     public T InTransaction<T>(Func<T> work) => InTransaction(work, out _);
 

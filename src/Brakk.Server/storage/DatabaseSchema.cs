@@ -23,5 +23,9 @@ internal static class DatabaseSchema
             number INTEGER PRIMARY KEY, account TEXT NOT NULL, time INTEGER NOT NULL, kind TEXT NOT NULL, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS earned (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
         CREATE TABLE IF NOT EXISTS claims (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
+        CREATE TABLE IF NOT EXISTS players (
+            account TEXT PRIMARY KEY, number INTEGER NOT NULL, nickname TEXT NOT NULL, folded TEXT NOT NULL,
+            score INTEGER NOT NULL, power REAL NOT NULL);
+        CREATE INDEX IF NOT EXISTS players_by_folded ON players (folded);
         """;
 }
