@@ -69,6 +69,9 @@ internal sealed class ServerWorld : IDisposable
         }
     }
 
+    /// <inheritdoc cref="Database.RowsRead"/>
+    public long RowsRead => database.RowsRead;
+
     /// <summary>While set, a transaction that changes anything fails as it would on a full disk.</summary>
     public bool ActsFull
     {

@@ -6,6 +6,9 @@ namespace Brakk.Server;
 /// </summary>
 internal sealed class SummaryStore(Database database)
 {
+    /// <summary>Whether an account other than the second argument's has a name whose folded form is the first.</summary>
+    internal const string TakenQuery = "SELECT account FROM players WHERE folded = $1 AND account <> $2 LIMIT 1";
+
     /// <returns>The row as stored; null when there is no such account.</returns>
     public AccountSummary? Put(string id, string nickName, long score, double power) => database.Query(
         """
@@ -18,9 +21,7 @@ internal sealed class SummaryStore(Database database)
         row => new AccountSummary(id, row.GetInt64(0), nickName, score, power),
         id, nickName, Folded(nickName), score, power).FirstOrDefault();
 
-    /// <summary>Whether an account other than the given one has a name of this folded form.</summary>
-    public bool IsTaken(string folded, string exceptId) =>
-        database.Texts("SELECT account FROM players WHERE folded = $1 AND account <> $2 LIMIT 1", folded, exceptId).Count > 0;
+    public bool IsTaken(string folded, string exceptId) => database.Texts(TakenQuery, folded, exceptId).Count > 0;
 
     public List<AccountSummary> All() => database.Query(
         "SELECT account, number, nickname, score, power FROM players",
