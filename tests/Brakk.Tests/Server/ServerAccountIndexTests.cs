@@ -21,6 +21,7 @@ public sealed class ServerAccountIndexTests : ServerTestBase
             string id = Controls.Register($"crew-{i}");
             Controls.ReplaceSection(id, SectionNames.Ship1, ship);
             Controls.EditSection(id, SectionNames.PlayerInfo, info => info["nickName"] = $"Crew{i}");
+            Controls.Ask(id, "occupyIsland", new JsonObject { ["islandId"] = 1, ["productType"] = 1, ["rate"] = 1, ["resetHour"] = 8 });
             crowd.Add(id);
         }
 
@@ -34,6 +35,7 @@ public sealed class ServerAccountIndexTests : ServerTestBase
             ("getSelfRank", new { }),
             ("getTopRankUsers", new { topN = 10 }),
             ("getWantedGameRankData", new { }),
+            ("getRivalList", new { }),
         ];
         long RowsOf(string route, object body)
         {
@@ -52,6 +54,7 @@ public sealed class ServerAccountIndexTests : ServerTestBase
             Assert.Contains((string)record["userId"]!, crowd));
         Assert.Equal(20, ann.List("getWantedGameRankData", "RankData").Count(member =>
             crowd.Contains((string)member["_id"]!) || (string)member["_id"]! == ann.Id));
+        Assert.Contains((string)ann.List("getRivalList", "rivalList")[0]["userId"]!, crowd);
     }
 
     [Fact]
