@@ -5,7 +5,9 @@ internal sealed class AccountPlayer : Player
 {
     private readonly ProfileStore profiles;
     private readonly JsonObject info;
+    private readonly Lazy<JsonObject?> ship;
     private readonly Lazy<Loadout?> loadout;
+    private readonly double? power;
 
     public AccountPlayer(string id, ProfileStore profiles)
         : this(id, profiles, profiles.Read(id, SectionNames.PlayerInfo))
@@ -13,12 +15,15 @@ internal sealed class AccountPlayer : Player
     }
 
     /// <param name="info">The account's player info, as stored.</param>
-    public AccountPlayer(string id, ProfileStore profiles, JsonObject info)
+    /// <param name="power">The power of its ship, when it is known already.</param>
+    public AccountPlayer(string id, ProfileStore profiles, JsonObject info, double? power = null)
     {
         this.profiles = profiles;
         this.info = info;
+        this.power = power;
         UserId = id;
-        loadout = new Lazy<Loadout?>(() => profiles.Find(id, ShipSection) is { } ship ? Loadout.FromJson(ship) : null);
+        ship = new Lazy<JsonObject?>(() => profiles.Find(id, ShipSection));
+        loadout = new Lazy<Loadout?>(() => ship.Value is { } stored ? Loadout.FromJson(stored) : null);
     }
 
     public override string UserId { get; }
@@ -29,13 +34,13 @@ internal sealed class AccountPlayer : Player
 
     public override long Score => info["Score"].AsLong() ?? 0;
 
-    public override double Power => loadout.Value?.Power ?? 0;
+    public override double Power => power ?? loadout.Value?.Power ?? 0;
 
     internal override bool HasHull => loadout.Value != null;
 
     internal override int QuickGamesPlayed => info["QuickGameAllCount"].AsInt() ?? 0;
 
-    public override JsonObject Ship() => profiles.Read(UserId, ShipSection);
+    public override JsonObject Ship() => (JsonObject)(ship.Value ?? profiles.Read(UserId, ShipSection)).DeepClone();
 
     public override JsonObject Skills() => profiles.Read(UserId, SectionNames.Skills);
 

@@ -60,7 +60,7 @@ internal sealed class AccountRanks
     /// order and each taken on the toss of a coin, until as many as wanted are taken.
     /// </summary>
     /// <param name="skips">Accounts that are passed over without a toss.</param>
-    public List<string> Draw(
+    public List<AccountSummary> Draw(
         (int Lowest, int Highest) levels, (double Least, double Most) power, int count, Func<string, bool> skips, Random random)
     {
         var spans = new List<(List<AccountSummary> Level, int Start, int Length)>();
@@ -74,7 +74,7 @@ internal sealed class AccountRanks
         }
 
         int total = spans.Sum(span => span.Length);
-        var taken = new List<string>();
+        var taken = new List<AccountSummary>();
         var moved = new Dictionary<int, int>();
         for (int looked = 0; looked < Math.Min(total, MostLooks) && taken.Count < count; looked++)
         {
@@ -84,7 +84,7 @@ internal sealed class AccountRanks
             moved[pick] = moved.GetValueOrDefault(looked, looked);
             AccountSummary account = At(spans, position);
             if (!skips(account.Id) && random.Next(2) == 0)
-                taken.Add(account.Id);
+                taken.Add(account);
         }
 
         return taken;

@@ -20,6 +20,9 @@ internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profil
     /// <summary>An account known to exist.</summary>
     public Player Account(string userId) => new AccountPlayer(userId, profiles);
 
+    public Player Account(AccountSummary account) =>
+        new AccountPlayer(account.Id, profiles, profiles.Read(account.Id, SectionNames.PlayerInfo), account.Power);
+
     /// <summary>By falling score; among equals, accounts come first.</summary>
     public IEnumerable<Player> Ranked()
     {
