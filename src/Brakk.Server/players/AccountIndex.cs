@@ -29,7 +29,7 @@ internal sealed class AccountIndex
         profiles.Written = (account, section) =>
         {
             if (SummarisedSections.Contains(section))
-                Summarise(account);
+                database.BeforeCommit((this, account), () => Summarise(account));
         };
     }
 

@@ -14,6 +14,7 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly List<Action> afterCommit = [];
+    private readonly Dictionary<object, Action> beforeCommit = [];
 
     private Database(string path)
     {
@@ -104,11 +105,14 @@ internal sealed class Database : IDisposable
     public T InTransaction<T>(Func<T> work, out bool wrote)
     {
         afterCommit.Clear();
+        beforeCommit.Clear();
         try
         {
             using SqliteTransaction transaction = connection.BeginTransaction();
             int changesBefore = raw.sqlite3_total_changes(connection.Handle);
             T result = work();
+            foreach (Action action in beforeCommit.Values)
+                action();
             wrote = raw.sqlite3_total_changes(connection.Handle) != changesBefore;
             if (wrote && ActsFull)
                 throw new SqliteException("database or disk is full", Full);
@@ -124,8 +128,15 @@ internal sealed class Database : IDisposable
         finally
         {
             afterCommit.Clear();
+            beforeCommit.Clear();
         }
     }
+
+    /// <summary>
+    /// Runs the action when the work of the transaction under way is done, just before its commit, once however often it is
+    /// asked for under the same key: for what follows from all that the work changed.
+    /// </summary>
+    public void BeforeCommit(object key, Action action) => beforeCommit.TryAdd(key, action);
 
     /// <summary>
     /// Runs the action once the transaction under way is committed, and never if it is undone: for what is kept beside the
