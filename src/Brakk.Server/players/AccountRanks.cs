@@ -59,10 +59,16 @@ internal sealed class AccountRanks
     /// Accounts of the league levels whose power lies within the bounds, each as likely as any other: looked at in a random
     /// order and each taken on the toss of a coin, until as many as wanted are taken.
     /// </summary>
-    /// <param name="skips">Accounts that are passed over without a toss.</param>
+    /// <param name="skipped">Accounts that are passed over without a toss.</param>
+    /// <param name="random">Not drawn from when there is nobody to take.</param>
     public List<AccountSummary> Draw(
-        (int Lowest, int Highest) levels, (double Least, double Most) power, int count, Func<string, bool> skips, Random random)
+        (int Lowest, int Highest) levels, (double Least, double Most) power, int count, IReadOnlyCollection<string?> skipped,
+        Random random)
     {
+        bool IsWithin(AccountSummary account) =>
+            account.Power > 0 && account.Power >= power.Least && account.Power <= power.Most
+            && account.LeagueLevel >= levels.Lowest && account.LeagueLevel <= levels.Highest;
+
         var spans = new List<(List<AccountSummary> Level, int Start, int Length)>();
         for (int level = Math.Max(levels.Lowest, 1); level <= Math.Min(levels.Highest, Levels.LeagueCount); level++)
         {
@@ -74,6 +80,10 @@ internal sealed class AccountRanks
         }
 
         int total = spans.Sum(span => span.Length);
+        int skippedWithin = skipped.Distinct()
+            .Count(id => id != null && byId.TryGetValue(id, out AccountSummary? account) && IsWithin(account));
+        if (total == skippedWithin)
+            return [];
         var taken = new List<AccountSummary>();
         var moved = new Dictionary<int, int>();
         for (int looked = 0; looked < Math.Min(total, MostLooks) && taken.Count < count; looked++)
@@ -83,7 +93,7 @@ internal sealed class AccountRanks
             int position = moved.GetValueOrDefault(pick, pick);
             moved[pick] = moved.GetValueOrDefault(looked, looked);
             AccountSummary account = At(spans, position);
-            if (!skips(account.Id) && random.Next(2) == 0)
+            if (!skipped.Contains(account.Id) && random.Next(2) == 0)
                 taken.Add(account);
         }
 

@@ -89,7 +89,7 @@ internal sealed class Matchmaker(PlayerDirectory players, Random random)
             [
                 .. players.Named.Draw(
                     (pool.LowestLevel, pool.HighestLevel), (sought / AccountBand, sought * AccountBand), count,
-                    id => id == caller.UserId || pool.Skipped.Contains(id), random).Select(players.Account),
+                    [caller.UserId, .. pool.Skipped], random).Select(players.Account),
             ]
             : [];
         Player[] crowd = [.. SeededPlayers.All.Where(pool.Holds).OrderBy(Distance).Take(count + SpareCandidates)];
