@@ -3,7 +3,7 @@ namespace Brakk.Server;
 /// <summary>All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/>.</summary>
 internal sealed class ServerWorld : IDisposable
 {
-    private readonly Lock turn = new();
+    private readonly TurnQueue turns = new();
     private readonly Database database;
     private readonly Action<string> report;
     private bool isFull;
@@ -21,7 +21,7 @@ internal sealed class ServerWorld : IDisposable
         Orders = new OrderStore(database);
         Events = new EventStore(database, Clock);
         Claims = new ClaimStore(database);
-        Players = new PlayerDirectory(Accounts, Profiles);
+        Players = new PlayerDirectory(Accounts, Profiles, new AccountIndex(database, Profiles));
 #pragma warning disable RS0030 // Without a seed, the server's opponents are meant to differ from run to run.
         Matchmaker = new Matchmaker(Players, options.Seed is int seed ? new Random(seed) : new Random());
 #pragma warning restore RS0030
@@ -43,29 +43,34 @@ internal sealed class ServerWorld : IDisposable
     public int MinVersionCode { get; set; }
     public bool IsActivityOpen { get; set; } = true;
 
-    /// <summary>What the work stored is committed when this returns, and undone when it throws.</summary>
+    /// <summary>
+    /// What the work stored is committed when this returns, and undone when it throws. Callers take their turns in the order in
+    /// which they came.
+    /// </summary>
     /// <exception cref="StorageFullException">The disk takes no more; the operator is told once, until it takes writes again.</exception>
     public T Transact<T>(Func<T> work)
     {
-        lock (turn)
+        turns.Enter();
+        try
         {
-            try
+            T result = database.InTransaction(work, out bool wrote);
+            if (wrote && isFull)
             {
-                T result = database.InTransaction(work, out bool wrote);
-                if (wrote && isFull)
-                {
-                    isFull = false;
-                    report("The server's disk takes writes again.");
-                }
+                isFull = false;
+                report("The server's disk takes writes again.");
+            }
 
-                return result;
-            }
-            catch (StorageFullException problem) when (!isFull)
-            {
-                isFull = true;
-                report($"{problem.Message}. Requests that store anything are refused until it has room.");
-                throw;
-            }
+            return result;
+        }
+        catch (StorageFullException problem) when (!isFull)
+        {
+            isFull = true;
+            report($"{problem.Message}. Requests that store anything are refused until it has room.");
+            throw;
+        }
+        finally
+        {
+            turns.Exit();
         }
     }
 
@@ -77,7 +82,14 @@ internal sealed class ServerWorld : IDisposable
 
     public void Dispose()
     {
-        lock (turn)
+        turns.Enter();
+        try
+        {
             database.Dispose();
+        }
+        finally
+        {
+            turns.Exit();
+        }
     }
 }

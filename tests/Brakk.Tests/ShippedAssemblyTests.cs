@@ -21,7 +21,7 @@ public sealed class ShippedAssemblyTests
         string[] machinery =
         [
             nameof(ServerControls), "Faults", nameof(RouteFault), "FaultKind", "PortHold",
-            "LocalServer.Controls", "Database.ActsFull", "ServerWorld.ActsFull",
+            "LocalServer.Controls", "Database.ActsFull", "ServerWorld.ActsFull", "Database.RowsRead", "ServerWorld.RowsRead",
             "Pointer.Taken", "Pointer.Presses", "Pointer.Taps", "PointerState.Taken", "PointerState.Presses", "PointerState.Taps",
         ];
         const BindingFlags Declared =

@@ -5,14 +5,25 @@ internal sealed class AccountPlayer : Player
 {
     private readonly ProfileStore profiles;
     private readonly JsonObject info;
+    private readonly Lazy<JsonObject?> ship;
     private readonly Lazy<Loadout?> loadout;
+    private readonly double? power;
 
     public AccountPlayer(string id, ProfileStore profiles)
+        : this(id, profiles, profiles.Read(id, SectionNames.PlayerInfo))
+    {
+    }
+
+    /// <param name="info">The account's player info, as stored.</param>
+    /// <param name="power">The power of its ship, when it is known already.</param>
+    public AccountPlayer(string id, ProfileStore profiles, JsonObject info, double? power = null)
     {
         this.profiles = profiles;
+        this.info = info;
+        this.power = power;
         UserId = id;
-        info = profiles.Read(id, SectionNames.PlayerInfo);
-        loadout = new Lazy<Loadout?>(() => Loadout.FromJson(Ship()));
+        ship = new Lazy<JsonObject?>(() => profiles.Find(id, ShipSection));
+        loadout = new Lazy<Loadout?>(() => ship.Value is { } stored ? Loadout.FromJson(stored) : null);
     }
 
     public override string UserId { get; }
@@ -23,20 +34,22 @@ internal sealed class AccountPlayer : Player
 
     public override long Score => info["Score"].AsLong() ?? 0;
 
-    public override double Power => loadout.Value?.Power ?? 0;
+    public override double Power => power ?? loadout.Value?.Power ?? 0;
 
     internal override bool HasHull => loadout.Value != null;
 
     internal override int QuickGamesPlayed => info["QuickGameAllCount"].AsInt() ?? 0;
 
-    public override JsonObject Ship() => profiles.Read(UserId, info["SelectConfigureIndex"].AsInt() switch
+    public override JsonObject Ship() => (JsonObject)(ship.Value ?? profiles.Read(UserId, ShipSection)).DeepClone();
+
+    public override JsonObject Skills() => profiles.Read(UserId, SectionNames.Skills);
+
+    private string ShipSection => info["SelectConfigureIndex"].AsInt() switch
     {
         2 => SectionNames.Ship2,
         3 => SectionNames.Ship3,
         _ => SectionNames.Ship1,
-    });
-
-    public override JsonObject Skills() => profiles.Read(UserId, SectionNames.Skills);
+    };
 
     internal override JsonObject Info(ServerClock clock)
     {

@@ -30,44 +30,42 @@ internal sealed class Matchmaker(PlayerDirectory players, Random random)
     {
         double share = QuickGameLeast + (QuickGameMost - QuickGameLeast) * random.NextDouble();
         double ease = Ease(FirstQuickEase, caller.QuickGamesPlayed, EasedQuickGames);
-        return Draw(caller, share * ease, 1, player => player.UserId != lastOpponentId)[0];
+        return Draw(caller, share * ease, 1, new Pool(1, Levels.LeagueCount, Skipped: [lastOpponentId]))[0];
     }
 
     public List<Player> ForWantedGame(Player caller)
     {
         int level = caller.LeagueLevel;
         double share = WantedShare * LadderEase(caller);
-        return Draw(caller, share, ListLength, player => Math.Abs(player.LeagueLevel - level) <= WantedLevelSpan);
+        return Draw(caller, share, ListLength, new Pool(level - WantedLevelSpan, level + WantedLevelSpan, Skipped: []));
     }
 
     public List<Player> ForLeague(Player caller, int leagueLevel) =>
-        Draw(caller, LeagueShare * LadderEase(caller), ListLength, Guards(leagueLevel));
+        Draw(caller, LeagueShare * LadderEase(caller), ListLength, Guards(leagueLevel, []));
 
     /// <summary>Each exchange of a league opponent costs gems, and brings a weaker one.</summary>
     public Player ForExchange(Player caller, int earlierExchanges, string?[] listed)
     {
         double share = Math.Max(LeastExchangeShare, LeagueShare - ShareLostPerExchange * (earlierExchanges + 1.0));
-        Func<Player, bool> guards = Guards(caller.LeagueLevel);
-        return Draw(caller, share * LadderEase(caller), 1, player => guards(player) && !listed.Contains(player.UserId))[0];
+        return Draw(caller, share * LadderEase(caller), 1, Guards(caller.LeagueLevel, listed))[0];
     }
 
     /// <summary>Always a seeded player: an account defends only an island that it holds.</summary>
     public Player ForIsland(Player caller, int island, string[] excluded)
     {
         double share = IslandShare + IslandSharePerSize * IslandChart.SizeOf(island);
-        return Draw(caller, share, 1, player => player is SeededPlayer && !excluded.Contains(player.UserId))[0];
+        return Draw(caller, share, 1, new Pool(1, Levels.LeagueCount, Skipped: excluded, HasAccounts: false))[0];
     }
 
+    /// <summary>The accounts nearest in score, then seeded players who are about as near.</summary>
     public IEnumerable<Player> ForRankingGroup(Player caller, int count)
     {
-        long Gap(Player player) => Math.Abs(player.Score - Math.Max(caller.Score, 0));
+        long score = Math.Max(caller.Score, 0);
+        long Gap(Player player) => Math.Abs(player.Score - score);
         Player[] crowd = [.. SeededPlayers.All.OrderBy(Gap).Take(3 * count)];
         random.Shuffle(crowd);
         long widest = crowd.Max(Gap);
-        return players.NamedAccounts()
-            .Where(other => other.UserId != caller.UserId && Gap(other) <= widest)
-            .Concat(crowd)
-            .Take(count);
+        return [.. players.Named.Near(score, widest, caller.UserId).Take(count).Select(players.Account).Concat(crowd).Take(count)];
     }
 
     private static double Ease(double first, int done, int span) => double.Lerp(first, 1, Math.Clamp((double)done / span, 0, 1));
@@ -75,25 +73,34 @@ internal sealed class Matchmaker(PlayerDirectory players, Random random)
     private static double LadderEase(Player caller) => Ease(FirstLadderEase, caller.LeagueLevel - 1, EasedLeagueLevels);
 
     /// <summary>The way into a league level is guarded by its own players and those of the level below.</summary>
-    private static Func<Player, bool> Guards(int leagueLevel)
+    private static Pool Guards(int leagueLevel, IReadOnlyCollection<string?> skipped)
     {
         int level = Math.Clamp(leagueLevel, 1, Levels.LeagueCount);
-        return player => player.LeagueLevel == level || player.LeagueLevel == level - 1;
+        return new Pool(level - 1, level, skipped);
     }
 
-    private List<Player> Draw(Player caller, double share, int count, Func<Player, bool> suits)
+    private List<Player> Draw(Player caller, double share, int count, Pool pool)
     {
         double sought = Math.Max(caller.Power * share, 1);
         double Distance(Player player) => Math.Abs(Math.Log(player.Power / sought));
 
-        Player[] accounts =
-        [
-            .. players.NamedAccounts().Where(other => other.UserId != caller.UserId && suits(other))
-                .Where(other => other.Power > 0 && Distance(other) <= Math.Log(AccountBand) && random.Next(2) == 0),
-        ];
-        Player[] crowd = [.. SeededPlayers.All.Where(suits).OrderBy(Distance).Take(count + SpareCandidates)];
-        random.Shuffle(accounts);
+        List<Player> accounts = pool.HasAccounts
+            ?
+            [
+                .. players.Named.Draw(
+                    (pool.LowestLevel, pool.HighestLevel), (sought / AccountBand, sought * AccountBand), count,
+                    [caller.UserId, .. pool.Skipped], random).Select(players.Account),
+            ]
+            : [];
+        Player[] crowd = [.. SeededPlayers.All.Where(pool.Holds).OrderBy(Distance).Take(count + SpareCandidates)];
         random.Shuffle(crowd);
         return [.. accounts.Concat(crowd).Take(count).OrderBy(player => player.Power)];
+    }
+
+    /// <summary>Whom a draw may bring: players of these league levels but the skipped ones, and accounts only when it says so.</summary>
+    private sealed record Pool(int LowestLevel, int HighestLevel, IReadOnlyCollection<string?> Skipped, bool HasAccounts = true)
+    {
+        public bool Holds(Player player) =>
+            player.LeagueLevel >= LowestLevel && player.LeagueLevel <= HighestLevel && !Skipped.Contains(player.UserId);
     }
 }

@@ -1,28 +1,49 @@
 namespace Brakk.Server;
 
 /// <summary>Accounts and seeded players together.</summary>
-internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profiles)
+internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profiles, AccountIndex index)
 {
+    private static readonly Lazy<SeededPlayer[]> SeededByScore = new(() => [.. SeededPlayers.All.OrderByDescending(p => p.Score)]);
+
+    private static readonly Lazy<HashSet<string>> SeededNames =
+        new(() => [.. SeededPlayers.All.Append(SeededPlayers.FirstOpponent).Select(player => NameFolding.Folded(player.NickName))]);
+
+    /// <summary>The accounts that have chosen a nickname, by power and league level; until then nobody else sees them.</summary>
+    public AccountRanks Named => index.Ranks;
+
     public Player? Find(string userId) =>
-        accounts.Exists(userId) ? new AccountPlayer(userId, profiles) : SeededPlayers.Find(userId);
+        accounts.Exists(userId) ? Account(userId) : SeededPlayers.Find(userId);
 
     public Player Get(string userId) =>
         Find(userId) ?? throw new RefusalException(ReplyCode.NotFound, "There is no such player.");
 
-    /// <summary>The accounts that have chosen a nickname; until then nobody else sees them.</summary>
-    public IEnumerable<Player> NamedAccounts() =>
-        accounts.AllIds().Select(id => new AccountPlayer(id, profiles)).Where(player => player.NickName != "");
+    /// <summary>An account known to exist.</summary>
+    public Player Account(string userId) => new AccountPlayer(userId, profiles);
 
-    public IEnumerable<Player> Everyone() => Listed().Append(SeededPlayers.FirstOpponent);
+    public Player Account(AccountSummary account) =>
+        new AccountPlayer(account.Id, profiles, profiles.Read(account.Id, SectionNames.PlayerInfo), account.Power);
 
     /// <summary>By falling score; among equals, accounts come first.</summary>
-    public IEnumerable<Player> Ranked() => Listed().OrderByDescending(player => player.Score);
+    public IEnumerable<Player> Ranked()
+    {
+        using IEnumerator<AccountSummary> named = Named.Ranked().GetEnumerator();
+        bool hasNamed = named.MoveNext();
+        foreach (SeededPlayer seeded in SeededByScore.Value)
+        {
+            for (; hasNamed && named.Current.Score >= seeded.Score; hasNamed = named.MoveNext())
+                yield return Account(named.Current.Id);
+            yield return seeded;
+        }
+
+        for (; hasNamed; hasNamed = named.MoveNext())
+            yield return Account(named.Current.Id);
+    }
 
     /// <summary>Whether a player other than the account has the name or one that looks alike.</summary>
     public bool IsNickNameTaken(string name, string account)
     {
         string folded = NameFolding.Folded(name);
-        return Everyone().Any(player => player.UserId != account && NameFolding.Folded(player.NickName) == folded);
+        return SeededNames.Value.Contains(folded) || index.IsNameTaken(folded, account);
     }
 
     /// <exception cref="RefusalException">The name breaks the rules, or another player has it.</exception>
@@ -34,7 +55,14 @@ internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profil
             throw new RefusalException(ReplyCode.Conflict, "That nickname is taken.");
     }
 
-    public int PlaceOf(Player player) => 1 + Ranked().TakeWhile(other => other.UserId != player.UserId).Count();
-
-    private IEnumerable<Player> Listed() => NamedAccounts().Concat(SeededPlayers.All);
+    /// <summary>A player who is not ranked (an account without a name, the first opponent) comes after everyone who is.</summary>
+    public int PlaceOf(Player player)
+    {
+        int seededAbove = player is SeededPlayer seeded
+            ? Array.IndexOf(SeededByScore.Value, seeded)
+            : SeededByScore.Value.Count(other => other.Score > player.Score);
+        if (seededAbove < 0 || (player is AccountPlayer && !Named.IsNamed(player.UserId)))
+            return 1 + Named.Count + SeededPlayers.All.Count;
+        return 1 + seededAbove + Named.CountAbove(player.Score, player is AccountPlayer ? player.UserId : null);
+    }
 }

@@ -5,6 +5,9 @@ internal sealed class IslandRoutes(ServerWorld world)
     private const string Handler = "logic.challengeHandler.";
     private const int LastProductType = 8;
 
+    /// <summary>A holder without a ship cannot defend; past so many of them, the island is defended by a seeded player.</summary>
+    private const int HoldersLookedAt = 5;
+
     public void AddTo(Router router)
     {
         router.Add(Handler + "getRivalList", RivalList);
@@ -38,7 +41,7 @@ internal sealed class IslandRoutes(ServerWorld world)
         var rivals = new List<Player>();
         for (int island = 1; island <= IslandChart.Count; island++)
         {
-            Player? holder = world.Islands.OtherHolders(caller.UserId, island, world.Clock.Seconds)
+            Player? holder = world.Islands.LatestOtherHolders(caller.UserId, island, world.Clock.Seconds, HoldersLookedAt)
                 .Select(world.Players.Get)
                 .FirstOrDefault(player => player.HasHull);
             rivals.Add(holder ?? world.Matchmaker.ForIsland(caller, island, [.. rivals.Select(rival => rival.UserId)]));

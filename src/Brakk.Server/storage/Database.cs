@@ -13,6 +13,8 @@ internal sealed class Database : IDisposable
     private const string DraftSuffix = ".new";
 
     private readonly SqliteConnection connection;
+    private readonly List<Action> afterCommit = [];
+    private readonly Dictionary<object, Action> beforeCommit = [];
 
     private Database(string path)
     {
@@ -78,7 +80,11 @@ internal sealed class Database : IDisposable
         using SqliteDataReader reader = command.ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
+        {
             rows.Add(read(reader));
+            Hooks?.NoteRowRead();
+        }
+
         return rows;
     }
 
@@ -92,22 +98,45 @@ internal sealed class Database : IDisposable
     /// <exception cref="StorageFullException">The disk is full or cannot be written; nothing of the work is kept.</exception>
     public T InTransaction<T>(Func<T> work, out bool wrote)
     {
+        afterCommit.Clear();
+        beforeCommit.Clear();
         try
         {
             using SqliteTransaction transaction = connection.BeginTransaction();
             int changesBefore = raw.sqlite3_total_changes(connection.Handle);
             T result = work();
+            foreach (Action action in beforeCommit.Values)
+                action();
             wrote = raw.sqlite3_total_changes(connection.Handle) != changesBefore;
             if (wrote && Hooks?.ActsFull == true)
                 throw new SqliteException("database or disk is full", Full);
             transaction.Commit();
+            foreach (Action action in afterCommit)
+                action();
             return result;
         }
         catch (SqliteException problem) when (problem.SqliteErrorCode is Full or IoError)
         {
             throw new StorageFullException(problem);
         }
+        finally
+        {
+            afterCommit.Clear();
+            beforeCommit.Clear();
+        }
     }
+
+    /// <summary>
+    /// Runs the action when the work of the transaction under way is done, just before its commit, once however often it is
+    /// asked for under the same key: for what follows from all that the work changed.
+    /// </summary>
+    public void BeforeCommit(object key, Action action) => beforeCommit.TryAdd(key, action);
+
+    /// <summary>
+    /// Runs the action once the transaction under way is committed, and never if it is undone: for what is kept beside the
+    /// file and must not get ahead of it.
+    /// </summary>
+    public void AfterCommit(Action action) => afterCommit.Add(action);
 
     public T InTransaction<T>(Func<T> work) => InTransaction(work, out _);
 

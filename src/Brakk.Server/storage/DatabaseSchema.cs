@@ -16,6 +16,7 @@ internal static class DatabaseSchema
             account TEXT NOT NULL, island INTEGER NOT NULL, occupied INTEGER NOT NULL, rewarded INTEGER NOT NULL,
             product INTEGER NOT NULL, rate INTEGER NOT NULL, hours INTEGER NOT NULL,
             sped_up INTEGER NOT NULL DEFAULT 0, lost INTEGER, PRIMARY KEY (account, island));
+        CREATE INDEX IF NOT EXISTS occupations_by_island ON occupations (island, occupied);
         CREATE TABLE IF NOT EXISTS fights (number INTEGER PRIMARY KEY, account TEXT NOT NULL, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS orders (
             number INTEGER PRIMARY KEY, id TEXT NOT NULL, account TEXT NOT NULL, product TEXT NOT NULL,
@@ -24,5 +25,9 @@ internal static class DatabaseSchema
             number INTEGER PRIMARY KEY, account TEXT NOT NULL, time INTEGER NOT NULL, kind TEXT NOT NULL, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS earned (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
         CREATE TABLE IF NOT EXISTS claims (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
+        CREATE TABLE IF NOT EXISTS players (
+            account TEXT PRIMARY KEY, number INTEGER NOT NULL, nickname TEXT NOT NULL, folded TEXT NOT NULL,
+            score INTEGER NOT NULL, power REAL NOT NULL);
+        CREATE INDEX IF NOT EXISTS players_by_folded ON players (folded);
         """;
 }

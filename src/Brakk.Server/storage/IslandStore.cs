@@ -32,10 +32,11 @@ internal sealed class IslandStore(Database database)
         },
         account);
 
-    /// <summary>The other accounts for which the island is producing, the latest conqueror first.</summary>
-    public List<string> OtherHolders(string account, int island, long now) => database.Texts(
-        $"SELECT account FROM occupations WHERE account <> $1 AND island = $2 AND {StillProducing} ORDER BY occupied DESC",
-        account, island, now);
+    /// <summary>Up to so many of the other accounts for which the island is producing, the latest conqueror first.</summary>
+    public List<string> LatestOtherHolders(string account, int island, long now, int count) => database.Texts(
+        "SELECT account FROM occupations WHERE account <> $1 AND island = $2 AND " + StillProducing
+        + " ORDER BY occupied DESC LIMIT $4",
+        account, island, now, count);
 
     /// <returns>False when the island was not producing for that account.</returns>
     public bool MarkLost(string account, int island, long now) => database.Execute(

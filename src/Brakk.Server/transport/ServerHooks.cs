@@ -19,6 +19,9 @@ internal interface IServerHooks
     /// <summary>A request of one of the server's routes has been carried out or refused.</summary>
     void NoteHandled(string route);
 
+    /// <summary>A query has handed back one row: the measure of how much a request read.</summary>
+    void NoteRowRead();
+
     /// <summary>Keeps the port bound while the service is down, so that nobody else is given it; null leaves it free.</summary>
     /// <exception cref="System.Net.Sockets.SocketException">The port is in use.</exception>
     IPortHold? HoldPort(int port);

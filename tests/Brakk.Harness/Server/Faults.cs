@@ -7,6 +7,7 @@ internal sealed class Faults : IServerHooks
     private readonly List<RouteFault> faults = [];
     private readonly Dictionary<string, int> handled = [];
     private volatile bool isSilent, actsFull;
+    private long rowsRead;
 
     public bool IsSilent
     {
@@ -51,6 +52,11 @@ internal sealed class Faults : IServerHooks
         lock (guard)
             return handled.GetValueOrDefault(route);
     }
+
+    /// <summary>Queries run under the world's lock, one at a time, but tests read the count from their own thread.</summary>
+    public void NoteRowRead() => Interlocked.Increment(ref rowsRead);
+
+    public long RowsRead => Interlocked.Read(ref rowsRead);
 
     public IPortHold? HoldPort(int port) => PortHold.Take(port);
 }

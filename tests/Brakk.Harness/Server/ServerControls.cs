@@ -55,6 +55,9 @@ public sealed class ServerControls
     /// <summary>The full names of the connector's routes.</summary>
     public IReadOnlyList<string> Routes => [.. connector.Router.Routes];
 
+    /// <summary>The rows that the server's queries have handed back since it started.</summary>
+    public long RowsRead => world.Transact(() => faults.RowsRead);
+
     /// <summary>The ids of all accounts, oldest first.</summary>
     public IReadOnlyList<string> AccountIds => world.Transact(world.Accounts.AllIds);
 
