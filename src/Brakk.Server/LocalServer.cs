@@ -78,7 +78,7 @@ public sealed class LocalServer : IDisposable
         {
             Controls.StartListening();
             WebSite Site() => new(world, options.ContentFolder, () => MaintenanceText);
-            web = new WebPort(options.PagePort, Site, options.Report);
+            web = new WebPort(options, Site);
         }
         catch
         {

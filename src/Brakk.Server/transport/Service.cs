@@ -62,7 +62,7 @@ internal sealed class Service(
     public void StartListening()
     {
         hold ??= PortHold.Take(Port);
-        listener ??= new Listener(Port, Serve, options.Report, hold);
+        listener ??= new Listener(Port, Serve, options.Report, options.ConnectionTime, hold);
         Port = listener.Port;
         watch ??= options.ConnectionTime.CreateTimer(_ => CloseOverdue(), null, WatchPeriod, WatchPeriod);
     }
