@@ -5,15 +5,16 @@ namespace Brakk.Server;
 /// <summary>
 /// The bytes that connections have read and not yet carried out, held to a limit for each connection, and together with the
 /// replies that wait to be written, to one for all of them. A connection beyond either is overdrawn: it is closed and what it
-/// had queued is dropped, so that its memory comes back at once. Beyond the limit for all, the connection that holds the most is
+/// had queued is dropped, so that its memory is free at once. Beyond the limit for all, the connection that holds the most is
 /// overdrawn, whichever read or sent the last bytes, so that a player's few small requests still go through while another
-/// program fills the queues. Safe on any thread.
+/// program fills the queues. Nothing here forces a collection: that would stop the game's every thread for each client that a
+/// bound closed. Safe on any thread.
 /// </summary>
 internal sealed class QueueBudget(long perConnection, long inAll)
 {
     private readonly Lock guard = new();
     private readonly HashSet<QueueShare> shares = [];
-    private long held, readSinceCollection;
+    private long held;
 
     public long Held
     {
@@ -64,26 +65,10 @@ internal sealed class QueueBudget(long perConnection, long inAll)
     {
         lock (guard)
         {
-            if (!shares.Remove(share))
-                return;
-            held -= share.Held + share.Unsent;
-            bool isLastOverdrawn = share.IsOverdrawn && !shares.Any(other => other.IsOverdrawn);
-            if (!IsTimeToCollect() && !(isLastOverdrawn && held == 0))
-                return;
-            readSinceCollection = 0;
+            if (shares.Remove(share))
+                held -= share.Held + share.Unsent;
         }
-
-        Collect();
     }
-
-    /// <summary>
-    /// What a flood of long requests leaves behind lies in large blocks that the runtime would otherwise keep for itself long
-    /// after the flood, on a server that may allocate too little to want them again. So the memory is given back once the
-    /// queues are empty after the last overdrawn connection has closed, or after more than they may hold at once has gone through
-    /// them. A player's requests are small, so in play that is rare.
-    /// </summary>
-    private static void Collect() => ThreadPool.QueueUserWorkItem(_ =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
 
     private void Release(QueueShare share, int bytes, bool isReply)
     {
@@ -96,11 +81,7 @@ internal sealed class QueueBudget(long perConnection, long inAll)
             else
                 share.Held -= bytes;
             held -= bytes;
-            if (!IsTimeToCollect())
-                return;
         }
-
-        Collect();
     }
 
     private bool Charge(QueueShare share, int bytes, bool isReply)
@@ -112,14 +93,9 @@ internal sealed class QueueBudget(long perConnection, long inAll)
                 return false;
             held += bytes;
             if (isReply)
-            {
                 share.Unsent += bytes;
-            }
             else
-            {
                 share.Held += bytes;
-                readSinceCollection += bytes;
-            }
 
             if (share.Held > perConnection)
                 overdrawn = share;
@@ -140,13 +116,5 @@ internal sealed class QueueBudget(long perConnection, long inAll)
         share.IsOverdrawn = true;
         held -= share.Held + share.Unsent;
         share.Held = share.Unsent = 0;
-    }
-
-    private bool IsTimeToCollect()
-    {
-        if (held > 0 || readSinceCollection <= inAll)
-            return false;
-        readSinceCollection = 0;
-        return true;
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Brakk.Wire;
 
 /// <summary>
@@ -8,11 +10,17 @@ namespace Brakk.Wire;
 public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
 {
     /// <summary>
-    /// A body grows from this as its bytes arrive, so that what a header announces costs nothing until it is sent.
+    /// A longer body grows from this as its bytes arrive, so that what a header announces costs nothing until it is sent.
     /// </summary>
     private const int FirstBodyLength = 16 * 1024;
 
     private readonly byte[] header = new byte[Package.HeaderLength];
+
+    /// <summary>
+    /// The body as far as it has come. A long one grows in buffers borrowed from the shared pool, which go back to it as soon as
+    /// the body is whole, so that a stream of long packages leaves one block each behind it rather than a trail of ever larger
+    /// ones.
+    /// </summary>
     private byte[]? body;
     private int filled, announced;
 
@@ -27,27 +35,44 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
                 if (!Fill(header, ref bytes))
                     return packages;
                 announced = AnnouncedLength();
-                body = new byte[Math.Min(announced, FirstBodyLength)];
+                body = announced <= FirstBodyLength ? new byte[announced] : ArrayPool<byte>.Shared.Rent(FirstBodyLength);
                 filled = 0;
             }
 
-            if (filled == body.Length && body.Length < announced)
-                Array.Resize(ref body, (int)Math.Min(2L * body.Length, announced));
-            if (!Fill(body, ref bytes))
+            if (filled == body.Length && filled < announced)
+                Grow();
+            if (!Fill(body.AsSpan(0, Math.Min(body.Length, announced)), ref bytes))
                 return packages;
-            if (body.Length == announced)
-            {
-                packages.Add(new Package((PackageType)header[0], body));
-                body = null;
-                filled = 0;
-            }
+            if (filled < announced)
+                continue;
+            packages.Add(new Package((PackageType)header[0], Whole()));
+            body = null;
+            filled = 0;
         }
     }
 
-    private bool Fill(byte[] target, ref ReadOnlySpan<byte> bytes)
+    private void Grow()
+    {
+        byte[] larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(2L * body!.Length, announced));
+        body.AsSpan(0, filled).CopyTo(larger);
+        ArrayPool<byte>.Shared.Return(body);
+        body = larger;
+    }
+
+    private byte[] Whole()
+    {
+        if (announced <= FirstBodyLength)
+            return body!;
+        byte[] whole = body.AsSpan(0, announced).ToArray();
+        ArrayPool<byte>.Shared.Return(body!);
+        return whole;
+    }
+
+    /// <returns>Whether the target is full.</returns>
+    private bool Fill(Span<byte> target, ref ReadOnlySpan<byte> bytes)
     {
         var count = Math.Min(target.Length - filled, bytes.Length);
-        bytes[..count].CopyTo(target.AsSpan(filled));
+        bytes[..count].CopyTo(target[filled..]);
         bytes = bytes[count..];
         filled += count;
         return filled == target.Length;
