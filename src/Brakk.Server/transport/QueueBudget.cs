@@ -7,14 +7,15 @@ namespace Brakk.Server;
 /// replies that wait to be written, to one for all of them. A connection beyond either is overdrawn: it is closed and what it
 /// had queued is dropped, so that its memory is free at once. Beyond the limit for all, the connection that holds the most is
 /// overdrawn, whichever read or sent the last bytes, so that a player's few small requests still go through while another
-/// program fills the queues. Nothing here forces a collection: that would stop the game's every thread for each client that a
-/// bound closed. Safe on any thread.
+/// program fills the queues. Closing a connection forces no collection, which would stop the game's every thread for each client
+/// that a bound closed: see <see cref="GiveBackAfterFlood"/>. Safe on any thread.
 /// </summary>
 internal sealed class QueueBudget(long perConnection, long inAll)
 {
     private readonly Lock guard = new();
     private readonly HashSet<QueueShare> shares = [];
-    private long held;
+    private long held, readSinceCollection, readAtLastLook;
+    private bool owesCollection;
 
     public long Held
     {
@@ -60,6 +61,28 @@ internal sealed class QueueBudget(long perConnection, long inAll)
             Drop(share);
     }
 
+    /// <summary>
+    /// What a flood of long requests leaves behind lies in large blocks that the runtime would otherwise keep long after the
+    /// flood, on a server that may allocate too little to want them again. So once the queues are empty after a connection was
+    /// overdrawn, or after more than they may hold at once has gone through them, and nothing has been read since the last call,
+    /// one collection is asked for, in the background, so that the game's threads go on meanwhile. Called once a second, so that
+    /// a flood, however many connections it closed, asks for one once it is over.
+    /// </summary>
+    public void GiveBackAfterFlood()
+    {
+        lock (guard)
+        {
+            bool isQuiet = readSinceCollection == readAtLastLook;
+            readAtLastLook = readSinceCollection;
+            if (!owesCollection || held > 0 || !isQuiet)
+                return;
+            owesCollection = false;
+            readSinceCollection = readAtLastLook = 0;
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
+
     /// <summary>Gives back all that the share still holds.</summary>
     public void Close(QueueShare share)
     {
@@ -96,6 +119,8 @@ internal sealed class QueueBudget(long perConnection, long inAll)
                 share.Unsent += bytes;
             else
                 share.Held += bytes;
+            readSinceCollection += isReply ? 0 : bytes;
+            owesCollection |= readSinceCollection > inAll;
 
             if (share.Held > perConnection)
                 overdrawn = share;
@@ -114,6 +139,7 @@ internal sealed class QueueBudget(long perConnection, long inAll)
         if (share.IsOverdrawn || !shares.Contains(share))
             return;
         share.IsOverdrawn = true;
+        owesCollection = true;
         held -= share.Held + share.Unsent;
         share.Held = share.Unsent = 0;
     }
