@@ -71,8 +71,7 @@ internal sealed class Listener : IDisposable
 
     /// <summary>
     /// Out of descriptors or memory, the system cannot take a connection: it waits in the backlog, or is turned away there once
-    /// that is full. The listener pauses rather than ask again at once, and goes on once there is room. Any other failure is one
-    /// caller's, who gave up before it was taken.
+    /// that is full. The listener pauses rather than ask again at once, and goes on once there is room.
     /// </summary>
     private async Task AcceptAsync(Action<Socket> serve, Action<string> report)
     {
@@ -94,6 +93,10 @@ internal sealed class Listener : IDisposable
             }
             catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
             {
+                // Either the listener was disposed or one caller gave up early. The pause keeps a lasting fault from spinning.
+#pragma warning disable RS0030 // See above: the pause keeps a lasting fault from spinning.
+                await Task.Delay(10);
+#pragma warning restore RS0030
                 continue;
             }
 
