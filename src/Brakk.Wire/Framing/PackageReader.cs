@@ -7,7 +7,11 @@ namespace Brakk.Wire;
 /// <see cref="PackageType"/> is handed on as it is; what to do about it is the receiver's decision.
 /// </summary>
 /// <param name="maxBodyLength">A header that announces more raises <see cref="WireFormatException"/>.</param>
-public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
+/// <param name="lendsBodies">
+/// Whether a long body is handed on in the pooled buffer where it grew, <see cref="Package.Lent"/>, for a receiver that gives
+/// it back once done with it, rather than in an array of its own.
+/// </param>
+public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength, bool lendsBodies = false)
 {
     /// <summary>
     /// A longer body grows from this as its bytes arrive, so that what a header announces costs nothing until it is sent.
@@ -18,8 +22,8 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
 
     /// <summary>
     /// The body as far as it has come. A long one grows in buffers borrowed from the shared pool, which go back to it as soon as
-    /// the body is whole, so that a stream of long packages leaves one block each behind it rather than a trail of ever larger
-    /// ones.
+    /// the body is whole or, when bodies are lent, once the receiver is done with it: so that a stream of long packages leaves
+    /// at most one block each behind it rather than a trail of ever larger ones.
     /// </summary>
     private byte[]? body;
     private int filled, announced;
@@ -45,7 +49,7 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
                 return packages;
             if (filled < announced)
                 continue;
-            packages.Add(new Package((PackageType)header[0], Whole()));
+            packages.Add(Whole());
             body = null;
             filled = 0;
         }
@@ -59,13 +63,16 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength)
         body = larger;
     }
 
-    private byte[] Whole()
+    private Package Whole()
     {
+        var type = (PackageType)header[0];
         if (announced <= FirstBodyLength)
-            return body!;
+            return new Package(type, body!);
+        if (lendsBodies)
+            return Package.Lent(type, body!, announced);
         byte[] whole = body.AsSpan(0, announced).ToArray();
         ArrayPool<byte>.Shared.Return(body!);
-        return whole;
+        return new Package(type, whole);
     }
 
     /// <returns>Whether the target is full.</returns>
