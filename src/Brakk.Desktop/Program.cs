@@ -48,7 +48,8 @@ internal static class Program
     {
         using var claim = DataFolderClaim.Take(options.DataFolder);
         using var log = new LogFile(options.DataFolder);
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => CrashReport.Write(options.DataFolder, crash.ExceptionObject);
+        using var crashes = new CrashReport(options.DataFolder, log);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => crashes.Write(crash.ExceptionObject);
 
         // The session starts while the window opens.
         Assets.PrepareInBackground();
@@ -72,7 +73,7 @@ internal static class Program
         }
         catch (Exception crash) when (crash is not (StartException or UsageException))
         {
-            CrashReport.Write(options.DataFolder, crash);
+            crashes.Write(crash);
             return 1;
         }
     }

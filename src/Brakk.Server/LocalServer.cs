@@ -77,7 +77,7 @@ public sealed class LocalServer : IDisposable
         {
             StartListening();
             WebSite Site() => new(world, options.ContentFolder, () => MaintenanceText);
-            web = new WebPort(options.PagePort, Site, options.Report);
+            web = new WebPort(options, Site);
         }
         catch
         {

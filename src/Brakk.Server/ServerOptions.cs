@@ -48,6 +48,12 @@ public sealed record ServerOptions
     public int MaxConnectionsPerAddress { get; init; } = 128;
 
     /// <summary>
+    /// The connections that the web port keeps open at most. At the bound, one that is waiting for a request gives way to the
+    /// caller, the oldest first, and only then the oldest of all.
+    /// </summary>
+    public int MaxPageConnections { get; init; } = 64;
+
+    /// <summary>
     /// What one connection may hold of what it has read and not yet carried out; a client beyond it is closed, and what it had
     /// queued is dropped. Room for several of the longest packages.
     /// </summary>

@@ -1,23 +1,60 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Brakk.Desktop;
 
-internal static class CrashReport
+/// <summary>
+/// Leaves a report of a crash in the data folder, and says where it is in the log and on the terminal. A crash for want of
+/// memory or of file descriptors would leave nothing to write the report with, so some of each is set aside at the start and
+/// given back first.
+/// </summary>
+internal sealed class CrashReport : IDisposable
 {
-    /// <summary>Leaves a report in the data folder and says where it is.</summary>
-    public static void Write(string folder, object crash)
+    private const int ReservedBytes = 4 << 20;
+
+    private readonly string folder;
+    private readonly LogFile log;
+    private byte[]? reserve = new byte[ReservedBytes];
+    private SafeFileHandle? spare;
+
+    /// <param name="folder">The data folder, which holds the log.</param>
+    /// <param name="log">The log of this run.</param>
+    public CrashReport(string folder, LogFile log)
     {
-#pragma warning disable RS0030 // The report is named for the person who looks for it, in their local time.
-        string path = Path.Combine(folder, $"crash-{DateTime.Now:yyyyMMdd-HHmmss}.txt");
-#pragma warning restore RS0030
+        this.folder = folder;
+        this.log = log;
+        spare = File.OpenHandle(log.Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+
+        // Compiled now: compiling takes memory too.
+        RuntimeHelpers.PrepareMethod(typeof(CrashReport).GetMethod(nameof(Write))!.MethodHandle);
+    }
+
+    /// <summary>Never throws, whatever the state of the process.</summary>
+    public void Write(object crash)
+    {
+        reserve = null;
+        Interlocked.Exchange(ref spare, null)?.Dispose();
         try
         {
-            File.WriteAllText(path, $"{RuntimeInformation.OSDescription}\n{RuntimeInformation.FrameworkDescription}\n\n{crash}\n");
-            Console.Error.WriteLine($"Brakk has crashed. The report is in {path}");
+#pragma warning disable RS0030 // The report is named for the person who looks for it, in their local time.
+            string path = Path.Combine(folder, $"crash-{DateTime.Now:yyyyMMdd-HHmmss}.txt");
+#pragma warning restore RS0030
+            try
+            {
+                File.WriteAllText(path, $"{RuntimeInformation.OSDescription}\n{RuntimeInformation.FrameworkDescription}\n\n{crash}\n");
+                log.Write(LogLevel.Error, $"Brakk has crashed. The report is in {path}");
+            }
+            catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+            {
+                log.Write(LogLevel.Error, $"Brakk has crashed, and no report could be written ({problem.Message}):\n{crash}");
+            }
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
-            Console.Error.WriteLine($"Brakk has crashed, and no report could be written:\n{crash}");
+            // Nothing is left to tell it with; the runtime still says what ended the process.
         }
     }
+
+    public void Dispose() => Interlocked.Exchange(ref spare, null)?.Dispose();
 }

@@ -10,7 +10,8 @@ internal sealed class LogFile : IDisposable
     /// <exception cref="StartException">The log, or that of the run before, cannot be written.</exception>
     public LogFile(string folder)
     {
-        string path = Path.Combine(folder, "brakk.log"), previous = Path.Combine(folder, "brakk.previous.log");
+        string path = Path = System.IO.Path.Combine(folder, "brakk.log"),
+            previous = System.IO.Path.Combine(folder, "brakk.previous.log");
         try
         {
             if (File.Exists(path))
@@ -30,6 +31,8 @@ internal sealed class LogFile : IDisposable
             throw StartException.Unwritable(path, problem);
         }
     }
+
+    public string Path { get; }
 
     public void Write(LogLevel level, string message)
     {

@@ -50,7 +50,7 @@ internal sealed class Router(ServerWorld world, Action<string> report)
         catch (StorageFullException)
         {
             // The world has told the operator already.
-            return Refusal(ReplyCode.StorageFull, "The server's disk is full, so nothing of the request was stored.");
+            return Refusal(ReplyCode.StorageFull, StorageFullException.Answer);
         }
         catch (Exception problem)
         {

@@ -25,8 +25,8 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly Session session = new();
     private readonly TimeProvider time = service.ConnectionTime;
     private readonly long openedAt = service.ConnectionTime.GetTimestamp();
-    private readonly Channel<(MessageFrame Frame, int Cost)> inbox =
-        Channel.CreateBounded<(MessageFrame Frame, int Cost)>(InboxLength);
+    private readonly Channel<(MessageFrame Frame, Package Package, int Cost)> inbox =
+        Channel.CreateBounded<(MessageFrame Frame, Package Package, int Cost)>(InboxLength);
     private readonly TaskCompletionSource readingEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
@@ -123,7 +123,7 @@ internal sealed class Connection(Socket socket, Service service)
         {
             queued = service.Queues.Open(CloseAtOnce);
             var metered = new MeteredStream(await service.SecureAsync(new NetworkStream(socket)), queued);
-            using var stream = new PackageStream(metered, MaxPackageLength, MaxUnsentBytes);
+            using var stream = new PackageStream(metered, MaxPackageLength, MaxUnsentBytes, lendsBodies: true);
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
             if (owesKick)
@@ -156,7 +156,7 @@ internal sealed class Connection(Socket socket, Service service)
             await foreach (Package package in stream.ReadAllAsync())
             {
                 Interlocked.Exchange(ref lastArrival, time.GetTimestamp());
-                phase = await ReceiveAsync(package, Package.HeaderLength + package.Body.Length);
+                phase = await ReceiveAsync(package, Package.HeaderLength + package.Length);
             }
         }
         catch (Exception problem) when (problem is WireFormatException or ChannelClosedException)
@@ -170,24 +170,38 @@ internal sealed class Connection(Socket socket, Service service)
         }
     }
 
+    /// <param name="package">Its body, when lent, goes back to the pool once the package is carried out.</param>
     /// <param name="cost">What the package was charged: given back once it is carried out.</param>
     private async ValueTask<Phase> ReceiveAsync(Package package, int cost)
     {
         if (package.Type != PackageType.Data)
+        {
             queued?.Give(cost);
+            Phase next = Control(package);
+            package.GiveBack();
+            return next;
+        }
+
+        if (phase == Phase.Working && Codec.ReadFrame(package.Content) is { Type: MessageType.Request or MessageType.Notify } frame)
+        {
+            await inbox.Writer.WriteAsync((frame, package, cost));
+            return phase;
+        }
+
+        throw new WireFormatException($"A package of type {package.Type} is out of place.");
+    }
+
+    private Phase Control(Package package)
+    {
         switch (phase, package.Type)
         {
-            case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Body)["sys"] is JsonObject:
+            case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Content.Span)["sys"] is JsonObject:
                 Send(service.Handshake.Reply);
                 return Phase.AwaitingAcknowledgement;
             case (Phase.AwaitingAcknowledgement, PackageType.HandshakeAck):
                 return Phase.Working;
             case (not Phase.AwaitingHandshake, PackageType.Heartbeat):
                 Send(new Package(PackageType.Heartbeat));
-                return phase;
-            case (Phase.Working, PackageType.Data)
-                when Codec.ReadFrame(package.Body) is { Type: MessageType.Request or MessageType.Notify } frame:
-                await inbox.Writer.WriteAsync((frame, cost));
                 return phase;
             default:
                 throw new WireFormatException($"A package of type {package.Type} is out of place.");
@@ -198,7 +212,7 @@ internal sealed class Connection(Socket socket, Service service)
     {
         try
         {
-            await foreach ((MessageFrame frame, int cost) in inbox.Reader.ReadAllAsync())
+            await foreach ((MessageFrame frame, Package package, int cost) in inbox.Reader.ReadAllAsync())
             {
                 if (queued is not { IsOverdrawn: false } share)
                     continue;
@@ -207,6 +221,7 @@ internal sealed class Connection(Socket socket, Service service)
                     return;
                 if (fault?.LosesRequest != true)
                     await AnswerAsync(frame, fault);
+                package.GiveBack();
                 share.Give(cost);
             }
         }

@@ -6,20 +6,35 @@ namespace Brakk.Server;
 /// <summary>Accepts connections on a loopback port until it is disposed.</summary>
 internal sealed class Listener : IDisposable
 {
+    /// <summary>How long the listener waits after the system had no room for a connection.</summary>
+    public static readonly TimeSpan PauseWhenOutOfRoom = TimeSpan.FromMilliseconds(100);
+
     private readonly Socket socket;
     private readonly Lock serving = new();
+    private readonly Func<Socket, ValueTask<Socket>> accept;
+    private readonly TimeProvider time;
     private bool stopped;
 
     /// <param name="port">The port; 0 takes a free one.</param>
     /// <param name="serve">Given each connection accepted.</param>
     /// <param name="report">Told of what an operator should know.</param>
+    /// <param name="time">Times the pause after the system had no room for a connection.</param>
     /// <param name="hold">What keeps the port while no listener is up; the listener binds beside it.</param>
+    /// <param name="accept">Takes the next connection from the listening socket; tests hand in one that fails.</param>
     /// <exception cref="SocketException">The port is in use.</exception>
-    public Listener(int port, Action<Socket> serve, Action<string> report, IPortHold? hold = null)
+    public Listener(
+        int port,
+        Action<Socket> serve,
+        Action<string> report,
+        TimeProvider time,
+        IPortHold? hold = null,
+        Func<Socket, ValueTask<Socket>>? accept = null)
     {
         socket = Bind(hold?.Port ?? port, hold != null);
         socket.Listen();
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        this.accept = accept ?? (listening => listening.AcceptAsync(CancellationToken.None));
+        this.time = time;
         _ = Task.Run(() => AcceptAsync(serve, report));
     }
 
@@ -55,13 +70,43 @@ internal sealed class Listener : IDisposable
         socket.Dispose();
     }
 
+    private static bool IsOutOfRoom(Exception problem) => problem is OutOfMemoryException
+        or SocketException { SocketErrorCode: SocketError.TooManyOpenSockets or SocketError.NoBufferSpaceAvailable };
+
+    /// <summary>
+    /// Out of descriptors or memory, the system cannot take a connection: it waits in the backlog, or is turned away there once
+    /// that is full. The listener pauses rather than ask again at once, and goes on once there is room.
+    /// </summary>
     private async Task AcceptAsync(Action<Socket> serve, Action<string> report)
     {
+        bool isOutOfRoom = false;
         while (!Volatile.Read(ref stopped))
         {
+            Socket accepted;
             try
             {
-                Socket accepted = await socket.AcceptAsync();
+                accepted = await accept(socket);
+            }
+            catch (Exception problem) when (IsOutOfRoom(problem))
+            {
+                if (!isOutOfRoom)
+                    Tell(report, $"Port {Port} refuses connections while the system has no room for them: {problem.Message}");
+                isOutOfRoom = true;
+                await Task.Delay(PauseWhenOutOfRoom, time);
+                continue;
+            }
+            catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+            {
+                // Either the listener was disposed or one caller gave up early. The pause keeps a lasting fault from spinning.
+#pragma warning disable RS0030 // See above: the pause keeps a lasting fault from spinning.
+                await Task.Delay(10);
+#pragma warning restore RS0030
+                continue;
+            }
+
+            isOutOfRoom = false;
+            try
+            {
                 accepted.NoDelay = true;
                 lock (serving)
                 {
@@ -71,17 +116,23 @@ internal sealed class Listener : IDisposable
                         serve(accepted);
                 }
             }
-            catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
-            {
-                // Either the listener was disposed or one caller gave up early. The pause keeps a lasting fault from spinning.
-#pragma warning disable RS0030 // See above: the pause keeps a lasting fault from spinning.
-                await Task.Delay(10);
-#pragma warning restore RS0030
-            }
             catch (Exception problem)
             {
-                report($"The server could not serve a connection on port {Port}: {problem}");
+                accepted.Dispose();
+                Tell(report, $"The server could not serve a connection on port {Port}: {problem}");
             }
+        }
+    }
+
+    /// <summary>Tells the operator, unless even that finds no memory: the listener must go on all the same.</summary>
+    private static void Tell(Action<string> report, string message)
+    {
+        try
+        {
+            report(message);
+        }
+        catch (OutOfMemoryException)
+        {
         }
     }
 }

@@ -5,15 +5,17 @@ namespace Brakk.Server;
 /// <summary>
 /// The bytes that connections have read and not yet carried out, held to a limit for each connection, and together with the
 /// replies that wait to be written, to one for all of them. A connection beyond either is overdrawn: it is closed and what it
-/// had queued is dropped, so that its memory comes back at once. Beyond the limit for all, the connection that holds the most is
+/// had queued is dropped, so that its memory is free at once. Beyond the limit for all, the connection that holds the most is
 /// overdrawn, whichever read or sent the last bytes, so that a player's few small requests still go through while another
-/// program fills the queues. Safe on any thread.
+/// program fills the queues. Closing a connection forces no collection, which would stop the game's every thread for each client
+/// that a bound closed: see <see cref="GiveBackAfterFlood"/>. Safe on any thread.
 /// </summary>
 internal sealed class QueueBudget(long perConnection, long inAll)
 {
     private readonly Lock guard = new();
     private readonly HashSet<QueueShare> shares = [];
-    private long held, readSinceCollection;
+    private long held, readSinceCollection, readAtLastLook;
+    private bool owesCollection;
 
     public long Held
     {
@@ -59,31 +61,37 @@ internal sealed class QueueBudget(long perConnection, long inAll)
             Drop(share);
     }
 
+    /// <summary>
+    /// What a flood of long requests leaves behind lies in large blocks that the runtime would otherwise keep long after the
+    /// flood, on a server that may allocate too little to want them again. So once the queues are empty after a connection was
+    /// overdrawn, or after more than they may hold at once has gone through them, and nothing has been read since the last call,
+    /// one collection is asked for, in the background, so that the game's threads go on meanwhile. Called once a second, so that
+    /// a flood, however many connections it closed, asks for one once it is over.
+    /// </summary>
+    public void GiveBackAfterFlood()
+    {
+        lock (guard)
+        {
+            bool isQuiet = readSinceCollection == readAtLastLook;
+            readAtLastLook = readSinceCollection;
+            if (!owesCollection || held > 0 || !isQuiet)
+                return;
+            owesCollection = false;
+            readSinceCollection = readAtLastLook = 0;
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
+
     /// <summary>Gives back all that the share still holds.</summary>
     public void Close(QueueShare share)
     {
         lock (guard)
         {
-            if (!shares.Remove(share))
-                return;
-            held -= share.Held + share.Unsent;
-            bool isLastOverdrawn = share.IsOverdrawn && !shares.Any(other => other.IsOverdrawn);
-            if (!IsTimeToCollect() && !(isLastOverdrawn && held == 0))
-                return;
-            readSinceCollection = 0;
+            if (shares.Remove(share))
+                held -= share.Held + share.Unsent;
         }
-
-        Collect();
     }
-
-    /// <summary>
-    /// What a flood of long requests leaves behind lies in large blocks that the runtime would otherwise keep for itself long
-    /// after the flood, on a server that may allocate too little to want them again. So the memory is given back once the
-    /// queues are empty after the last overdrawn connection has closed, or after more than they may hold at once has gone through
-    /// them. A player's requests are small, so in play that is rare.
-    /// </summary>
-    private static void Collect() => ThreadPool.QueueUserWorkItem(_ =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true));
 
     private void Release(QueueShare share, int bytes, bool isReply)
     {
@@ -96,11 +104,7 @@ internal sealed class QueueBudget(long perConnection, long inAll)
             else
                 share.Held -= bytes;
             held -= bytes;
-            if (!IsTimeToCollect())
-                return;
         }
-
-        Collect();
     }
 
     private bool Charge(QueueShare share, int bytes, bool isReply)
@@ -112,14 +116,11 @@ internal sealed class QueueBudget(long perConnection, long inAll)
                 return false;
             held += bytes;
             if (isReply)
-            {
                 share.Unsent += bytes;
-            }
             else
-            {
                 share.Held += bytes;
-                readSinceCollection += bytes;
-            }
+            readSinceCollection += isReply ? 0 : bytes;
+            owesCollection |= readSinceCollection > inAll;
 
             if (share.Held > perConnection)
                 overdrawn = share;
@@ -138,15 +139,8 @@ internal sealed class QueueBudget(long perConnection, long inAll)
         if (share.IsOverdrawn || !shares.Contains(share))
             return;
         share.IsOverdrawn = true;
+        owesCollection = true;
         held -= share.Held + share.Unsent;
         share.Held = share.Unsent = 0;
-    }
-
-    private bool IsTimeToCollect()
-    {
-        if (held > 0 || readSinceCollection <= inAll)
-            return false;
-        readSinceCollection = 0;
-        return true;
     }
 }

@@ -62,9 +62,9 @@ internal sealed class Service(
     public void StartListening()
     {
         hold ??= hooks?.HoldPort(Port);
-        listener ??= new Listener(Port, Serve, options.Report, hold);
+        listener ??= new Listener(Port, Serve, options.Report, options.ConnectionTime, hold);
         Port = listener.Port;
-        watch ??= options.ConnectionTime.CreateTimer(_ => CloseOverdue(), null, WatchPeriod, WatchPeriod);
+        watch ??= options.ConnectionTime.CreateTimer(_ => Watch(), null, WatchPeriod, WatchPeriod);
     }
 
     /// <summary>Callers are refused, but the port stays held until <see cref="ReleasePort"/>, so that nobody else is given it.</summary>
@@ -158,9 +158,10 @@ internal sealed class Service(
         connection.Start();
     }
 
-    private void CloseOverdue()
+    private void Watch()
     {
         foreach (Connection connection in Connections.Where(connection => connection.IsOverdue))
             _ = connection.CloseAsync(kick: false);
+        queues.GiveBackAfterFlood();
     }
 }

@@ -10,16 +10,16 @@ internal sealed class WebPort : IDisposable
     private readonly Listener listener;
     private readonly Lazy<HttpServer> server;
 
-    public WebPort(int port, Func<WebSite> site, Action<string> report)
+    public WebPort(ServerOptions options, Func<WebSite> site)
     {
-        server = new Lazy<HttpServer>(() => new HttpServer(site()));
+        server = new Lazy<HttpServer>(() => new HttpServer(site(), options.MaxPageConnections));
         try
         {
-            listener = new Listener(port, Serve, report);
+            listener = new Listener(options.PagePort, Serve, options.Report, options.ConnectionTime);
         }
-        catch (SocketException) when (port != 0)
+        catch (SocketException) when (options.PagePort != 0)
         {
-            listener = new Listener(0, Serve, report);
+            listener = new Listener(0, Serve, options.Report, options.ConnectionTime);
         }
     }
 

@@ -16,7 +16,21 @@ internal sealed class WebSite(ServerWorld world, string? contentFolder, Func<str
     public HttpContext CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features) { RequestServices = Services };
 
-    public Task ProcessRequestAsync(HttpContext context) => Answer(context.Request).ExecuteAsync(context);
+    public Task ProcessRequestAsync(HttpContext context)
+    {
+        IResult answer;
+        try
+        {
+            answer = Answer(context.Request);
+        }
+        catch (StorageFullException)
+        {
+            // The world has told the operator already.
+            answer = Results.Text(StorageFullException.Answer, "text/plain; charset=utf-8", statusCode: ReplyCode.StorageFull);
+        }
+
+        return answer.ExecuteAsync(context);
+    }
 
     public void DisposeContext(HttpContext context, Exception? exception)
     {

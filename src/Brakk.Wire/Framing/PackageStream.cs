@@ -24,11 +24,13 @@ public sealed class PackageStream : IDisposable
     /// <param name="maxUnsentBytes">
     /// Once more than this waits to be written, because the peer does not read, sending ends: see <see cref="HasFallenBehind"/>.
     /// </param>
-    public PackageStream(Stream stream, int maxBodyLength = Package.MaxBodyLength, long maxUnsentBytes = long.MaxValue)
+    /// <param name="lendsBodies">Whether long bodies come lent from the shared pool: see <see cref="PackageReader"/>.</param>
+    public PackageStream(
+        Stream stream, int maxBodyLength = Package.MaxBodyLength, long maxUnsentBytes = long.MaxValue, bool lendsBodies = false)
     {
         this.stream = stream;
         this.maxUnsentBytes = maxUnsentBytes;
-        reader = new PackageReader(maxBodyLength);
+        reader = new PackageReader(maxBodyLength, lendsBodies);
         writing = WriteOutboxAsync();
     }
 

@@ -2,6 +2,9 @@ using Brakk.Server;
 
 namespace Brakk.Tests;
 
+/// <summary>Alone, so that no other test's collection counts here.</summary>
+[CollectionDefinition(nameof(QueueBudgetTests), DisableParallelization = true)]
+[Collection(nameof(QueueBudgetTests))]
 public sealed class QueueBudgetTests
 {
     [Fact]
@@ -29,5 +32,35 @@ public sealed class QueueBudgetTests
         hoarder.GiveReply(12);
         Assert.True(Open("newcomer").Take(10));
         Assert.Equal(10, budget.Held);
+    }
+
+    [Fact]
+    public void ClosingOverdrawnConnectionsForcesNoCollection()
+    {
+        var budget = new QueueBudget(perConnection: 10, inAll: 1_000);
+        long fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+
+        // What each read beyond its share, and then what goes on while the queues hold more than they may at once.
+        for (int connection = 0; connection < 50; connection++)
+        {
+            QueueShare share = budget.Open(() => { });
+            Assert.False(share.Take(11));
+            share.Dispose();
+        }
+
+        QueueShare player = budget.Open(() => { });
+        for (int request = 0; request < 300; request++)
+        {
+            Assert.True(player.Take(10));
+            player.Give(10);
+        }
+
+        // Work queued on the thread pool before this marker has been taken up once the marker has run.
+        using var marker = new ManualResetEventSlim();
+        ThreadPool.QueueUserWorkItem(_ => marker.Set());
+#pragma warning disable RS0030 // The limit only ends a wait on a pool that has stopped.
+        Assert.True(marker.Wait(TimeSpan.FromSeconds(30)));
+#pragma warning restore RS0030
+        Assert.Equal(fullBlocking, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
     }
 }

@@ -171,6 +171,21 @@ public sealed class ServerLimitTests : ServerTestBase
         return sent;
     }
 
+    [Fact]
+    public async Task IdleConnectionsBeyondThePagePortsBoundGiveWaySoThatThePageAnswersAndPlayersStillGetIn()
+    {
+        Restart(Options with { MaxPageConnections = 4 });
+        TcpClient[] idle = [.. Enumerable.Range(0, 10).Select(_ => Dial(Server.PagePort))];
+
+        // The oldest give way to newcomers, and a request that comes while the bound is full is answered all the same.
+        Assert.All(idle[..6], socket => Assert.True(IsClosed(socket)));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(Server.MaintenanceUrl)).StatusCode);
+        Assert.True(IsClosed(idle[6]));
+        Captain("Ann").Ok("getTimeStamp");
+        Array.ForEach(idle, socket => socket.Dispose());
+    }
+
     /// <summary>Sends long requests until the server cuts the connection or all are sent.</summary>
     private static void SendUntilCut(ServerCaller caller, int count)
     {

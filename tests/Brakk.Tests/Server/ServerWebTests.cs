@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Brakk.Server;
 
@@ -64,5 +65,25 @@ public sealed class ServerWebTests : ServerTestBase
         string afterNextLogin = url.Replace("quickGameTimes=5", "quickGameTimes=0", StringComparison.Ordinal);
         Assert.Equal(Offers(page)[1..], Offers(await Http.GetStringAsync(afterNextLogin)));
         Assert.Distinct(ActivityGoal.All.Select(goal => goal.Reward));
+    }
+
+    [Fact]
+    public async Task OnAFullDiskTheActivityPageAnswersAsTheRoutesDo()
+    {
+        ServerCaller ann = Captain("Ann");
+        string url = $"{Server.PageUrl}/user/insertUserEn?maxScoreLevel=1&userId={ann.Id}&nickName=Ann";
+        Controls.IsDiskFull = true;
+        JsonObject refusal = ann.Call("setPlayerInfo", new { nickName = "", Gold = 1 });
+        Assert.True(Reports.TryDequeue(out string? report) && report.Contains("disk is full"), report);
+
+        // A goal newly reached must be stored before it is offered.
+        using HttpResponseMessage page = await Http.GetAsync(url);
+        Assert.Equal(
+            ((int)refusal["code"]!, (string)refusal["msg"]!),
+            ((int)page.StatusCode, await page.Content.ReadAsStringAsync()));
+
+        Controls.IsDiskFull = false;
+        Assert.Contains("brakk://reward", await Http.GetStringAsync(url));
+        Assert.True(Reports.TryDequeue(out report) && report.Contains("takes writes again"), report);
     }
 }

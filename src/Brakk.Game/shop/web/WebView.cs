@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brakk.Game;
 
 /// <summary>
@@ -65,7 +67,14 @@ public sealed class WebView : Component
         {
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = !new Uri(url).IsLoopback });
             http.Timeout = TimeSpan.FromSeconds(PatienceSeconds);
-            return (WebPage.Parse(await http.GetStringAsync(url).ConfigureAwait(false)), null);
+            using HttpResponseMessage response = await http.GetAsync(url).ConfigureAwait(false);
+            string text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+
+            // A page that had to store something before it could be shown meets a full disk as any request does.
+            if ((int)response.StatusCode == Reply.StorageFull)
+                ServerDisk.Note(url, new JsonObject { ["code"] = Reply.StorageFull, ["msg"] = text });
+            response.EnsureSuccessStatusCode();
+            return (WebPage.Parse(text), null);
         }
         catch (Exception problem)
         {

@@ -35,6 +35,22 @@ public sealed class WebActivityTests
         Assert.Equal(PanelType.ActivityPanel, game.TopPanel());
     }
 
+    [Fact]
+    public void APageThatMeetsAFullServerDiskShowsTheNoticeOfOtherRequests()
+    {
+        using var game = TestGame.InLobby();
+        game.Log.ExpectError("Something wrong in webview loading: ");
+        string notice = LocalizationData.Instance.GetText("Disk_Full");
+        game.Server.Controls.IsDiskFull = true;
+
+        game.Tap(nameof(MainPanel.WebActivityOnClick));
+        game.RunUntil(() => game.Shows(notice));
+        Assert.False(WaitPanel.Instance!.IsShow());
+
+        game.Server.Controls.IsDiskFull = false;
+        game.RunUntil(() => !game.Shows(notice));
+    }
+
     [Theory]
     [InlineData("14*220101|2*20", 1, PanelType.RewardPanel)]
     [InlineData("9*1|14*220101|2*20|11*3", 1 + 26, PanelType.OpenChestPanel)]
