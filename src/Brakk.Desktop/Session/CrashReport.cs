@@ -38,11 +38,11 @@ internal sealed class CrashReport : IDisposable
         try
         {
 #pragma warning disable RS0030 // The report is named for the person who looks for it, in their local time.
-            string path = Path.Combine(folder, $"crash-{DateTime.Now:yyyyMMdd-HHmmss}.txt");
+            string stem = Path.Combine(folder, $"crash-{DateTime.Now:yyyyMMdd-HHmmss}");
 #pragma warning restore RS0030
             try
             {
-                File.WriteAllText(path, $"{RuntimeInformation.OSDescription}\n{RuntimeInformation.FrameworkDescription}\n\n{crash}\n");
+                string path = WriteNew(stem, $"{RuntimeInformation.OSDescription}\n{RuntimeInformation.FrameworkDescription}\n\n{crash}\n");
                 log.Write(LogLevel.Error, $"Brakk has crashed. The report is in {path}");
             }
             catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
@@ -53,6 +53,26 @@ internal sealed class CrashReport : IDisposable
         catch (Exception)
         {
             // Nothing is left to tell it with; the runtime still says what ended the process.
+        }
+    }
+
+    /// <summary>Writes a file of its own, so that a second crash in the same second, on another thread, keeps the first.</summary>
+    /// <returns>Its path.</returns>
+    private static string WriteNew(string stem, string text)
+    {
+        for (int number = 1; ; number++)
+        {
+            string path = number == 1 ? $"{stem}.txt" : $"{stem}-{number}.txt";
+            try
+            {
+                using var writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write));
+                writer.Write(text);
+                return path;
+            }
+            catch (IOException) when (File.Exists(path) && number < 100)
+            {
+                // Taken by an earlier report.
+            }
         }
     }
 
