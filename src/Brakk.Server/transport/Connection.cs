@@ -31,9 +31,9 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn;
+    private volatile bool isClosing, owesKick, hasLoggedIn, isHost;
     private volatile Phase phase;
-    private long lastArrival;
+    private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
 
     private enum Phase
@@ -48,10 +48,11 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>Whether an account has logged in on this connection, which the gate's never do.</summary>
     public bool HasLoggedIn => hasLoggedIn;
 
-    public bool IsHandshaken => phase != Phase.AwaitingHandshake;
+    /// <summary>Whether the handshake showed the key of the game that hosts the server.</summary>
+    public bool IsHost => isHost;
 
-    /// <summary>When the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
-    public long OpenedAt => openedAt;
+    /// <summary>When bytes last came from the peer, or the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
+    public long LastArrival => Interlocked.Read(ref lastArrival);
 
     /// <summary>The peer's address, by which connections are counted.</summary>
     public IPAddress? Address { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Address;
@@ -122,7 +123,8 @@ internal sealed class Connection(Socket socket, Service service)
         try
         {
             queued = service.Queues.Open(CloseAtOnce);
-            var metered = new MeteredStream(await service.SecureAsync(new NetworkStream(socket)), queued);
+            var arrivals = new ArrivalStream(socket, () => Interlocked.Exchange(ref lastArrival, time.GetTimestamp()));
+            var metered = new MeteredStream(await service.SecureAsync(arrivals), queued);
             using var stream = new PackageStream(metered, MaxPackageLength, MaxUnsentBytes);
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
@@ -154,10 +156,7 @@ internal sealed class Connection(Socket socket, Service service)
         try
         {
             await foreach (Package package in stream.ReadAllAsync())
-            {
-                Interlocked.Exchange(ref lastArrival, time.GetTimestamp());
                 phase = await ReceiveAsync(package, Package.HeaderLength + package.Body.Length);
-            }
         }
         catch (Exception problem) when (problem is WireFormatException or ChannelClosedException)
         {
@@ -177,7 +176,9 @@ internal sealed class Connection(Socket socket, Service service)
             queued?.Give(cost);
         switch (phase, package.Type)
         {
-            case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Body)["sys"] is JsonObject:
+            case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Body) is { } greeting
+                && greeting["sys"] is JsonObject:
+                isHost = greeting["user"] is JsonObject user && service.IsHostKey(user["hostKey"]);
                 Send(service.Handshake.Reply);
                 return Phase.AwaitingAcknowledgement;
             case (Phase.AwaitingAcknowledgement, PackageType.HandshakeAck):
