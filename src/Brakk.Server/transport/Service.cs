@@ -25,6 +25,9 @@ internal sealed class Service(
 
     private static readonly TimeSpan WatchPeriod = TimeSpan.FromSeconds(1);
 
+    // How many of the longest silent a caller at the cap looks at for one that has no bytes waiting to be read.
+    private const int LongestSilentTried = 8;
+
     private readonly Lock guard = new();
     private readonly List<Connection> connections = [];
     private readonly Dictionary<string, Connection> latestLogins = [];
@@ -154,7 +157,9 @@ internal sealed class Service(
     /// <summary>
     /// Beside those that have logged in, as many again may be getting there. At that cap, the one from which nothing has come for
     /// the longest gives way to the caller, whatever its age, so a churn of sockets that stall cannot close a client that is
-    /// getting through its handshakes; only the host's own are never closed for it.
+    /// getting through its handshakes; only the host's own are never closed for it. One whose bytes the server has yet to read
+    /// waits on the server, not the other way round, and is passed over; when the few that have said nothing for the longest all
+    /// wait on the server, it is behind, and the caller is closed at once.
     /// </summary>
     private void Serve(Socket socket)
     {
@@ -164,7 +169,10 @@ internal sealed class Service(
         {
             if (connections.Count(other => !other.HasLoggedIn) >= options.MaxConnections)
             {
-                givingWay = connections.Where(other => !other.HasLoggedIn && !other.IsHost).MinBy(other => other.LastArrival);
+                givingWay = connections.Where(other => !other.HasLoggedIn && !other.IsHost)
+                    .OrderBy(other => other.LastArrival)
+                    .Take(LongestSilentTried)
+                    .FirstOrDefault(other => !other.NoteUnread());
                 if (givingWay == null)
                 {
                     socket.Dispose();
