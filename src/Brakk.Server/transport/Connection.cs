@@ -9,8 +9,8 @@ namespace Brakk.Server;
 /// <summary>
 /// One client. Reading and answering run side by side: heartbeats are answered at once, while requests wait in an inbox, run in
 /// order, and are finished even when the client has gone. A client that stays silent, does not log in, or does not read its
-/// replies, is closed. One that queues more than the <see cref="QueueBudget"/> allows, or gives way to a newcomer before it has
-/// logged in, is closed at once and what it had queued is dropped.
+/// replies, is closed. One that queues more than the <see cref="QueueBudget"/> allows is closed at once and what it had queued is
+/// dropped; one that gives way to a newcomer before it has logged in is closed at once too.
 /// </summary>
 internal sealed class Connection(Socket socket, Service service)
 {
@@ -102,12 +102,21 @@ internal sealed class Connection(Socket socket, Service service)
 
     /// <summary>
     /// Closes the connection at once, dropping the requests that it has queued; the one under way is finished. For a client that
-    /// has gone beyond a bound, or that gives way to a newcomer before it has logged in.
+    /// has gone beyond a bound.
     /// </summary>
     public void CloseAtOnce()
     {
-        isClosing = true;
         queued?.Forfeit();
+        GiveWay();
+    }
+
+    /// <summary>
+    /// Closes the connection at once, for a newcomer, before it has logged in. What it queued before is still carried out, and
+    /// it has drawn on no bound, so the queues take back what it holds as from any connection that ends.
+    /// </summary>
+    public void GiveWay()
+    {
+        isClosing = true;
         inbox.Writer.TryComplete();
         socket.Dispose();
     }

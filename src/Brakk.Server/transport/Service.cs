@@ -185,7 +185,7 @@ internal sealed class Service(
             connections.Add(connection);
         }
 
-        givingWay?.CloseAtOnce();
+        givingWay?.GiveWay();
         connection.Start();
     }
 

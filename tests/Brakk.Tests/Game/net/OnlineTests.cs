@@ -91,9 +91,15 @@ public sealed class OnlineTests : IDisposable
         // A newcomer's login at the cap would take the place of the oldest, the game's.
         using ServerCaller other = new ServerCaller(server).LogIn("other");
         other.Ok("getTimeStamp");
-        Client.GetPlayerInfo();
-        game.Play(0.1f);
-        Assert.Equal(showsKey, NetworkClient.Instance.isConnect);
+        if (showsKey)
+        {
+            Assert.NotEmpty(Answer<string>(RankNetClient.Instance.GetQuickGamePlayerData));
+            Assert.True(NetworkClient.Instance.isConnect);
+        }
+        else
+        {
+            NetWorld.WaitFor(() => !NetworkClient.Instance.isConnect);
+        }
     }
 
     [Fact]
