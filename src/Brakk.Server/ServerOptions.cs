@@ -41,11 +41,14 @@ public sealed record ServerOptions
     public TimeProvider ConnectionTime { get; init; } = TimeProvider.System;
 #pragma warning restore RS0030
 
-    /// <summary>
-    /// The connections that have logged in that the connector keeps at most, and those that have not that the gate and the
-    /// connector each keep beside them.
-    /// </summary>
+    /// <summary>The connections that have logged in that the connector keeps at most.</summary>
     public int MaxConnections { get; init; } = 512;
+
+    /// <summary>
+    /// The connections that have not logged in yet that the gate, and the connector, each keep beside them: many more than the
+    /// players who ever log in at once.
+    /// </summary>
+    public int MaxWaitingConnections { get; init; } = 128;
 
     /// <summary>
     /// What the game that hosts the server shows in its handshakes, so that its own player is never closed to make room for

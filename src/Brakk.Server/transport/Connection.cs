@@ -51,30 +51,8 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>Whether the handshake showed the key of the game that hosts the server.</summary>
     public bool IsHost => isHost;
 
-    /// <summary>
-    /// When bytes were last seen to come from the peer, or the connection was accepted, by <see cref="Service.ConnectionTime"/>.
-    /// </summary>
+    /// <summary>When bytes last came from the peer, or the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
     public long LastArrival => Interlocked.Read(ref lastArrival);
-
-    /// <summary>
-    /// Whether bytes have come that the server has not read yet: a client that waits on the server, not one that stalls. They
-    /// count as an arrival from now.
-    /// </summary>
-    public bool NoteUnread()
-    {
-        try
-        {
-            if (socket.Available == 0)
-                return false;
-        }
-        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
-        {
-            return false;
-        }
-
-        NoteArrival();
-        return true;
-    }
 
     /// <summary>The peer's address, by which connections are counted.</summary>
     public IPAddress? Address { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Address;

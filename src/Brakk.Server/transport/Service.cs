@@ -25,9 +25,6 @@ internal sealed class Service(
 
     private static readonly TimeSpan WatchPeriod = TimeSpan.FromSeconds(1);
 
-    // How many of the longest silent a caller at the cap looks at for one that has no bytes waiting to be read.
-    private const int LongestSilentTried = 8;
-
     private readonly Lock guard = new();
     private readonly List<Connection> connections = [];
     private readonly Dictionary<string, Connection> latestLogins = [];
@@ -155,11 +152,10 @@ internal sealed class Service(
     }
 
     /// <summary>
-    /// Beside those that have logged in, as many again may be getting there. At that cap, the one from which nothing has come for
-    /// the longest gives way to the caller, whatever its age, so a churn of sockets that stall cannot close a client that is
-    /// getting through its handshakes; only the host's own are never closed for it. One whose bytes the server has yet to read
-    /// waits on the server, not the other way round, and is passed over; when the few that have said nothing for the longest all
-    /// wait on the server, it is behind, and the caller is closed at once.
+    /// At the cap of those that have not logged in, the one from which nothing has come for the longest gives way to the caller,
+    /// whatever its age, so a churn of sockets that stall cannot close a client that is getting through its handshakes; only the
+    /// host's own are never closed for it. The cap is low, so that such a churn is closed before the server has done the work of
+    /// its handshakes.
     /// </summary>
     private void Serve(Socket socket)
     {
@@ -167,12 +163,9 @@ internal sealed class Service(
         Connection? givingWay = null;
         lock (guard)
         {
-            if (connections.Count(other => !other.HasLoggedIn) >= options.MaxConnections)
+            if (connections.Count(other => !other.HasLoggedIn) >= options.MaxWaitingConnections)
             {
-                givingWay = connections.Where(other => !other.HasLoggedIn && !other.IsHost)
-                    .OrderBy(other => other.LastArrival)
-                    .Take(LongestSilentTried)
-                    .FirstOrDefault(other => !other.NoteUnread());
+                givingWay = connections.Where(other => !other.HasLoggedIn && !other.IsHost).MinBy(other => other.LastArrival);
                 if (givingWay == null)
                 {
                     socket.Dispose();

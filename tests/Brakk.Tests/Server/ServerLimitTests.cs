@@ -118,7 +118,7 @@ public sealed class ServerLimitTests : ServerTestBase
     [InlineData(false)]
     public void AtTheCapTheConnectionSilentTheLongestGivesWayAndNotOneThatIsGettingThroughItsHandshakes(bool inTls)
     {
-        Restart(Options with { MaxConnections = 2 });
+        Restart(Options with { MaxWaitingConnections = 2 });
 
         // The player came first: its TLS has only just begun, or it has shaken hands and waits to log in.
         using TcpClient? tls = inTls ? Dial(Server.ConnectorPort) : null;
