@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Threading.Channels;
@@ -54,9 +53,6 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>When bytes last came from the peer, or the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
     public long LastArrival => Interlocked.Read(ref lastArrival);
 
-    /// <summary>The peer's address, by which connections are counted.</summary>
-    public IPAddress? Address { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Address;
-
     /// <summary>
     /// Whether the client missed its time: <see cref="LoginTime"/> to log in, or, once it has, more than two heartbeat intervals
     /// with no package, as a client allows the server.
@@ -89,8 +85,8 @@ internal sealed class Connection(Socket socket, Service service)
     }
 
     /// <summary>
-    /// Closes the connection at once, for a newcomer, before it has logged in. What it queued before is still carried out, and
-    /// it has drawn on no bound, so the queues take back what it holds as from any connection that ends.
+    /// Closes the connection at once, for a newcomer, before it has logged in. Having gone beyond no bound, it keeps what it
+    /// queued before, which is still carried out.
     /// </summary>
     public void GiveWay()
     {

@@ -105,8 +105,8 @@ internal sealed class Service(
     /// <summary>
     /// Ends the account's earlier connection before the new one goes on, so that a save still under way there cannot land after
     /// the profile was loaded here. The kick tells that game that its captain now plays elsewhere. A first login beyond the cap
-    /// takes the place of the connection that logged in the longest ago, other than the host's, which is closed as the server
-    /// closes any; the client may come back.
+    /// takes the place of the connection that logged in the longest ago, the host's excepted. That one is closed as the server
+    /// closes any connection, and its client may come back.
     /// </summary>
     public Task TakeOverAsync(string account, Connection successor)
     {
