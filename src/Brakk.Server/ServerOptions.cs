@@ -41,11 +41,20 @@ public sealed record ServerOptions
     public TimeProvider ConnectionTime { get; init; } = TimeProvider.System;
 #pragma warning restore RS0030
 
-    /// <summary>The connections that the gate, and the connector, each keep open at most.</summary>
+    /// <summary>The connections that have logged in that the connector keeps at most.</summary>
     public int MaxConnections { get; init; } = 512;
 
-    /// <summary>The connections from one address that the gate, and the connector, each keep open at most.</summary>
-    public int MaxConnectionsPerAddress { get; init; } = 128;
+    /// <summary>
+    /// The connections that have not logged in yet that the gate, and the connector, each keep beside them: many more than the
+    /// players who ever log in at once.
+    /// </summary>
+    public int MaxWaitingConnections { get; init; } = 128;
+
+    /// <summary>
+    /// What the game that hosts the server shows in its handshakes, so that its own player is never closed to make room for
+    /// another. Known to that game alone: never shown or logged.
+    /// </summary>
+    public byte[]? HostKey { get; init; }
 
     /// <summary>
     /// The connections that the web port keeps open at most. At the bound, one that is waiting for a request gives way to the

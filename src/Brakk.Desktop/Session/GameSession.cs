@@ -19,7 +19,8 @@ public sealed class GameSession : IDisposable
     {
         World = new World(options.ToOutside() with { Host = Host });
         CheckStores();
-        Server = options.Server == null ? StartServer(options) : null;
+        byte[] hostKey = RandomNumberGenerator.GetBytes(32);
+        Server = options.Server == null ? StartServer(options, hostKey) : null;
 
         ServerAddress gate = options.Server ?? new ServerAddress(LocalServer.Host, Server!.GatePort);
         string pages = Server?.PageUrl ?? $"http://{gate.Host}:{options.PagePort}";
@@ -37,6 +38,7 @@ public sealed class GameSession : IDisposable
 
         // The host has no message for these two: they belong to the build.
         NetWorkConfigData.Instance.trustedCertificate = Server?.Certificate ?? ReadCertificate(options.TrustFile);
+        NetWorkConfigData.Instance.hostKey = Server != null ? Convert.ToBase64String(hostKey) : "";
         NetWorkConfigData.Instance.activityServerUrl = pages;
         if (options.IsWatched)
             Scenes.Loaded += _ => HandBackMemory();
@@ -85,7 +87,7 @@ public sealed class GameSession : IDisposable
     private static void HandBackMemory() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
-    private static LocalServer StartServer(SessionOptions options)
+    private static LocalServer StartServer(SessionOptions options, byte[] hostKey)
     {
         string folder = Path.Combine(options.DataFolder, ServerFolder);
         string language = ((Language)SettingData.Instance.LanguageIndex).ToString();
@@ -97,6 +99,7 @@ public sealed class GameSession : IDisposable
                 Time = options.Clock,
                 TimeZone = options.Zone,
                 Seed = options.Seed,
+                HostKey = hostKey,
                 MailLanguage = Languages.All.Contains(language) ? language : nameof(Language.EN_GB),
                 Report = message => options.Log(LogLevel.Warning, "Server: " + message),
             }));

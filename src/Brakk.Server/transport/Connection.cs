@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Threading.Channels;
@@ -9,8 +8,8 @@ namespace Brakk.Server;
 /// <summary>
 /// One client. Reading and answering run side by side: heartbeats are answered at once, while requests wait in an inbox, run in
 /// order, and are finished even when the client has gone. A client that stays silent, does not log in, or does not read its
-/// replies, is closed. One that queues more than the <see cref="QueueBudget"/> allows, or gives way to a newcomer before it has
-/// logged in, is closed at once and what it had queued is dropped.
+/// replies, is closed. One that queues more than the <see cref="QueueBudget"/> allows is closed at once and what it had queued is
+/// dropped; one that gives way to a newcomer before it has logged in is closed at once too.
 /// </summary>
 internal sealed class Connection(Socket socket, Service service)
 {
@@ -31,9 +30,9 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn;
+    private volatile bool isClosing, owesKick, hasLoggedIn, isHost;
     private volatile Phase phase;
-    private long lastArrival;
+    private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
 
     private enum Phase
@@ -48,13 +47,11 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>Whether an account has logged in on this connection, which the gate's never do.</summary>
     public bool HasLoggedIn => hasLoggedIn;
 
-    public bool IsHandshaken => phase != Phase.AwaitingHandshake;
+    /// <summary>Whether the handshake showed the key of the game that hosts the server.</summary>
+    public bool IsHost => isHost;
 
-    /// <summary>When the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
-    public long OpenedAt => openedAt;
-
-    /// <summary>The peer's address, by which connections are counted.</summary>
-    public IPAddress? Address { get; } = (socket.RemoteEndPoint as IPEndPoint)?.Address;
+    /// <summary>When bytes last came from the peer, or the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
+    public long LastArrival => Interlocked.Read(ref lastArrival);
 
     /// <summary>
     /// Whether the client missed its time: <see cref="LoginTime"/> to log in, or, once it has, more than two heartbeat intervals
@@ -79,12 +76,21 @@ internal sealed class Connection(Socket socket, Service service)
 
     /// <summary>
     /// Closes the connection at once, dropping the requests that it has queued; the one under way is finished. For a client that
-    /// has gone beyond a bound, or that gives way to a newcomer before it has logged in.
+    /// has gone beyond a bound.
     /// </summary>
     public void CloseAtOnce()
     {
-        isClosing = true;
         queued?.Forfeit();
+        GiveWay();
+    }
+
+    /// <summary>
+    /// Closes the connection at once, for a newcomer, before it has logged in. Having gone beyond no bound, it keeps what it
+    /// queued before, which is still carried out.
+    /// </summary>
+    public void GiveWay()
+    {
+        isClosing = true;
         inbox.Writer.TryComplete();
         socket.Dispose();
     }
@@ -122,7 +128,8 @@ internal sealed class Connection(Socket socket, Service service)
         try
         {
             queued = service.Queues.Open(CloseAtOnce);
-            var metered = new MeteredStream(await service.SecureAsync(new NetworkStream(socket)), queued);
+            var arrivals = new ArrivalStream(socket, NoteArrival);
+            var metered = new MeteredStream(await service.SecureAsync(arrivals), queued);
             using var stream = new PackageStream(metered, MaxPackageLength, MaxUnsentBytes, lendsBodies: true);
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
@@ -149,15 +156,14 @@ internal sealed class Connection(Socket socket, Service service)
         }
     }
 
+    private void NoteArrival() => Interlocked.Exchange(ref lastArrival, time.GetTimestamp());
+
     private async Task ReadAllAsync(PackageStream stream)
     {
         try
         {
             await foreach (Package package in stream.ReadAllAsync())
-            {
-                Interlocked.Exchange(ref lastArrival, time.GetTimestamp());
                 phase = await ReceiveAsync(package, Package.HeaderLength + package.Length);
-            }
         }
         catch (Exception problem) when (problem is WireFormatException or ChannelClosedException)
         {
@@ -195,7 +201,9 @@ internal sealed class Connection(Socket socket, Service service)
     {
         switch (phase, package.Type)
         {
-            case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Content.Span)["sys"] is JsonObject:
+            case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Content.Span) is { } greeting
+                && greeting["sys"] is JsonObject:
+                isHost = greeting["user"] is JsonObject user && service.IsHostKey(user["hostKey"]);
                 Send(service.Handshake.Reply);
                 return Phase.AwaitingAcknowledgement;
             case (Phase.AwaitingAcknowledgement, PackageType.HandshakeAck):

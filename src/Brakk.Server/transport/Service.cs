@@ -1,5 +1,6 @@
 using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Brakk.Wire;
 
 namespace Brakk.Server;
@@ -27,6 +28,9 @@ internal sealed class Service(
     private readonly Lock guard = new();
     private readonly List<Connection> connections = [];
     private readonly Dictionary<string, Connection> latestLogins = [];
+
+    // Those that have logged in and hold a place, in the order in which they logged in.
+    private readonly List<Connection> logins = [];
     private readonly Lazy<Handshake> handshake =
         new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
     private Listener? listener;
@@ -100,31 +104,58 @@ internal sealed class Service(
 
     /// <summary>
     /// Ends the account's earlier connection before the new one goes on, so that a save still under way there cannot land after
-    /// the profile was loaded here. The kick tells that game that its captain now plays elsewhere.
+    /// the profile was loaded here. The kick tells that game that its captain now plays elsewhere. A first login beyond the cap
+    /// takes the place of the connection that logged in the longest ago, the host's excepted. That one is closed as the server
+    /// closes any connection, and its client may come back.
     /// </summary>
     public Task TakeOverAsync(string account, Connection successor)
     {
-        Connection? earlier;
+        Connection? earlier, givingWay = null;
         lock (guard)
         {
             earlier = latestLogins.GetValueOrDefault(account);
             latestLogins[account] = successor;
+            if (earlier != successor && earlier != null)
+                logins.Remove(earlier);
+            if (!logins.Contains(successor))
+                logins.Add(successor);
+            if (logins.Count > options.MaxConnections)
+            {
+                givingWay = logins.Find(other => !other.IsHost && other != successor);
+                if (givingWay != null)
+                    logins.Remove(givingWay);
+            }
         }
 
+        if (givingWay != null)
+            _ = givingWay.CloseAsync(kick: false);
         return earlier != successor && earlier?.AccountId == account ? earlier.CloseAsync(kick: true, Kick.LoggedInElsewhere)
             : Task.CompletedTask;
+    }
+
+    /// <summary>Whether a handshake shows the key that the server was handed by the game that hosts it.</summary>
+    public bool IsHostKey(JsonNode? shown)
+    {
+        var key = new byte[64];
+        return options.HostKey is { Length: > 0 } hostKey && shown is JsonValue value && value.TryGetValue(out string? text)
+            && Convert.TryFromBase64String(text, key, out int length)
+            && CryptographicOperations.FixedTimeEquals(key.AsSpan(0, length), hostKey);
     }
 
     public void Forget(Connection connection)
     {
         lock (guard)
+        {
             connections.Remove(connection);
+            logins.Remove(connection);
+        }
     }
 
     /// <summary>
-    /// At a cap, a connection that has not logged in gives way to the caller: one still without a handshake first, then the
-    /// oldest. Only when every other connection has logged in is the caller closed at once. So one program on the machine can
-    /// neither hold a player off with idle sockets nor take every connection for itself.
+    /// At the cap of those that have not logged in, the one from which nothing has come for the longest gives way to the caller,
+    /// whatever its age, so a churn of sockets that stall cannot close a client that is getting through its handshakes; only the
+    /// host's own are never closed for it. The cap is low, so that such a churn is closed before the server has done the work of
+    /// its handshakes.
     /// </summary>
     private void Serve(Socket socket)
     {
@@ -132,16 +163,9 @@ internal sealed class Service(
         Connection? givingWay = null;
         lock (guard)
         {
-            bool isFull = connections.Count >= options.MaxConnections;
-            bool isAddressFull =
-                connections.Count(other => Equals(other.Address, connection.Address)) >= options.MaxConnectionsPerAddress;
-            if (isFull || isAddressFull)
+            if (connections.Count(other => !other.HasLoggedIn) >= options.MaxWaitingConnections)
             {
-                givingWay = connections
-                    .Where(other => !other.HasLoggedIn && (!isAddressFull || Equals(other.Address, connection.Address)))
-                    .OrderBy(other => other.IsHandshaken)
-                    .ThenBy(other => other.OpenedAt)
-                    .FirstOrDefault();
+                givingWay = connections.Where(other => !other.HasLoggedIn && !other.IsHost).MinBy(other => other.LastArrival);
                 if (givingWay == null)
                 {
                     socket.Dispose();
@@ -154,7 +178,7 @@ internal sealed class Service(
             connections.Add(connection);
         }
 
-        givingWay?.CloseAtOnce();
+        givingWay?.GiveWay();
         connection.Start();
     }
 

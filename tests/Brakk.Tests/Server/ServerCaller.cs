@@ -22,13 +22,22 @@ internal sealed class ServerCaller : IDisposable
     /// <param name="server">The server to call.</param>
     /// <param name="toGate">Whether to call the gate, in plain TCP, rather than the connector.</param>
     /// <param name="from">The loopback address to call from.</param>
-    public ServerCaller(LocalServer server, bool toGate = false, string from = LocalServer.Host)
+    /// <param name="hostKey">The key that the game hosting the server shows in its handshake, if this caller is that game.</param>
+    public ServerCaller(LocalServer server, bool toGate = false, string from = LocalServer.Host, string? hostKey = null)
+        : this(Dial(server, toGate, from), server, toGate, hostKey)
     {
-        tcp = new TcpClient(new IPEndPoint(IPAddress.Parse(from), 0)) { ReceiveTimeout = PatienceMilliseconds, NoDelay = true };
-        tcp.Connect(LocalServer.Host, toGate ? server.GatePort : server.ConnectorPort);
-        stream = toGate ? tcp.GetStream() : Secure(tcp.GetStream(), server);
-        byte[] greeting = [.. """{"sys":{"version":"0.3.0","type":"test"},"user":{}}"""u8];
-        Write(new Package(PackageType.Handshake, greeting).ToBytes());
+    }
+
+    /// <summary>Goes on with a connection that a test has opened, and on the connector secured, itself.</summary>
+    public ServerCaller(TcpClient tcp, Stream stream, string? hostKey = null)
+    {
+        this.tcp = tcp;
+        this.stream = stream;
+        var user = new JsonObject();
+        if (hostKey != null)
+            user["hostKey"] = hostKey;
+        var greeting = new JsonObject { ["sys"] = new JsonObject { ["version"] = "0.3.0", ["type"] = "test" }, ["user"] = user };
+        Write(new Package(PackageType.Handshake, JsonBody.ToBytes(greeting)).ToBytes());
         Terms = JsonBody.Parse(Read()!.Value.Body)["sys"]!.AsObject();
         codec = new HandshakeTerms(Terms).ClientCodec;
         Write(new Package(PackageType.HandshakeAck).ToBytes());
@@ -137,7 +146,19 @@ internal sealed class ServerCaller : IDisposable
 
     public void Dispose() => tcp.Dispose();
 
-    private static SslStream Secure(Stream plain, LocalServer server)
+    private ServerCaller(TcpClient tcp, LocalServer server, bool toGate, string? hostKey)
+        : this(tcp, toGate ? tcp.GetStream() : Secure(tcp.GetStream(), server), hostKey)
+    {
+    }
+
+    private static TcpClient Dial(LocalServer server, bool toGate, string from)
+    {
+        var tcp = new TcpClient(new IPEndPoint(IPAddress.Parse(from), 0)) { ReceiveTimeout = PatienceMilliseconds, NoDelay = true };
+        tcp.Connect(LocalServer.Host, toGate ? server.GatePort : server.ConnectorPort);
+        return tcp;
+    }
+
+    public static SslStream Secure(Stream plain, LocalServer server)
     {
         var secured = new SslStream(plain);
         secured.AuthenticateAsClient(new SslClientAuthenticationOptions

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
 using Brakk.Server;
 using Brakk.Wire;
@@ -124,32 +125,52 @@ public sealed class ServerLimitTests : ServerTestBase
         Assert.Null(beating.Read());
     }
 
-    [Fact]
-    public void APlayerGetsInPastConnectionsThatHaveNotLoggedIn()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtTheCapTheConnectionSilentTheLongestGivesWayAndNotOneThatIsGettingThroughItsHandshakes(bool inTls)
     {
-        Restart(Options with { MaxConnections = 4, MaxConnectionsPerAddress = 3 });
-        ServerCaller ann = Captain("Ann"), idle = Connect();
-        using TcpClient bare = Dial(Server.ConnectorPort);
-        WaitUntil(() => Controls.OpenConnections == 3);
+        Restart(Options with { MaxWaitingConnections = 2 });
 
-        // A socket that has not even shaken hands gives way first, then the oldest of those that have not logged in.
-        ServerCaller bob = Captain("Bob");
-        Assert.True(IsClosed(bare));
-        ServerCaller cid = Captain("Cid");
-        Assert.Null(idle.Read());
+        // The player came first: its TLS has only just begun, or it has shaken hands and waits to log in.
+        using TcpClient? tls = inTls ? Dial(Server.ConnectorPort) : null;
+        ServerCaller? waiting = inTls ? null : Connect();
+        WaitUntil(() => Controls.OpenConnections == 1);
+        Elapse(1);
+        ServerCaller stalled = Connect();
+        AssertBeatAnswered(stalled);
+        Elapse(1);
+        SslStream? secured = tls != null ? ServerCaller.Secure(tls.GetStream(), Server) : null;
+        if (waiting != null)
+            AssertBeatAnswered(waiting);
 
-        // Three players fill their address, and no player gives way.
-        using (TcpClient fourth = Dial(Server.ConnectorPort))
-            Assert.True(IsClosed(fourth));
+        // A newcomer closes what has said nothing for the longest, even though the player was there before.
+        using TcpClient newcomer = Dial(Server.ConnectorPort);
+        Assert.Null(stalled.Read());
+        if (secured != null)
+            new ServerCaller(tls!, secured).LogIn("tls");
+        else
+            waiting!.LogIn("waiting");
+        Assert.Single(Controls.LoggedIn);
+    }
 
-        // Sockets from elsewhere fill the overall cap, and give way in the same way.
-        using TcpClient other = Dial(Server.ConnectorPort, Elsewhere);
-        WaitUntil(() => Controls.OpenConnections == 4);
-        Connect(from: FarAway).LogInAsCaptain("Dan");
-        Assert.True(IsClosed(other));
-        Assert.Equal(4, Controls.LoggedIn.Count);
-        foreach (ServerCaller player in new[] { ann, bob, cid })
+    [Fact]
+    public void APlayerWhoLogsInAtTheCapTakesThePlaceOfTheOldestLoginButNeverOfTheGameThatHostsTheServer()
+    {
+        Restart(Options with { MaxConnections = 4 });
+
+        // One program holds every place, from whichever addresses, beside the host's own player who came first.
+        ServerCaller host = Captain("Host", hostKey: HostKey);
+        ServerCaller[] held =
+            [.. new[] { "Bob", "Cid", "Dan" }.Select((name, at) => Captain(name, at == 1 ? FarAway : Elsewhere))];
+
+        ServerCaller[] players = [.. new[] { "Ann", "Eve", "Fay" }.Select(name => Captain(name))];
+        Assert.All(held, holder => Assert.Null(holder.Read()));
+        ServerCaller gus = Captain("Gus");
+        Assert.Null(players[0].Read());
+        foreach (ServerCaller player in new[] { host, players[1], players[2], gus })
             player.Ok("getTimeStamp");
+        Assert.Equal(4, Controls.LoggedIn.Count);
     }
 
     /// <summary>Sends requests, and waits until all are carried out or the server has cut the connection.</summary>

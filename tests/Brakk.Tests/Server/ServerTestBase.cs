@@ -26,9 +26,13 @@ public abstract class ServerTestBase : IDisposable
 
     protected ConcurrentQueue<string> Reports { get; } = [];
 
+    /// <summary>What the game that hosts the server shows to be let in whatever else holds the server.</summary>
+    protected const string HostKey = "aG9zdC1rZXktb2YtdGhlLXRlc3Rz";
+
     protected ServerOptions Options =>
         new ServerOptions
         {
+            HostKey = Convert.FromBase64String(HostKey),
             PagePort = 0,
             Seed = 1,
             Time = clock,
@@ -48,13 +52,14 @@ public abstract class ServerTestBase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected ServerCaller Connect(bool toGate = false, string from = LocalServer.Host)
+    private protected ServerCaller Connect(bool toGate = false, string from = LocalServer.Host, string? hostKey = null)
     {
-        callers.Add(new ServerCaller(Server, toGate, from));
+        callers.Add(new ServerCaller(Server, toGate, from, hostKey));
         return callers[^1];
     }
 
-    private protected ServerCaller Captain(string nickName) => Connect().LogInAsCaptain(nickName);
+    private protected ServerCaller Captain(string nickName, string from = LocalServer.Host, string? hostKey = null) =>
+        Connect(from: from, hostKey: hostKey).LogInAsCaptain(nickName);
 
     protected void Pass(TimeSpan time) => clock.Now += time;
 

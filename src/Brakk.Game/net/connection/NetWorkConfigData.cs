@@ -36,6 +36,12 @@ public sealed class NetWorkConfigData
     public X509Certificate2? trustedCertificate;
 
     /// <summary>
+    /// The key that the server running in this game's own process was handed, shown in every handshake so that the server always
+    /// keeps a place for this player. Empty when the server runs elsewhere. Never logged.
+    /// </summary>
+    public string hostKey = "";
+
+    /// <summary>
     /// Drives the heartbeat and the connect time-out. It is real time and not game time, because the server keeps its own pace
     /// however fast the game's frames run, or whether they run at all.
     /// </summary>

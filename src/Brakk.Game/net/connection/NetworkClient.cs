@@ -119,7 +119,7 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     {
         isLoggedIn = false;
         if (BeginHop(ClientState.GateConnectting, TransportKind.Tcp) is { } gate)
-            gate.Connect(gateHost, gatePort, () => gate.Handshake([], _ => QueryGate(gate)));
+            gate.Connect(gateHost, gatePort, () => gate.Handshake(Greeting(), _ => QueryGate(gate)));
     }
 
     private void QueryGate(ProtocolClient gate) =>
@@ -138,9 +138,12 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
         }
         else if (BeginHop(ClientState.ConnectorConnectting, TransportKind.Tls) is { } connector)
         {
-            connector.Connect(connectorHost, connectorPort, () => connector.Handshake(null, _ => Entry(connector)));
+            connector.Connect(connectorHost, connectorPort, () => connector.Handshake(Greeting(), _ => Entry(connector)));
         }
     }
+
+    private static JsonObject Greeting() =>
+        NetWorkConfigData.Instance.hostKey is { Length: > 0 } key ? new() { ["hostKey"] = key } : [];
 
     private static bool TryReadConnector(JsonObject reply, out string host, out int port)
     {

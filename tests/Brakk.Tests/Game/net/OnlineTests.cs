@@ -77,6 +77,31 @@ public sealed class OnlineTests : IDisposable
         Assert.Equal(31_337, Profile.PlayerInfo.Gold);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AtAFullServerTheGameThatHostsItKeepsItsPlaceByTheKeyItHandedTheServer(bool showsKey)
+    {
+        byte[] key = [.. "the host's own key"u8];
+        server.Dispose();
+        server = LocalServer.Start(serverFolder.FullName, Options with { MaxConnections = 1, HostKey = key });
+        NetWorkConfigData.Instance.hostKey = showsKey ? Convert.ToBase64String(key) : "";
+        LogIn();
+
+        // A newcomer's login at the cap would take the place of the oldest, the game's.
+        using ServerCaller other = new ServerCaller(server).LogIn("other");
+        other.Ok("getTimeStamp");
+        if (showsKey)
+        {
+            Assert.NotEmpty(Answer<string>(RankNetClient.Instance.GetQuickGamePlayerData));
+            Assert.True(NetworkClient.Instance.isConnect);
+        }
+        else
+        {
+            NetWorld.WaitFor(() => !NetworkClient.Instance.isConnect);
+        }
+    }
+
     [Fact]
     public void TheSaveOnQuittingIsStoredThoughTheServerStopsRightAfter()
     {
@@ -172,8 +197,9 @@ public sealed class OnlineTests : IDisposable
         Client.SetLeagueGameData();
     }
 
-    private LocalServer StartServer() =>
-        LocalServer.Start(serverFolder.FullName, new ServerOptions { PagePort = 0, Seed = 1, Time = new ManualClock(ServerTime) }.WithControls());
+    private static ServerOptions Options => new() { PagePort = 0, Seed = 1, Time = new ManualClock(ServerTime) };
+
+    private LocalServer StartServer() => LocalServer.Start(serverFolder.FullName, Options.WithControls());
 
     private void LogIn()
     {
