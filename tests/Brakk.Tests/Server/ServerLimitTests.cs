@@ -96,6 +96,9 @@ public sealed class ServerLimitTests : ServerTestBase
             SendUntilCut(modest, count: 2);
             Assert.Null(greedy.Read());
             player.Ok("getTimeStamp");
+
+            // Lifted only once the server is done with the connection, so that the request it held is lost with it.
+            WaitUntil(() => !Controls.LoggedIn.Contains(greedy.Id));
         }
 
         Assert.Equal("200 200", $"{modest.Receive()["code"]} {modest.Receive()["code"]}");
