@@ -1,0 +1,28 @@
+using System.Globalization;
+using Brakk.Content;
+
+namespace Brakk.Tests;
+
+public sealed class ShipLoadTests
+{
+    /// <param name="over">What the parts weigh beyond what the hull carries.</param>
+    /// <param name="parts">Cost and adds of each part, as "cost+adds".</param>
+    /// <param name="taken">The indexes taken off, in the order taken.</param>
+    [Theory]
+    [InlineData(0, "4+0 9+0", "")]
+    [InlineData(1, "4+0 9+0", "1")]
+    [InlineData(9, "9+0 4+0 9+0", "2")]
+    [InlineData(10, "9+0 4+0 9+0", "2 0")]
+    [InlineData(1, "0+3 9+0 4+0 4+0", "1")]
+    [InlineData(5, "0+3 4+0 0+2 4+0", "3 1")]
+    [InlineData(10, "0+3 4+0", "1")]
+    public void AnOverloadedShipLosesItsHeaviestPartsFirstAndTheLastOfEqualOnesUntilItFits(int over, string parts, string taken)
+    {
+        (int Cost, int Adds)[] weights =
+        [
+            .. parts.Split(' ').Select(part => part.Split('+')).Select(pair => (int.Parse(pair[0], CultureInfo.InvariantCulture), int.Parse(pair[1], CultureInfo.InvariantCulture))),
+        ];
+        int capacity = weights.Sum(part => part.Cost - part.Adds) - over;
+        Assert.Equal(taken, string.Join(' ', ShipLoad.Overload(capacity, weights)));
+    }
+}
