@@ -12,10 +12,13 @@ public static class ShipLoad
     /// <summary>The load that a hull carries at a level, before any cargo.</summary>
     public static int CapacityOf(int hullId, int level) => Row(hullId).Int("SP") + LevelStepOf(hullId, level);
 
-    /// <summary>What a hull's level adds to the load that it carries.</summary>
+    /// <summary>What a hull's level adds to the load that it carries: the step of the last level reached.</summary>
     public static int LevelStepOf(int hullId, int level) =>
-        TableSource.Load("HullSpAdditionData").Rows.LastOrDefault(row => row.Number <= level)
-            ?.Int(QualityColumns[(hullId / 10_000 % 10) - 1]) ?? 0;
+        StepsOf(hullId).LastOrDefault(step => step.Level <= level).Step;
+
+    /// <summary>The first level above <paramref name="level"/> that has a step, and that step; null above the last.</summary>
+    public static (int Level, int Step)? NextLevelStepOf(int hullId, int level) =>
+        StepsOf(hullId).Where(step => step.Level > level).Cast<(int, int)?>().FirstOrDefault();
 
     /// <summary>What a weapon or item takes of the load, and what it adds to the load that its hull carries.</summary>
     public static (int Cost, int Adds) WeightOf(int partId) => (Row(partId).Int("SPcost"), Row(partId).Int("SPadd"));
@@ -43,6 +46,9 @@ public static class ShipLoad
 
         int Weight(int index) => parts[index].Cost - parts[index].Adds;
     }
+
+    private static IEnumerable<(int Level, int Step)> StepsOf(int hullId) =>
+        TableSource.Load("HullSpAdditionData").Rows.Select(row => (row.Number, row.Int(QualityColumns[(hullId / 10_000 % 10) - 1])));
 
     private static TableRow Row(int id) => ShippedParts.Find(id) ?? throw new KeyNotFoundException($"No table has the part {id}");
 }

@@ -25,4 +25,14 @@ public sealed class ShipLoadTests
         int capacity = weights.Sum(part => part.Cost - part.Adds) - over;
         Assert.Equal(taken, string.Join(' ', ShipLoad.Overload(capacity, weights)));
     }
+
+    [Fact]
+    public void AHullCarriesItsOwnLoadAndTheStepOfTheLastLevelReached()
+    {
+        const int rareHull = 120101, legendaryHull = 140101;
+        Assert.Equal([0, 0, 1, 1, 2], Enumerable.Range(1, 5).Select(level => ShipLoad.LevelStepOf(rareHull, level)));
+        Assert.Equal((2, 17 + 1, 37 + 2), (ShipLoad.LevelStepOf(legendaryHull, 3), ShipLoad.CapacityOf(rareHull, 4), ShipLoad.CapacityOf(legendaryHull, 3)));
+        Assert.Equal(((int, int)?)(3, 1), ShipLoad.NextLevelStepOf(rareHull, 2));
+        Assert.Null(ShipLoad.NextLevelStepOf(rareHull, 25));
+    }
 }
