@@ -4,7 +4,7 @@ namespace Brakk.Server;
 public sealed record Part(int Id, int Level = 1, int Slot = Part.Unmounted, int Angle = Part.DefaultAngle)
 {
     internal const int Unmounted = -1, DefaultAngle = 30;
-    internal const int HullType = 1, WeaponType = 2, ItemType = 3;
+    internal const int HullType = ShippedParts.HullType, WeaponType = ShippedParts.WeaponType, ItemType = ShippedParts.ItemType;
     internal const int CommonCannon = 210101, QualityStep = 10_000;
 
     private static readonly double[] LinkBase = [0, 0.3, 0.6, 1.2], LinkPerLevel = [0, 0.05, 0.1, 0.2];
@@ -19,10 +19,9 @@ public sealed record Part(int Id, int Level = 1, int Slot = Part.Unmounted, int 
 
     internal TableRow Row => TableOf(Type)[Id];
 
-    internal int LoadCost => Row.Int("SPcost");
+    internal int LoadCost => ShipLoad.WeightOf(Id).Cost;
 
-    internal static TableSource TableOf(int type) =>
-        TableSource.Load(type switch { HullType => "HullData", WeaponType => "WeaponData", _ => "ItemData" });
+    internal static TableSource TableOf(int type) => ShippedParts.Of(type);
 
     /// <returns>Null unless the node is a part of that type which the tables know.</returns>
     internal static Part? FromJson(JsonNode? node, int type)

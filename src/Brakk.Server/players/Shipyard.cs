@@ -8,8 +8,6 @@ internal sealed class Shipyard
     private const int BowSlot = 0, TopPartLevel = 22;
     private const double GreenhornWealth = 0.3, HalfFittedShare = 0.6;
 
-    private static readonly string[] QualityNames = ["Common", "Rare", "Epic", "Legendary"];
-
     /// <summary>These reach the other ship from the bow only.</summary>
     private static readonly string[] BowKinds = ["AnchorWeapon", "FlamerWeapon", "BounceItem"];
 
@@ -28,13 +26,11 @@ internal sealed class Shipyard
     }
 
     /// <summary>The load that a hull carries at its level, before any cargo.</summary>
-    public static int CapacityOf(Part hull) => hull.Row.Int("SP")
-        + TableSource.Load("HullSpAdditionData").Rows.Last(row => row.Number <= hull.Level).Int(QualityNames[hull.Quality - 1]);
+    public static int CapacityOf(Part hull) => ShipLoad.CapacityOf(hull.Id, hull.Level);
 
     /// <summary>What the hull could still carry with these parts on it; below 0 when they weigh more than it carries.</summary>
-    /// <remarks>Cargo adds to the load that the hull carries, and every part weighs on it.</remarks>
     public static int LoadLeft(Part hull, IEnumerable<Part> mounted) =>
-        CapacityOf(hull) + mounted.Sum(part => part.Row.Int("SPadd") - part.LoadCost);
+        ShipLoad.Left(CapacityOf(hull), mounted.Select(part => ShipLoad.WeightOf(part.Id)));
 
     /// <param name="isGreenhorn">Sails as a newcomer does: a frail hull, often a single weapon, and no gun aimed.</param>
     public Loadout Build(bool isGreenhorn)
@@ -58,8 +54,8 @@ internal sealed class Shipyard
         var mounted = new List<Part>();
         for (int slot = 0; slot < slots; slot++)
         {
-            int room = LoadLeft(hull, aboard.Concat(mounted));
-            bool Suits(Part part) => part.LoadCost <= room && (slot == BowSlot || !BowKinds.Contains(part.Row["Kind"]));
+            bool Suits(Part part) =>
+                LoadLeft(hull, [.. aboard, .. mounted, part]) >= 0 && (slot == BowSlot || !BowKinds.Contains(part.Row["Kind"]));
             if (Choose([.. stock.Where(Suits)], wealth) is not { } chosen)
                 break;
             mounted.Add(chosen with { Slot = slot });

@@ -17,7 +17,7 @@ public sealed class ServerSectionTests : ServerTestBase
         {
             int[] hulls = Ids("HullData"), weapons = Ids("WeaponData"), items = Ids("ItemData");
             BrakkObjParam AtCap(int id) => new(id, PropertyTool.Instance.GetMaxLvByQuality(BrakkIDTool.GetBrakkQuality(id)));
-            int lightest = weapons.MinBy(WeaponData.Instance.GetSPcost);
+            int lightest = weapons.MinBy(weapon => ShipLoad.WeightOf(weapon).Cost);
             foreach (int hull in hulls)
             {
                 HullShape shape = HullShape.Named(HullData.Instance.GetPrefabName(hull));

@@ -1,3 +1,5 @@
+using Brakk.Content;
+
 namespace Brakk.Game;
 
 // Putting components into slots and taking them out, within the load capacity.
@@ -89,6 +91,9 @@ public sealed partial class BrakkHull
 
     public List<BrakkObj> GetAllConfigureBrakkObj() => [this, .. Mounted];
 
+    /// <summary>What the hull could still carry with all that is mounted but <paramref name="part"/>; below 0 when over.</summary>
+    public int LoadLeftWithout(BrakkComponent part) => LoadLeft(Mounted.Where(other => other != part));
+
     /// <summary>Writes the mounted components into the profile's ship <paramref name="index"/>, without uploading it.</summary>
     public void SaveAllConfigureData(int index)
     {
@@ -101,18 +106,17 @@ public sealed partial class BrakkHull
             ? Math.Max(0, markers.FindIndex(marker => !marker.hasComponent))
             : markers.Index().MinBy(slot => Vector3.DistanceSquared(slot.Item.Owner.Position, position)).Index;
 
-    private static int CapacityOf(BrakkComponent? component) => component is LoadItem cargo ? cargo.spAdd : 0;
-
+    /// <summary>A refusal leaves the ship as it is; the change is taken when the ship that it makes is within its load.</summary>
     private ConfigureErrorCode Judge(BrakkComponent cc, BrakkComponent? occupant)
     {
-        if (occupant?.CanRemoveFromHull(this) == false)
-            return ConfigureErrorCode.ReduceSPThanOverSP;
         if (occupant == cc)
             return ConfigureErrorCode.OrigPoint;
-
-        bool isFromPool = cc.hullPointIndex < 0;
-        int load = allCostSp + cc.spCost - (occupant?.spCost ?? 0);
-        int capacity = sp + CapacityOf(cc) - CapacityOf(occupant);
-        return isFromPool && load > capacity ? ConfigureErrorCode.OverSP : ConfigureErrorCode.None;
+        BrakkComponent[] staying = [.. Mounted.Where(part => part != cc && part != occupant)];
+        if (LoadLeft([.. staying, cc]) >= 0)
+            return ConfigureErrorCode.None;
+        return occupant != null && !occupant.CanRemoveFromHull(this) ? ConfigureErrorCode.ReduceSPThanOverSP : ConfigureErrorCode.OverSP;
     }
+
+    private int LoadLeft(IEnumerable<BrakkComponent> parts) =>
+        ShipLoad.Left(sp - spItemAddition, parts.Select(part => (part.spCost, part.spAdd)));
 }

@@ -1,3 +1,5 @@
+using Brakk.Content;
+
 namespace Brakk.Game;
 
 /// <summary>The hull of a ship: it owns the slots and the components in them, and works out the ship's totals.</summary>
@@ -113,7 +115,7 @@ public sealed partial class BrakkHull : BrakkObj
     private void ApplyLevel()
     {
         hp = PropertyTool.Instance.GetLvHp(hpStart, hpAdd, lv);
-        spAddition = HullSpAdditionData.Instance.GetCurLvAdditionSpValue(lv, quality);
-        sp = HullData.Instance.GetSP(id) + spAddition + spItemAddition;
+        spAddition = ShipLoad.LevelStepOf(id, lv);
+        sp = ShipLoad.CapacityOf(id, lv) + spItemAddition;
     }
 }

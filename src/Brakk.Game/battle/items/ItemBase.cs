@@ -1,3 +1,5 @@
+using Brakk.Content;
+
 namespace Brakk.Game;
 
 /// <summary>
@@ -35,7 +37,7 @@ public abstract class ItemBase : BrakkComponent
         ItemData table = ItemData.Instance;
         additionSubId = table.GetAdditionSubId(id);
         brakkObjDesc = table.GetDesc(id);
-        spCost = table.GetSPcost(id);
+        (spCost, spAdd) = ShipLoad.WeightOf(id);
         brakkObjName = table.GetBrakkObjName(id);
         startCD = table.GetStartCD(id);
         hpStart = table.GetHP(id);

@@ -6,6 +6,9 @@ public abstract class BrakkComponent : BrakkObj
     /// <summary>How much of the hull's load capacity it takes.</summary>
     public int spCost;
 
+    /// <summary>How much it adds to the load capacity of the hull that it is mounted on, as cargo does.</summary>
+    public int spAdd;
+
     /// <summary>The attach point, which the hull brings onto a slot's marker.</summary>
     public ComponentPoint cPoint = null!;
 
@@ -33,6 +36,8 @@ public abstract class BrakkComponent : BrakkObj
 
     public virtual void RemoveFromHull(BrakkHull hull)
     {
+        hull.spItemAddition -= spAdd;
+        hull.sp -= spAdd;
         configureHull = null;
         hullPointIndex = BrakkObjParam.NotMounted;
         brakkObjParam.objRotate = BrakkObjParam.DefaultRotation;
@@ -40,11 +45,14 @@ public abstract class BrakkComponent : BrakkObj
 
     public virtual void AddToHull(BrakkHull hull, int index)
     {
+        hull.spItemAddition += spAdd;
+        hull.sp += spAdd;
         configureHull = hull;
         hullPointIndex = index;
     }
 
-    public virtual bool CanRemoveFromHull(BrakkHull hull) => true;
+    /// <summary>Whether the ship would still carry its other parts without this one.</summary>
+    public bool CanRemoveFromHull(BrakkHull hull) => spAdd <= spCost || hull.LoadLeftWithout(this) >= 0;
 
     public override void BeFrozen(AttackParam ap)
     {

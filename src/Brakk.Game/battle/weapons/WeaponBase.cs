@@ -1,3 +1,5 @@
+using Brakk.Content;
+
 namespace Brakk.Game;
 
 /// <summary>
@@ -39,7 +41,7 @@ public abstract class WeaponBase : BrakkComponent
         additionSubId = table.GetAdditionSubId(id);
         brakkObjName = table.GetBrakkObjName(id);
         brakkObjDesc = table.GetDesc(id);
-        spCost = table.GetSPcost(id);
+        (spCost, spAdd) = ShipLoad.WeightOf(id);
         apStart = table.GetAP(id);
         apAdd = table.GetAPadd(id);
         startCD = table.GetStartCD(id);

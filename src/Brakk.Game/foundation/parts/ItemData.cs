@@ -19,7 +19,4 @@ public sealed class ItemData : BrakkComponentData<ItemData>
 
     /// <summary>Seconds between repeats of the action.</summary>
     public float GetLoopCD(int id) => GetRequiredFloat("LoopCD", id);
-
-    /// <summary>Load capacity that the item adds to its hull.</summary>
-    public int GetSPadd(int id) => GetRequiredInt("SPadd", id);
 }

@@ -97,5 +97,16 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
 
         PlayerData.Instance.playerData = loaded;
         PlayerData.Instance.RefreshData();
+        StoreShipsFitted();
+    }
+
+    /// <summary>
+    /// A ship that the server would refuse is brought within its rules, and stored at once with the pool that takes its parts:
+    /// left as it was, it would have the server refuse every later save of the profile.
+    /// </summary>
+    private static void StoreShipsFitted()
+    {
+        if (PlayerData.Instance.PoolWhatShipsCannotCarry())
+            Instance.SaveAllPlayerDataToNet();
     }
 }

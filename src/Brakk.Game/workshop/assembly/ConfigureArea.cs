@@ -53,12 +53,9 @@ public sealed partial class ConfigureArea : Component
         {
             foreach (BrakkObj old in ShipAnchor(index).GetAll<BrakkObj>())
                 old.Hidden().DestroyForever();
+            // The profile's ships were brought within their slots as it loaded, so every part finds its own.
             hulls[index] = ShipCreator.Instance.CreatePlayerShip(ShipAnchor(index), index);
-            if (hulls[index] is not { } hull)
-                continue;
-
-            hull.configureIndex = index;
-            SaveStrayParts(hull);
+            hulls[index]?.configureIndex = index;
         }
         SetShip();
     }
@@ -147,24 +144,5 @@ public sealed partial class ConfigureArea : Component
     {
         PlayerData.Instance.SetSelectConfigureIndex(curSelectIndex);
         PlayerDataNetClient.Instance.SetPlayerInfo();
-    }
-
-    // A saved part that fits no slot has been put in its row; unless row and ship are both saved, it is lost or doubled.
-    private void SaveStrayParts(BrakkHull hull)
-    {
-        foreach (BrakkType type in ComponentTypes)
-        {
-            List<BrakkObjParam> mounted = hull.GetConfigureData(type);
-            BrakkObjParam[] strays =
-                [.. PlayerData.Instance.GetBrakkConfigureByType(type, hull.configureIndex)?.Except(mounted) ?? []];
-            if (strays.Length == 0)
-                continue;
-
-            foreach (BrakkObjParam stray in strays)
-                (stray.hullPointIndex, stray.objRotate) = (BrakkObjParam.NotMounted, BrakkObjParam.DefaultRotation);
-            PlayerData.Instance.SetBrakkConfigurObjByType(type, mounted, hull.configureIndex);
-            brakkPoolArea.SaveData(type, false);
-            PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
-        }
     }
 }

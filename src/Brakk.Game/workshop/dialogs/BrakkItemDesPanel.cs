@@ -1,3 +1,5 @@
+using Brakk.Content;
+
 namespace Brakk.Game;
 
 /// <summary>All there is to know about one part. Call <see cref="SetData"/>, then show the panel.</summary>
@@ -21,7 +23,6 @@ public sealed class BrakkItemDesPanel : BasePanel
     {
         Current<BrakkItemDesPanel>.Value = this;
         base.Init();
-        HullSpAdditionData.Instance.JustInit();
     }
 
     public void SetData(BrakkObj obj)
@@ -65,7 +66,7 @@ public sealed class BrakkItemDesPanel : BasePanel
 
     private void ShowNextCapacity(BrakkHull hull)
     {
-        int bonus = HullSpAdditionData.Instance.GetNextLvAdditionSpValue(hull.lv, hull.quality, out int level);
+        (int level, int bonus) = ShipLoad.NextLevelStepOf(hull.id, hull.lv) ?? (hull.lv, 0);
         spAdditionText.SetActive(hull.lv < hull.maxlv && bonus > hull.spAddition);
         spAdditionText.Text = PartTexts.Format("Brakk_Sp", level, bonus - hull.spAddition);
     }

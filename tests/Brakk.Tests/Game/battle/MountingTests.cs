@@ -1,7 +1,11 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.Json.Nodes;
+using Brakk.Content;
 using Brakk.Engine;
 using Brakk.Game;
 using Brakk.Harness;
+using Brakk.Server;
 using static Brakk.Tests.PartIds;
 
 namespace Brakk.Tests;
@@ -50,20 +54,81 @@ public sealed class MountingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-2, ConfigureErrorCode.None)]
-    [InlineData(-1, ConfigureErrorCode.OverSP)]
-    [InlineData(1, ConfigureErrorCode.ReduceSPThanOverSP)]
-    public void ReplacingCargoCountsTheCapacityThatLeavesWithIt(int loadOverHullsOwn, ConfigureErrorCode expected)
+    [InlineData(2, ConfigureErrorCode.None)]
+    [InlineData(1, ConfigureErrorCode.OverSP)]
+    [InlineData(-1, ConfigureErrorCode.ReduceSPThanOverSP)]
+    public void ReplacingCargoCountsTheCapacityThatLeavesWithIt(int capacityOverCannon, ConfigureErrorCode expected)
     {
         BrakkHull hull = Make<BrakkHull>(Sloop, mounted: true);
-        int own = hull.sp;
+        WeaponBase cannon = Make<WeaponBase>(Cannon);
+        Drop(hull, cannon, slot: 0);
         Drop(hull, Make<LoadItem>(Cargo), slot: 0);
-        hull.allCostSp = own + loadOverHullsOwn;
+        hull.sp = hull.spItemAddition + cannon.spCost + capacityOverCannon;
         ItemBase spring = Make<ItemBase>(Spring);
         spring.spCost = 2;
 
         Assert.Equal(expected, Drop(hull, spring, slot: 0).Code);
         Assert.True(hull.allCostSp <= hull.sp);
+    }
+
+    /// <summary>The workshop mounts a part exactly when the server would store the ship that it makes.</summary>
+    /// <param name="aboard">Parts mounted first, as "id@slot"; an item's id starts with 3.</param>
+    [Theory]
+    [InlineData(1, "230501@0", "210201@1", false)]
+    [InlineData(3, "230501@0", "210201@1", true)]
+    [InlineData(1, "310101@0 230501@0", "210201@1", true)]
+    [InlineData(1, "310101@0 230501@0 210201@1", "320101@0", true)]
+    [InlineData(1, "320101@0 230501@0 210201@1", "310101@0", true)]
+    [InlineData(1, "310101@0 230501@0 210201@1", "310201@0", false)]
+    [InlineData(1, "210101@0 210201@1", "220701@0", true)]
+    [InlineData(1, "210101@0 210201@1", "230501@0", false)]
+    public void TheWorkshopMountsAPartExactlyWhenTheServerStoresTheShip(int hullLevel, string aboard, string dropped, bool fits)
+    {
+        BrakkHull hull = Make<BrakkHull>(Sloop, mounted: true, hullLevel);
+        var ship = new Dictionary<(bool IsItem, int Slot), int>();
+        ConfigureErrorCode Mount(string entry)
+        {
+            ((bool, int) place, int id) = Parse(entry);
+            ConfigureErrorCode code = Drop(hull, place.Item1 ? Make<ItemBase>(id) : Make<WeaponBase>(id), place.Item2).Code;
+            if (code == ConfigureErrorCode.None)
+                ship[place] = id;
+            return code;
+        }
+
+        Assert.All(aboard.Split(' '), entry => Assert.Equal(ConfigureErrorCode.None, Mount(entry)));
+        var made = new Dictionary<(bool IsItem, int Slot), int>(ship);
+        made[Parse(dropped).Place] = Parse(dropped).Id;
+        Assert.Equal((fits, fits), (Mount(dropped) == ConfigureErrorCode.None, IsStored(made)));
+
+        static ((bool IsItem, int Slot) Place, int Id) Parse(string entry)
+        {
+            int id = int.Parse(entry[..6], CultureInfo.InvariantCulture);
+            return ((id / 100_000 == 3, entry[7] - '0'), id);
+        }
+
+        bool IsStored(Dictionary<(bool IsItem, int Slot), int> parts)
+        {
+            JsonArray List(bool isItem) =>
+                [.. parts.Where(part => part.Key.IsItem == isItem).Select(part => new JsonObject
+                {
+                    ["id"] = part.Value, ["hullPointIndex"] = part.Key.Slot,
+                })];
+            var json = new JsonObject
+            {
+                ["Hull"] = new JsonObject { ["id"] = Sloop, ["lv"] = hullLevel },
+                ["Weapon"] = List(false),
+                ["Item"] = List(true),
+            };
+            try
+            {
+                SectionShapes.Check(SectionNames.Ship1, json);
+                return true;
+            }
+            catch (RefusalException)
+            {
+                return false;
+            }
+        }
     }
 
     [Fact]
@@ -86,7 +151,7 @@ public sealed class MountingTests : IDisposable
         while (hull.UpgradeLV())
             upgrades++;
         Assert.Equal((14, 15), (upgrades, hull.brakkObjParam.lv));
-        Assert.Equal(HullData.Instance.GetSP(Junk) + hull.spAddition + cargo.spAdd, hull.sp);
+        Assert.Equal(ShipLoad.CapacityOf(Junk, hull.lv) + cargo.spAdd, hull.sp);
     }
 
     [Fact]
@@ -171,10 +236,10 @@ public sealed class MountingTests : IDisposable
         Assert.Single(dock.Children);
     }
 
-    private static T Make<T>(int id, bool mounted = false) where T : BrakkObj
+    private static T Make<T>(int id, bool mounted = false, int level = 1) where T : BrakkObj
     {
         T part = ResourcesManager.Instance.LoadComponentById(id)!.Require<T>();
-        part.Init(new BrakkObjParam(id, 1), mounted);
+        part.Init(new BrakkObjParam(id, level), mounted);
         return part;
     }
 

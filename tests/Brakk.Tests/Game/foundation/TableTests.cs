@@ -59,18 +59,6 @@ public class TableTests : FoundationTest
     }
 
     [Fact]
-    public void TheHullBonusIsThatOfTheLastStepReached()
-    {
-        var table = HullSpAdditionData.Instance;
-        int next = table.GetNextLvAdditionSpValue(1, BrakkObjQuality.Rare, out int level);
-
-        Assert.Equal(table.GetAdditionSpValue(level, "Rare"), next);
-        Assert.Equal(table.GetAdditionSpValue(1, "Rare"), table.GetCurLvAdditionSpValue(level - 1, BrakkObjQuality.Rare));
-        Assert.Equal(next, table.GetCurLvAdditionSpValue(level, BrakkObjQuality.Rare));
-        Assert.Equal((0, 25), (table.GetNextLvAdditionSpValue(25, BrakkObjQuality.Rare, out level), level));
-    }
-
-    [Fact]
     public void ChestsFollowTheGameLevelTheMonthCardAndTheirCycle()
     {
         var chests = ChestData.Instance;

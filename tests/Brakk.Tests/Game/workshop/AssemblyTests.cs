@@ -110,6 +110,34 @@ public sealed class AssemblyTests
     }
 
     [Fact]
+    public void AShipStoredOverItsLoadIsLightenedAsItLoadsAndEveryLaterSaveIsStored()
+    {
+        // 4 and 9 on a sloop that carries 11, as a build that weighed no ship stored it; a ship that fits is left as it is.
+        using var yard = new WorkshopGame(arrange: profile =>
+        {
+            profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 0), Mounted(Legendary, 1)];
+            profile.BrakkConfigure2 = new BrakkConfigureParam
+            {
+                Hull = new BrakkObjParam(Sloop, 1),
+                Weapon = [Mounted(Cannon, 0), Mounted(Legendary, 1)],
+                Item = [Mounted(Cargo, 0)],
+            };
+        });
+
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal([Cannon], yard.Hull.Weapons.Select(weapon => weapon.id));
+        Assert.Equal([(Cannon, 0)], stored.BrakkConfigure1.Weapon!.Select(weapon => (weapon.id, weapon.hullPointIndex)));
+        Assert.Equal([(Legendary, -1)], stored.BrakkPool.Weapon!.Select(weapon => (weapon.id, weapon.hullPointIndex)));
+        Assert.Equal([Cannon, Legendary], Ids(stored.BrakkConfigure2.Weapon));
+
+        bool? isStored = null;
+        PlayerData.Instance.playerData.PlayerInfo.Gold = 31_337;
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet(() => isStored = true, () => isStored = false);
+        yard.Game.RunUntil(() => isStored != null);
+        Assert.Equal((true, 31_337), (isStored, yard.Game.StoredProfile().PlayerInfo.Gold));
+    }
+
+    [Fact]
     public void TheHandleTurnsAWeaponWithTheFingerAndLeavingSavesTheAngle()
     {
         using var yard = new WorkshopGame(arrange: profile =>
@@ -216,13 +244,14 @@ public sealed class AssemblyTests
     public void ASavedPartThatFitsNoSlotIsKeptInThePool()
     {
         using var yard = new WorkshopGame();
-        yard.Game.Log.ExpectError("wrong obj");
 
-        yard.Game.EditStoredProfile(profile => profile.BrakkConfigure1.Weapon = [Mounted(Anchor, 5), Mounted(Cannon, 0)]);
+        // Off the sloop's slots, and on a slot that another part holds.
+        yard.Game.EditStoredProfile(profile =>
+            profile.BrakkConfigure1.Weapon = [Mounted(Anchor, 5), Mounted(Cannon, 0), Mounted(Cannon, 0)]);
         yard.Game.Reconnect();
 
         PlayerDataParam stored = yard.Stored();
-        Assert.Equal([(Anchor, -1)], stored.BrakkPool.Weapon!.Select(weapon => (weapon.id, weapon.hullPointIndex)));
+        Assert.Equal([(Anchor, -1), (Cannon, -1)], stored.BrakkPool.Weapon!.Select(weapon => (weapon.id, weapon.hullPointIndex)));
         Assert.Equal([Cannon], Ids(stored.BrakkConfigure1.Weapon));
     }
 
