@@ -9,8 +9,16 @@ public static class ShipLoad
 {
     private static readonly string[] QualityColumns = ["Common", "Rare", "Epic", "Legendary"];
 
+    /// <summary>
+    /// What a part that the shipped tables do not know weighs: more than any hull carries, since the server would not store a
+    /// ship with it aboard. Such a part can still reach the game through a content update, and must not stop it.
+    /// </summary>
+    public const int UnknownPartCost = 1_000_000;
+
     /// <summary>The load that a hull carries at a level, before any cargo.</summary>
-    public static int CapacityOf(int hullId, int level) => Row(hullId).Int("SP") + LevelStepOf(hullId, level);
+    /// <remarks>A hull that the shipped tables do not know carries nothing.</remarks>
+    public static int CapacityOf(int hullId, int level) =>
+        ShippedParts.Find(hullId) is { } row ? row.Int("SP") + LevelStepOf(hullId, level) : 0;
 
     /// <summary>What a hull's level adds to the load that it carries: the step of the last level reached.</summary>
     public static int LevelStepOf(int hullId, int level) =>
@@ -21,7 +29,8 @@ public static class ShipLoad
         StepsOf(hullId).Where(step => step.Level > level).Cast<(int, int)?>().FirstOrDefault();
 
     /// <summary>What a weapon or item takes of the load, and what it adds to the load that its hull carries.</summary>
-    public static (int Cost, int Adds) WeightOf(int partId) => (Row(partId).Int("SPcost"), Row(partId).Int("SPadd"));
+    public static (int Cost, int Adds) WeightOf(int partId) =>
+        ShippedParts.Find(partId) is { } row ? (row.Int("SPcost"), row.Int("SPadd")) : (UnknownPartCost, 0);
 
     /// <summary>What a hull that carries <paramref name="capacity"/> could still carry with these parts on it.</summary>
     /// <returns>Below 0 when they weigh more than it carries.</returns>
@@ -48,7 +57,6 @@ public static class ShipLoad
     }
 
     private static IEnumerable<(int Level, int Step)> StepsOf(int hullId) =>
-        TableSource.Load("HullSpAdditionData").Rows.Select(row => (row.Number, row.Int(QualityColumns[(hullId / 10_000 % 10) - 1])));
-
-    private static TableRow Row(int id) => ShippedParts.Find(id) ?? throw new KeyNotFoundException($"No table has the part {id}");
+        ShippedParts.Find(hullId) == null ? []
+            : TableSource.Load("HullSpAdditionData").Rows.Select(row => (row.Number, row.Int(QualityColumns[(hullId / 10_000 % 10) - 1])));
 }

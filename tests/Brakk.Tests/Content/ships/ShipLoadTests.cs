@@ -35,4 +35,14 @@ public sealed class ShipLoadTests
         Assert.Equal(((int, int)?)(3, 1), ShipLoad.NextLevelStepOf(rareHull, 2));
         Assert.Null(ShipLoad.NextLevelStepOf(rareHull, 25));
     }
+
+    [Fact]
+    public void APartThatOnlyAContentUpdateKnowsFitsNoHullAndAnUnknownHullCarriesNothing()
+    {
+        const int unknownWeapon = 299_901, unknownHull = 199_901, sloop = 110101;
+        (int cost, int adds) = ShipLoad.WeightOf(unknownWeapon);
+        Assert.True(ShipLoad.Left(ShipLoad.CapacityOf(sloop, 25), [(cost, adds)]) < 0);
+        Assert.Equal((0, 0), (ShipLoad.CapacityOf(unknownHull, 5), ShipLoad.LevelStepOf(unknownHull, 5)));
+        Assert.Null(ShipLoad.NextLevelStepOf(unknownHull, 1));
+    }
 }
