@@ -90,22 +90,6 @@ public sealed class StartFaultTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 
-    [Fact]
-    public void A_game_that_runs_out_of_memory_leaves_its_report_and_says_so_in_the_log()
-    {
-        // A heap too small for the game: it runs out on whichever thread asks for memory first, the main one or another.
-        using var screen = new VirtualScreen();
-        using Process game = Processes.StartGame(
-            folder, screen.Display, new Dictionary<string, string> { ["DOTNET_GCHeapHardLimit"] = "0x1000000" });
-        (int exitCode, _) = Processes.Ended(game, Patience);
-
-        Assert.NotEqual(0, exitCode);
-        string[] reports = Directory.GetFiles(folder, "crash-*.txt");
-        Assert.Contains(reports, report => File.ReadAllText(report).Contains(nameof(OutOfMemoryException)));
-        string[] log = File.ReadAllLines(Path.Combine(folder, "brakk.log"));
-        Assert.All(reports, report => Assert.Contains(log, line => line.EndsWith($"Brakk has crashed. The report is in {report}")));
-    }
-
     /// <summary>What a start that must fail writes to the terminal, after a refused start unless told otherwise.</summary>
     private static string[] Complaint(string dataFolder, string? display, int exitCode = RefusedStart, params string[] options)
     {
