@@ -35,7 +35,7 @@ internal sealed class AccountIndex
 
     public AccountRanks Ranks { get; } = new();
 
-    public bool IsNameTaken(string folded, string exceptId) => summaries.IsTaken(folded, exceptId);
+    public bool IsNameTaken(FoldedName folded, string exceptId) => summaries.IsTaken(folded, exceptId);
 
     private void Summarise(string account)
     {

@@ -3,19 +3,22 @@ using System.Text;
 namespace Brakk.Server;
 
 /// <summary>
-/// The form in which names are compared, so that names that look alike are equal: each character as <see cref="LookAlikes"/>
+/// The forms in which names are compared, so that names that look alike are one name: each character as <see cref="LookAlikes"/>
 /// has it, without what does not show, and with the marks on each letter in one order.
 /// </summary>
 internal static class NameFolding
 {
-    public static string Folded(string name)
+    public static FoldedName Folded(string name) =>
+        new(Folded(name, LookAlikes.AsTyped), Folded(name, LookAlikes.InSmallLetters));
+
+    private static string Folded(string name, LookAlikes lookAlikes)
     {
         // Half of a broken pair reads as the replacement character, which does not show.
         var folded = new List<Rune>(name.Length);
         foreach (Rune rune in name.EnumerateRunes())
         {
             if (!NameCharacters.IsHidden(rune))
-                LookAlikes.AddFolded(rune, folded);
+                lookAlikes.AddFolded(rune, folded);
         }
 
         PutMarksInOrder(folded);

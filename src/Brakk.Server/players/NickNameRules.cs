@@ -2,7 +2,7 @@ namespace Brakk.Server;
 
 /// <summary>
 /// The nicknames that players may take. A name is stored as the player typed it; only comparisons, with other players' names and
-/// with the blocked words, use its folded form, in which names that look alike are equal.
+/// with the blocked words, use its folded forms, in which names that look alike are one name.
 /// </summary>
 internal static class NickNameRules
 {
@@ -11,7 +11,7 @@ internal static class NickNameRules
     private const string ForbiddenCharacters = "`~!@ -+*/#";
 
     /// <summary>Abuse, and names that would pass for the staff's.</summary>
-    private static readonly string[] BlockedWords =
+    private static readonly FoldedName[] BlockedWords =
     [
         .. new[]
         {
@@ -25,9 +25,5 @@ internal static class NickNameRules
         && !name.Any(ForbiddenCharacters.Contains)
         && !NameCharacters.HasHidden(name) && !NameCharacters.HasMarkStack(name);
 
-    public static bool IsBlocked(string name)
-    {
-        string folded = NameFolding.Folded(name);
-        return BlockedWords.Any(word => folded.Contains(word, StringComparison.Ordinal));
-    }
+    public static bool IsBlocked(string name) => BlockedWords.Any(NameFolding.Folded(name).Holds);
 }

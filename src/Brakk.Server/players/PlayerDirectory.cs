@@ -5,7 +5,7 @@ internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profil
 {
     private static readonly Lazy<SeededPlayer[]> SeededByScore = new(() => [.. SeededPlayers.All.OrderByDescending(p => p.Score)]);
 
-    private static readonly Lazy<HashSet<string>> SeededNames =
+    private static readonly Lazy<FoldedName[]> SeededNames =
         new(() => [.. SeededPlayers.All.Append(SeededPlayers.FirstOpponent).Select(player => NameFolding.Folded(player.NickName))]);
 
     /// <summary>The accounts that have chosen a nickname, by power and league level; until then nobody else sees them.</summary>
@@ -42,8 +42,8 @@ internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profil
     /// <summary>Whether a player other than the account has the name or one that looks alike.</summary>
     public bool IsNickNameTaken(string name, string account)
     {
-        string folded = NameFolding.Folded(name);
-        return SeededNames.Value.Contains(folded) || index.IsNameTaken(folded, account);
+        FoldedName folded = NameFolding.Folded(name);
+        return SeededNames.Value.Any(folded.IsAlike) || index.IsNameTaken(folded, account);
     }
 
     /// <exception cref="RefusalException">The name breaks the rules, or another player has it.</exception>

@@ -27,7 +27,7 @@ internal sealed class Database : IDisposable
             if (Query("PRAGMA quick_check(1)", row => row.GetString(0)) is not ["ok"])
                 throw new SqliteException("The file fails its integrity check.", Corrupt);
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-            InTransaction(() => Execute(DatabaseSchema.Tables));
+            InTransaction(MakeSchema);
         }
         catch
         {
@@ -141,6 +141,18 @@ internal sealed class Database : IDisposable
     public T InTransaction<T>(Func<T> work) => InTransaction(work, out _);
 
     public void Dispose() => connection.Dispose();
+
+    private int MakeSchema()
+    {
+        Execute(DatabaseSchema.Tables);
+        foreach ((string table, string column, string definition) in DatabaseSchema.AddedColumns)
+        {
+            if (Texts("SELECT name FROM pragma_table_info($1) WHERE name = $2", table, column).Count == 0)
+                Execute($"ALTER TABLE {table} ADD COLUMN {column} {definition}");
+        }
+
+        return Execute(DatabaseSchema.Indexes);
+    }
 
     private static SqliteConnection Connection(string path) =>
         new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());

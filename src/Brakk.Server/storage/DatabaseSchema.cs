@@ -11,12 +11,10 @@ internal static class DatabaseSchema
         CREATE TABLE IF NOT EXISTS mails (
             number INTEGER PRIMARY KEY, id TEXT NOT NULL, account TEXT NOT NULL,
             title TEXT NOT NULL, content TEXT NOT NULL, configure TEXT NOT NULL, kind TEXT NOT NULL, time TEXT NOT NULL);
-        CREATE INDEX IF NOT EXISTS mails_of_account ON mails (account, number);
         CREATE TABLE IF NOT EXISTS occupations (
             account TEXT NOT NULL, island INTEGER NOT NULL, occupied INTEGER NOT NULL, rewarded INTEGER NOT NULL,
             product INTEGER NOT NULL, rate INTEGER NOT NULL, hours INTEGER NOT NULL,
             sped_up INTEGER NOT NULL DEFAULT 0, lost INTEGER, PRIMARY KEY (account, island));
-        CREATE INDEX IF NOT EXISTS occupations_by_island ON occupations (island, occupied);
         CREATE TABLE IF NOT EXISTS fights (number INTEGER PRIMARY KEY, account TEXT NOT NULL, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS orders (
             number INTEGER PRIMARY KEY, id TEXT NOT NULL, account TEXT NOT NULL, product TEXT NOT NULL,
@@ -27,7 +25,23 @@ internal static class DatabaseSchema
         CREATE TABLE IF NOT EXISTS claims (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
         CREATE TABLE IF NOT EXISTS players (
             account TEXT PRIMARY KEY, number INTEGER NOT NULL, nickname TEXT NOT NULL, folded TEXT NOT NULL,
-            score INTEGER NOT NULL, power REAL NOT NULL);
+            folded_small TEXT NOT NULL, score INTEGER NOT NULL, power REAL NOT NULL);
+        """;
+
+    /// <summary>
+    /// Columns that a database of an earlier build lacks, each with what its rows hold there until the code that keeps the
+    /// column fills it in.
+    /// </summary>
+    public static readonly (string Table, string Column, string Definition)[] AddedColumns =
+    [
+        ("players", "folded_small", "TEXT NOT NULL DEFAULT ''"),
+    ];
+
+    /// <summary>Made once the tables have all their columns.</summary>
+    public const string Indexes = """
+        CREATE INDEX IF NOT EXISTS mails_of_account ON mails (account, number);
+        CREATE INDEX IF NOT EXISTS occupations_by_island ON occupations (island, occupied);
         CREATE INDEX IF NOT EXISTS players_by_folded ON players (folded);
+        CREATE INDEX IF NOT EXISTS players_by_folded_small ON players (folded_small);
         """;
 }

@@ -12,7 +12,7 @@ public sealed partial class NameTableTests
     {
         int assigned = Enumerable.Range(0, 0x110000)
             .Count(code => CharUnicodeInfo.GetUnicodeCategory(code) != UnicodeCategory.OtherNotAssigned);
-        foreach (string table in new[] { "folding", "marks", "ignorable" })
+        foreach (string table in new[] { "folding-as-typed", "folding-small", "marks", "ignorable" })
         {
             Match made = MadeLine().Match(File.ReadAllText(ContentFolder.PathOf($"names/{table}.txt")));
             Assert.True(made.Success, table);

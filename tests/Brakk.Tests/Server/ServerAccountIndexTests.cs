@@ -58,11 +58,14 @@ public sealed class ServerAccountIndexTests : ServerTestBase
     }
 
     [Fact]
-    public void ANameIsFoundThroughTheIndexOfFoldedForms()
+    public void ANameIsFoundThroughTheIndexesOfFoldedForms()
     {
         using Database database = Database.Open(Directory.CreateDirectory(Path.Combine(Folder, "other")).FullName, out _);
-        List<string> plan = database.Query("EXPLAIN QUERY PLAN " + SummaryStore.TakenQuery, row => row.GetString(3), "ann", "");
-        Assert.Contains(plan, step => step.Contains("INDEX players_by_folded", StringComparison.Ordinal));
+        List<string> plan =
+            database.Query("EXPLAIN QUERY PLAN " + SummaryStore.TakenQuery, row => row.GetString(3), "Ann", "ann", "");
+        Assert.All(["players_by_folded ", "players_by_folded_small "], index => Assert.Contains(plan, step =>
+            step.Contains($"SEARCH players USING INDEX {index}", StringComparison.Ordinal)));
+        Assert.DoesNotContain(plan, step => step.Contains("SCAN", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -93,6 +96,7 @@ public sealed class ServerAccountIndexTests : ServerTestBase
     public void AnOlderDatabaseIsIndexedOnOpeningAndStoredFoldingsAreRedone()
     {
         Captain("Ann");
+        Captain("Ida");
         string bob = Captain("Bob").Id;
         Controls.EditSection(bob, SectionNames.PlayerInfo, info => info["Score"] = 1_000_000);
         void Reopen(string change)
@@ -103,11 +107,19 @@ public sealed class ServerAccountIndexTests : ServerTestBase
             Restart();
         }
 
-        foreach (string change in (string[])["DROP TABLE players", "UPDATE players SET folded = 'folded otherwise'"])
+        string[] changes =
+        [
+            "DROP TABLE players",
+            "UPDATE players SET folded = 'folded otherwise', folded_small = 'folded otherwise'",
+            "DROP INDEX players_by_folded_small; ALTER TABLE players DROP COLUMN folded_small",
+        ];
+        foreach (string change in changes)
         {
             Reopen(change);
             ServerCaller carl = Connect().LogIn($"uid-of-carl-{change.Length}");
-            Assert.All(["ann", "ＢＯＢ"], nickName => Assert.True((bool)carl.Ok("getIsExistNickNack", new { nickName })["exist"]!));
+
+            // Alike in small letters only, and as typed only.
+            Assert.All(["ann", "ＢＯＢ", "lda"], nickName => Assert.True((bool)carl.Ok("getIsExistNickNack", new { nickName })["exist"]!));
             Assert.Equal(bob, (string)carl.List("getTopRankUsers", "RankData", new { topN = 1 })[0]["userId"]!);
         }
     }

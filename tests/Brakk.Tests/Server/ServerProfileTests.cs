@@ -135,7 +135,7 @@ public sealed class ServerProfileTests : ServerTestBase
     [Fact]
     public void NickNamesThatHideOrPassForAnotherAreRefusedAndOthersAreStoredAsTyped()
     {
-        foreach (string owner in new[] { "Victim", "hugo", "Ivan", "Lộc", "Mo\u0300\u0302c" })
+        foreach (string owner in new[] { "Victim", "hugo", "Ivan", "Lộc", "Mo\u0300\u0302c", "Guðrún", "Nell" })
             Captain(owner);
         ServerCaller mallory = Connect().LogIn("mallory");
         string marks = "e" + new string('\u0301', 13);
@@ -147,10 +147,11 @@ public sealed class ServerProfileTests : ServerTestBase
             (marks, 400), ("\u0301Victim", 400), ("аdmin", 400), ("ＡＤＭＩＮ", 400), ("ᎪDMIN", 400), ("ꓖameMaster", 400),
             ("\U0001E030dmin", 400),
             ("ＶＩＣＴＩＭ", 409), ("Vісtіm", 409), ("VΙCTΙM", 409), ("victim", 409), ("Ꮩictim", 409), ("ꓦictim", 409),
-            ("ѵictim", 409), ("ᴠɪᴄᴛɪᴍ", 409), ("hugօ", 409), ("հսցօ", 409), ("lvan", 409), ("ivan", 409),
+            ("ѵictim", 409), ("ᴠɪᴄᴛɪᴍ", 409), ("𝐕𝐈𝐂𝐓𝐈𝐌", 409), ("hugօ", 409), ("հսցօ", 409), ("lvan", 409), ("ivan", 409),
+            ("GUÐRÚN", 409),
             ("Lo\u0323\u0302c", 409), ("Lo\u0302\u0323c", 409), ("Lô\u0323c", 409),
             ("Việt", 200), ("Vie\u0323\u0302t2", 200), ("北海龍王", 200), ("海盗小王", 200), ("Straße", 200), ("Mo\u0302\u0300c", 200),
-            ("Ｍａｌｌｏｒｙ", 200),
+            ("Nazlı", 200), ("Neil", 200), ("Ｍａｌｌｏｒｙ", 200),
         ];
         Assert.All(cases, entry => Assert.True(
             entry.Code == mallory.Code("setUserNickName", new { nickName = entry.NickName }), $"{entry.NickName} {entry.Code}"));
@@ -161,6 +162,35 @@ public sealed class ServerProfileTests : ServerTestBase
         Assert.True((bool)other.Ok("getIsExistNickNack", new { nickName = "Mallory" })["exist"]!);
         Assert.All(
             ["аdmin", "Vic\u200Btim", marks], nickName => Assert.True((bool)other.Ok("checkSensitiveWorld", new { nickName })["isSensitive"]!));
+    }
+
+    /// <summary>
+    /// Alike as typed, or in small letters: a capital I passes for l and a 1, and is a small i in small letters, but a small i
+    /// and an l are not alike, nor are a capital I and a capital L.
+    /// </summary>
+    [Fact]
+    public void NamesAreOneWhereTheyLookAlikeOrDifferInCaseOnly()
+    {
+        ServerCaller owner = Captain("Owner"), other = Connect().LogIn("other");
+        (string NickName, string[] OneWith)[] names =
+        [
+            ("Ivan", ["ivan", "IVAN", "lvan"]),
+            ("ivan", ["Ivan", "IVAN"]),
+            ("IVAN", ["Ivan", "ivan"]),
+            ("lvan", ["Ivan", "Lvan"]),
+            ("Lvan", ["lvan"]),
+            ("Player1", ["PlayerI", "Playerl"]),
+            ("PlayerI", ["Player1", "Playerl", "Playeri"]),
+            ("Playerl", ["Player1", "PlayerI"]),
+            ("Playeri", ["PlayerI"]),
+        ];
+        foreach ((string nickName, string[] oneWith) in names)
+        {
+            owner.Ok("setUserNickName", new { nickName });
+            Assert.All(names.Where(each => each.NickName != nickName), each => Assert.True(
+                oneWith.Contains(each.NickName) == (bool)other.Ok("getIsExistNickNack", new { nickName = each.NickName })["exist"]!,
+                $"{nickName} {each.NickName}"));
+        }
     }
 
     [Theory]

@@ -13,10 +13,11 @@ internal sealed class NamesCommand : IDevCommand
     private const string SmallCapital = "LATIN LETTER SMALL CAPITAL ";
 
     private readonly Dictionary<int, UnicodeCategory> categories = [];
-    private readonly Dictionary<int, int[]> canonical = [], compatible = [], lookAlikes = [];
+    private readonly Dictionary<int, int[]> canonical = [], compatible = [], fonts = [], lookAlikes = [];
     private readonly Dictionary<int, int> lower = [], marks = [], smallCapitals = [];
-    private readonly Dictionary<int, int[]> reduced = [];
-    private readonly HashSet<int> reducing = [];
+    private readonly Reduction asTyped, inSmallLetters;
+
+    public NamesCommand() => (asTyped, inSmallLetters) = (new(StepAsTyped), new(StepInSmallLetters));
 
     public string Name => "names";
 
@@ -54,25 +55,27 @@ internal sealed class NamesCommand : IDevCommand
     }
 
     /// <summary>
-    /// Each character becomes what it is decomposed to, or else the capital that it is a small form of, or else what it passes
-    /// for, or else its compatibility decomposition, or else its small letter, until nothing changes. A small letter must fold
-    /// as its capital does, so where a capital of the Basic Latin letters passes for another letter (I for l), its small letter
-    /// folds to that one too.
+    /// Two tables, one for each folded form of a name. As typed, each character becomes what it is decomposed to, or else what
+    /// it passes for, or else its compatibility decomposition, until nothing changes: case stays, since capital I passes for l
+    /// and small i does not. In small letters, each character is first put in small letters (a small capital and a letter of
+    /// another font as the small letter of their own), then becomes what it is decomposed to, or else the capital that it is a
+    /// small form of, or else what it passes for, or else its compatibility decomposition, or else its small letter, until
+    /// nothing changes.
     /// </summary>
     private void WriteFolding(string made, (int First, int Last)[] ignorable)
     {
-        var joined = new Dictionary<int, int>();
-        for (int capital = 'A'; capital <= 'Z'; capital++)
-        {
-            int[] big = Reduced(capital), small = Reduced(lower[capital]);
-            if (big.Length == 1 && small.Length == 1 && big[0] != small[0])
-                joined[small[0]] = big[0];
-        }
+        WriteFolding(
+            "names/folding-as-typed.txt", "as typed", made, ignorable, code => [.. InMarkOrder(asTyped.Of(code))]);
+        WriteFolding(
+            "names/folding-small.txt", "in small letters", made, ignorable,
+            code => [.. InMarkOrder(Small(code).SelectMany(part => inSmallLetters.Of(part)))]);
+    }
 
-        int[] Folded(int code) => [.. InMarkOrder(Reduced(code).Select(part => joined.GetValueOrDefault(part, part)))];
+    private void WriteFolding(string path, string form, string made, (int First, int Last)[] ignorable, Func<int, int[]> fold)
+    {
         var lines = new List<string>
         {
-            "# The form that each character takes when names are compared, with the look-alikes that Unicode lists (confusables).",
+            $"# The form that each character takes {form} when names are compared, with the look-alikes that Unicode lists (confusables).",
             made,
             "# Each line is a character and what it folds to, in hexadecimal. Hangul syllables are left out: they decompose by",
             "# arithmetic, and then each letter folds by its own line. Characters that show as nothing are left out too.",
@@ -81,18 +84,18 @@ internal sealed class NamesCommand : IDevCommand
         {
             if (IsHidden(code, ignorable) || Hangul(code) != null)
                 continue;
-            int[] folded = Folded(code);
+            int[] folded = fold(code);
             foreach (int part in folded)
             {
-                if (!Folded(part).SequenceEqual([part]))
-                    throw new StartException($"U+{code:X4} folds to U+{part:X4}, which folds on.");
+                if (!fold(part).SequenceEqual([part]))
+                    throw new StartException($"U+{code:X4} folds {form} to U+{part:X4}, which folds on.");
             }
 
             if (!folded.SequenceEqual([code]))
                 lines.Add($"{code:X4} {string.Join(' ', folded.Select(part => part.ToString("X4", CultureInfo.InvariantCulture)))}");
         }
 
-        File.WriteAllLines(ContentFolder.PathOf("names/folding.txt"), lines);
+        File.WriteAllLines(ContentFolder.PathOf(path), lines);
     }
 
     private void WriteMarks(string made)
@@ -116,20 +119,18 @@ internal sealed class NamesCommand : IDevCommand
         File.WriteAllLines(ContentFolder.PathOf("names/marks.txt"), lines);
     }
 
-    private int[] Reduced(int code)
+    private int[]? StepAsTyped(int code)
     {
-        if (reduced.TryGetValue(code, out int[]? known))
-            return known;
-        if (!reducing.Add(code))
-            return [code];
-        int[]? step = Step(code);
-        int[] result = step == null ? [code] : [.. step.SelectMany(Reduced)];
-        reducing.Remove(code);
-        reduced[code] = result;
-        return result;
+        if (Hangul(code) is { } letters)
+            return letters;
+        if (canonical.TryGetValue(code, out int[]? parts))
+            return parts;
+        if (lookAlikes.TryGetValue(code, out int[]? alike) && !alike.SequenceEqual([code]))
+            return alike;
+        return compatible.TryGetValue(code, out int[]? plain) ? plain : null;
     }
 
-    private int[]? Step(int code)
+    private int[]? StepInSmallLetters(int code)
     {
         if (Hangul(code) is { } letters)
             return letters;
@@ -142,6 +143,19 @@ internal sealed class NamesCommand : IDevCommand
         if (compatible.TryGetValue(code, out int[]? plain))
             return plain;
         return lower.TryGetValue(code, out int small) ? [small] : null;
+    }
+
+    /// <summary>
+    /// The character in small letters: by its own small letter where it has one, else decomposed where it is a letter with marks
+    /// or a letter of another font, and a small capital as the small letter of its capital.
+    /// </summary>
+    private int[] Small(int code)
+    {
+        if (lower.TryGetValue(code, out int small))
+            return Small(small);
+        if (canonical.TryGetValue(code, out int[]? parts) || fonts.TryGetValue(code, out parts))
+            return [.. parts.SelectMany(Small)];
+        return smallCapitals.TryGetValue(code, out int capital) ? Small(capital) : [code];
     }
 
     /// <summary>Marks in a row sorted by their class, those of one class keeping their order.</summary>
@@ -196,7 +210,9 @@ internal sealed class NamesCommand : IDevCommand
             rangeFirst = null;
             if (fields[3] != "0")
                 marks[code] = int.Parse(fields[3], CultureInfo.InvariantCulture);
-            if (fields[5].StartsWith('<'))
+            if (fields[5].StartsWith("<font>", StringComparison.Ordinal))
+                fonts[code] = compatible[code] = Codes(fields[5]["<font>".Length..]);
+            else if (fields[5].StartsWith('<'))
                 compatible[code] = Codes(fields[5][(fields[5].IndexOf('>') + 1)..]);
             else if (fields[5] != "")
                 canonical[code] = Codes(fields[5]);
@@ -243,6 +259,25 @@ internal sealed class NamesCommand : IDevCommand
     private static int Hex(string text) => int.Parse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 
     private static int[] Codes(string text) => [.. text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Hex)];
+
+    /// <summary>Takes a character step by step until nothing changes, and remembers what each came to.</summary>
+    private sealed class Reduction(Func<int, int[]?> step)
+    {
+        private readonly Dictionary<int, int[]> reduced = [];
+        private readonly HashSet<int> reducing = [];
+
+        public int[] Of(int code)
+        {
+            if (reduced.TryGetValue(code, out int[]? known))
+                return known;
+            if (!reducing.Add(code))
+                return [code];
+            int[] result = step(code) is { } parts ? [.. parts.SelectMany(Of)] : [code];
+            reducing.Remove(code);
+            reduced[code] = result;
+            return result;
+        }
+    }
 
     private static readonly Dictionary<string, string> CategoryNames = new()
     {
