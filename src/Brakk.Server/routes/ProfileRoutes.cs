@@ -27,7 +27,7 @@ internal sealed class ProfileRoutes(ServerWorld world)
         foreach ((string routeEnd, string section) in SingleSections)
         {
             router.Add($"{Handler}get{routeEnd}", request => Profiles.Read(request.AccountId, section));
-            router.AddCommand($"{Handler}set{routeEnd}", request => Store(request.AccountId, section, request.Body));
+            router.AddCommand($"{Handler}set{routeEnd}", request => Store(request.AccountId, (section, request.Body)));
         }
     }
 
@@ -39,22 +39,35 @@ internal sealed class ProfileRoutes(ServerWorld world)
         return reply;
     }
 
-    private void SaveAll(Request request)
-    {
-        foreach (string section in RequiredInSave.Concat(OptionalInSave.Where(name => request.Text(name) != "null")))
-            Store(request.AccountId, section, JsonReading.ParseObject(request.Text(section)));
-    }
+    private void SaveAll(Request request) => Store(
+        request.AccountId,
+        [
+            .. RequiredInSave.Concat(OptionalInSave.Where(name => request.Text(name) != "null"))
+                .Select(section => (section, JsonReading.ParseObject(request.Text(section)))),
+        ]);
 
     private ProfileStore Profiles => world.Profiles;
 
-    private void Store(string account, string section, JsonObject? value)
+    /// <summary>Stores all of the sections, or refuses them all.</summary>
+    private void Store(string account, params (string Section, JsonObject? Value)[] sent)
+    {
+        (string Section, JsonObject Value)[] sections =
+            [.. sent.Select(entry => (entry.Section, Checked(account, entry.Section, entry.Value)))];
+        HeldParts.Check(
+            HeldParts.Holders.ToDictionary(section => section, section => Profiles.Find(account, section)),
+            sections.ToDictionary());
+        foreach ((string section, JsonObject value) in sections)
+            Profiles.Write(account, section, value);
+    }
+
+    private JsonObject Checked(string account, string section, JsonObject? value)
     {
         if (value is not { Count: > 0 })
             throw RefusalException.Malformed(section);
         SectionShapes.Check(section, value);
         if (section == PlayerInfo)
             KeepNickNameRules(account, value);
-        Profiles.Write(account, section, value);
+        return value;
     }
 
     /// <summary>A nickname that changes here must pass the same rules as one set by its own route.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Brakk.Game;
 
 /// <summary>
@@ -7,6 +9,12 @@ namespace Brakk.Game;
 public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetClient>
 {
     public const string SaveAllRoute = "logic.playerDataHandler.saveAllPlayerData";
+
+    /// <summary>
+    /// An upload of the pool or of a ship has failed since the profile was last stored or loaded whole, so the server may lack a
+    /// part that the game's ships hold, and would refuse the ship.
+    /// </summary>
+    private bool serverMayLackParts;
 
     private static PlayerDataParam Profile => PlayerData.Instance.playerData;
 
@@ -37,12 +45,23 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
                 ReplaceProfile(loaded);
                 callback?.Invoke(true);
             },
-            onFailure: () => callback?.Invoke(false));
+            onFailure: () =>
+            {
+                // What the lost connection carried may not have been stored.
+                NoteLostParts();
+                callback?.Invoke(false);
+            });
     }
 
     /// <summary>Whoever asks for it, a confirmed save settles the payments whose goods it carried.</summary>
     /// <param name="callback">Runs once the server has stored the profile.</param>
     /// <param name="onFailure">Runs in place of the callback when the server refuses the save.</param>
+    /// <remarks>
+    /// When the server may lack a part that the ships hold, the profile goes first with the ships laid up, all their parts in
+    /// the pool, which the server takes whatever it holds, and then as it is, whose ships then hold only parts that the server
+    /// knows. Both go at once, so that a quit that follows stores both; only while the disk is full does the second wait for
+    /// the first to be stored.
+    /// </remarks>
     public void SaveAllPlayerDataToNet(Action? callback = null, Action? onFailure = null)
     {
         if (!ProfileSections.AreHeld(Profile))
@@ -51,12 +70,31 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
             return;
         }
 
+        if (serverMayLackParts)
+        {
+            JsonObject laidUp = ProfileSections.ToLaidUpSaveBody(Profile);
+
+            // A full disk refuses the laid-up ships, and the server would then refuse the profile for the parts that it lacks.
+            if (ServerDisk.IsFull)
+            {
+                Requests.Ask(SaveAllRoute, laidUp, reply => reply, _ => SaveAllPlayerDataToNet(callback, onFailure), onFailure);
+                return;
+            }
+
+            Requests.Tell(SaveAllRoute, laidUp);
+        }
+
         List<PaymentLedger.Credit> carried = PaymentLedger.Instance.InFlight;
         Requests.Ask(SaveAllRoute, ProfileSections.ToSaveBody(Profile), reply => reply, _ =>
         {
+            serverMayLackParts = false;
             carried.ForEach(PaymentLedger.Instance.Confirm);
             callback?.Invoke();
-        }, onFailure);
+        }, () =>
+        {
+            NoteLostParts();
+            onFailure?.Invoke();
+        });
     }
 
     public void IsExistNickName(string nickName, Action<bool>? callback) =>
@@ -89,7 +127,9 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
     {
     }
 
-    private static void ReplaceProfile(PlayerDataParam loaded)
+    private void NoteLostParts() => serverMayLackParts = true;
+
+    private void ReplaceProfile(PlayerDataParam loaded)
     {
         // The server may still hold the mode of an earlier fight, and the mode chooses the result screen that books this one.
         if (ConnectionNotices.IsInBattle && Profile.PlayerInfo is { } current)
@@ -97,6 +137,7 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
 
         PlayerData.Instance.playerData = loaded;
         PlayerData.Instance.RefreshData();
+        serverMayLackParts = false;
         StoreShipsFitted();
     }
 

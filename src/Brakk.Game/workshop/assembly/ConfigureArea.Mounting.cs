@@ -60,7 +60,7 @@ public sealed partial class ConfigureArea
 
     public void DropToArea(BrakkHull hull)
     {
-        brakkPoolArea.RemoveFromPool(hull, false, true);
+        TakeFromPool(hull, true);
         curSelectShip.Attach(hull).At(0, 0).Scaled(1).Rotated(0);
         if (curSelectHull is { } old)
         {
@@ -126,7 +126,7 @@ public sealed partial class ConfigureArea
         if (!component.isConfigure)
         {
             component.isConfigure = true;
-            brakkPoolArea.RemoveFromPool(component, false, false);
+            TakeFromPool(component, false);
         }
         component.MarkOrigPos();
         if (displaced != null)
@@ -135,6 +135,15 @@ public sealed partial class ConfigureArea
         Celebrate(component);
         SaveData(component);
         CountGuidedMount();
+    }
+
+    /// <summary>Lifts a part out of the pool for the shown ship, whose upload follows at once.</summary>
+    private void TakeFromPool(BrakkObj part, bool showRemoveAnim)
+    {
+        // The server takes a ship only with parts that it knows the player to hold, and one gained a moment ago may still be
+        // waiting for the pool's upload.
+        PlayerDataNetClient.Instance.SendWaitingPool();
+        brakkPoolArea.RemoveFromPool(part, false, showRemoveAnim);
     }
 
     private void Celebrate(BrakkObj mounted)

@@ -34,6 +34,37 @@ public sealed class AssemblyTests
     }
 
     [Fact]
+    public void APartMountedAsSoonAsItIsGainedIsStoredAboard()
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        PartGrant.Give(Legendary);
+        yard.Mount(Legendary, 0);
+
+        // The pool's own upload is still to come.
+        Assert.Equal([Legendary], Ids(yard.Game.StoredProfile().BrakkConfigure1.Weapon));
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal([Legendary], Ids(stored.BrakkConfigure1.Weapon));
+        Assert.Equal([Cannon], Ids(stored.BrakkPool.Weapon));
+        Assert.DoesNotContain(yard.Game.Log.Warnings, line => line.Contains("refused a request"));
+    }
+
+    [Fact]
+    public void APartGainedAndMountedWhileTheServerCannotStoreIsStoredAboardOnceItCan()
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        yard.Game.Server.Controls.IsDiskFull = true;
+        PartGrant.Give(Legendary);
+        yard.Game.Run(2);
+        yard.Mount(Legendary, 0);
+
+        yard.Game.Server.Controls.IsDiskFull = false;
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal([Legendary], Ids(stored.BrakkConfigure1.Weapon));
+        Assert.Equal([Cannon], Ids(stored.BrakkPool.Weapon));
+        Assert.DoesNotContain(yard.Game.Log.Warnings, line => line.Contains("refused a request"));
+    }
+
+    [Fact]
     public void ADroppedWeaponIsMountedSavedAndSwappedForTheNext()
     {
         using var yard = new WorkshopGame([Cannon, RareCannon]);
