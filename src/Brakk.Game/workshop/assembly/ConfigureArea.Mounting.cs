@@ -51,6 +51,7 @@ public sealed partial class ConfigureArea
             return;
         }
 
+        SendWaitingPool();
         if (hull.AddBrakkComponent(component, out BrakkComponent? displaced, out ConfigureErrorCode code, curSelectShip))
             FinishMount(component, displaced);
         else
@@ -60,7 +61,8 @@ public sealed partial class ConfigureArea
 
     public void DropToArea(BrakkHull hull)
     {
-        TakeFromPool(hull, true);
+        SendWaitingPool();
+        brakkPoolArea.RemoveFromPool(hull, false, true);
         curSelectShip.Attach(hull).At(0, 0).Scaled(1).Rotated(0);
         if (curSelectHull is { } old)
         {
@@ -126,7 +128,7 @@ public sealed partial class ConfigureArea
         if (!component.isConfigure)
         {
             component.isConfigure = true;
-            TakeFromPool(component, false);
+            brakkPoolArea.RemoveFromPool(component, false, false);
         }
         component.MarkOrigPos();
         if (displaced != null)
@@ -137,14 +139,12 @@ public sealed partial class ConfigureArea
         CountGuidedMount();
     }
 
-    /// <summary>Lifts a part out of the pool for the shown ship, whose upload follows at once.</summary>
-    private void TakeFromPool(BrakkObj part, bool showRemoveAnim)
-    {
-        // The server takes a ship only with parts that it knows the player to hold, and one gained a moment ago may still be
-        // waiting for the pool's upload.
-        PlayerDataNetClient.Instance.SendWaitingPool();
-        brakkPoolArea.RemoveFromPool(part, false, showRemoveAnim);
-    }
+    /// <summary>
+    /// Comes before a part is dropped on the ship, while the profile still has it where it was: the ship's upload follows at
+    /// once, and the server takes a ship only with parts that it knows the player to hold, while a part gained a moment ago may
+    /// still be waiting for the pool's upload.
+    /// </summary>
+    private static void SendWaitingPool() => PlayerDataNetClient.Instance.SendWaitingPool();
 
     private void Celebrate(BrakkObj mounted)
     {

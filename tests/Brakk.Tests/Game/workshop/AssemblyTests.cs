@@ -36,7 +36,7 @@ public sealed class AssemblyTests
     [Fact]
     public void APartMountedAsSoonAsItIsGainedIsStoredAboard()
     {
-        using var yard = new WorkshopGame([Cannon]);
+        using var yard = new WorkshopGame(arrange: profile => profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 0)]);
         PartGrant.Give(Legendary);
         yard.Mount(Legendary, 0);
 
