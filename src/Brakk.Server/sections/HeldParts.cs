@@ -9,29 +9,34 @@ namespace Brakk.Server;
 /// </summary>
 internal static class HeldParts
 {
-    public static IReadOnlyList<string> Holders { get; } = [Pool, Ship1, Ship2, Ship3];
+    private static readonly string[] Ships = [Ship1, Ship2, Ship3], Lists = ["Hull", "Weapon", "Item"];
 
-    private static readonly string[] Lists = ["Hull", "Weapon", "Item"];
+    /// <summary>The sections that hold parts.</summary>
+    public static IReadOnlyList<string> Holders { get; } = [Pool, .. Ships];
 
     /// <param name="stored">Each of <see cref="Holders"/> as stored; null where the account has none.</param>
     /// <param name="sent">The sections that a request stores, by name.</param>
-    /// <exception cref="RefusalException">A ship that it changes would make the ships carry a part more often than it is held.</exception>
+    /// <exception cref="RefusalException">A ship that it changes has the ships carry a part more often than it is held.</exception>
     public static void Check(IReadOnlyDictionary<string, JsonObject?> stored, IReadOnlyDictionary<string, JsonObject> sent)
     {
         string[] changed =
-            [.. Holders.Skip(1).Where(ship => sent.TryGetValue(ship, out var value) && !JsonNode.DeepEquals(value, stored[ship]))];
+            [.. Ships.Where(ship => sent.TryGetValue(ship, out var value) && !JsonNode.DeepEquals(value, stored[ship]))];
         if (changed.Length == 0)
             return;
 
         Dictionary<int, int> held = Count(stored.Values.Append(sent.GetValueOrDefault(Pool)));
-        Dictionary<int, int> aboard = Count(Holders.Skip(1).Select(ship => sent.GetValueOrDefault(ship) ?? stored[ship]));
+        Dictionary<int, int> aboard = Count(Ships.Select(ship => sent.GetValueOrDefault(ship) ?? stored[ship]));
         foreach (string ship in changed)
         {
-            foreach (int id in Ids(sent[ship]).Where(id => aboard[id] > held.GetValueOrDefault(id)).Take(1))
+            foreach (int id in Ids(sent[ship]))
             {
-                throw new RefusalException(
-                    ReplyCode.Malformed,
-                    $"{ship}: holds part {id}, of which the account holds {held.GetValueOrDefault(id)} and its ships would carry {aboard[id]}.");
+                int have = held.GetValueOrDefault(id);
+                if (aboard[id] > have)
+                {
+                    throw new RefusalException(
+                        ReplyCode.Malformed,
+                        $"{ship}: holds part {id}, of which the account holds {have} and its ships would carry {aboard[id]}.");
+                }
             }
         }
     }
