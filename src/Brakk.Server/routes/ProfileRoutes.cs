@@ -27,7 +27,7 @@ internal sealed class ProfileRoutes(ServerWorld world)
         foreach ((string routeEnd, string section) in SingleSections)
         {
             router.Add($"{Handler}get{routeEnd}", request => Profiles.Read(request.AccountId, section));
-            router.AddCommand($"{Handler}set{routeEnd}", request => Store(request.AccountId, (section, request.Body)));
+            router.AddCommand($"{Handler}set{routeEnd}", request => StoreOne(request.AccountId, section, request.Body));
         }
     }
 
@@ -39,25 +39,30 @@ internal sealed class ProfileRoutes(ServerWorld world)
         return reply;
     }
 
-    private void SaveAll(Request request) => Store(
-        request.AccountId,
+    /// <summary>Stores all of the sections, or refuses them all.</summary>
+    /// <remarks>
+    /// The whole profile brings its pool and its ships together, so what its ships carry is held by the profile that it sends.
+    /// </remarks>
+    private void SaveAll(Request request)
+    {
+        (string Section, JsonObject Value)[] sections =
         [
             .. RequiredInSave.Concat(OptionalInSave.Where(name => request.Text(name) != "null"))
-                .Select(section => (section, JsonReading.ParseObject(request.Text(section)))),
-        ]);
+                .Select(section => (section, Checked(request.AccountId, section, JsonReading.ParseObject(request.Text(section))))),
+        ];
+        foreach ((string section, JsonObject value) in sections)
+            Profiles.Write(request.AccountId, section, value);
+    }
 
     private ProfileStore Profiles => world.Profiles;
 
-    /// <summary>Stores all of the sections, or refuses them all.</summary>
-    private void Store(string account, params (string Section, JsonObject? Value)[] sent)
+    /// <summary>A ship sent alone carries only parts that the stored pool and ships hold.</summary>
+    private void StoreOne(string account, string section, JsonObject? sent)
     {
-        (string Section, JsonObject Value)[] sections =
-            [.. sent.Select(entry => (entry.Section, Checked(account, entry.Section, entry.Value)))];
-        HeldParts.Check(
-            HeldParts.Holders.ToDictionary(section => section, section => Profiles.Find(account, section)),
-            sections.ToDictionary());
-        foreach ((string section, JsonObject value) in sections)
-            Profiles.Write(account, section, value);
+        JsonObject value = Checked(account, section, sent);
+        if (HeldParts.IsShip(section))
+            HeldParts.Check(HeldParts.Holders.ToDictionary(holder => holder, holder => Profiles.Find(account, holder)), section, value);
+        Profiles.Write(account, section, value);
     }
 
     private JsonObject Checked(string account, string section, JsonObject? value)

@@ -3,9 +3,9 @@ using static Brakk.Server.SectionNames;
 namespace Brakk.Server;
 
 /// <summary>
-/// Ships carry only parts that the account holds. The game rolls what it gains and writes the pool itself, so the parts held
-/// are those of the stored pool and ships, and of a pool sent in the same save: mounting moves a part from the pool onto a
-/// ship. Parts count by id, whatever their level, and two of one part aboard need two held.
+/// A ship sent on its own carries only parts that the account holds. The game rolls what it gains and writes the pool itself,
+/// so the parts held are those of the stored pool and ships: mounting moves a part from the pool onto a ship. Parts count by
+/// id, whatever their level, and two of one part aboard need two held.
 /// </summary>
 internal static class HeldParts
 {
@@ -14,29 +14,28 @@ internal static class HeldParts
     /// <summary>The sections that hold parts.</summary>
     public static IReadOnlyList<string> Holders { get; } = [Pool, .. Ships];
 
+    public static bool IsShip(string section) => Ships.Contains(section);
+
     /// <param name="stored">Each of <see cref="Holders"/> as stored; null where the account has none.</param>
-    /// <param name="sent">The sections that a request stores, by name.</param>
-    /// <exception cref="RefusalException">A ship that it changes has the ships carry a part more often than it is held.</exception>
-    public static void Check(IReadOnlyDictionary<string, JsonObject?> stored, IReadOnlyDictionary<string, JsonObject> sent)
+    /// <param name="ship">The ship that is sent.</param>
+    /// <param name="sent">What the ship is to carry.</param>
+    /// <exception cref="RefusalException">The ships would carry a part more often than the account holds it.</exception>
+    /// <remarks>A ship sent as it is stored carries what it held, as a profile of an earlier build may have stored it.</remarks>
+    public static void Check(IReadOnlyDictionary<string, JsonObject?> stored, string ship, JsonObject sent)
     {
-        string[] changed =
-            [.. Ships.Where(ship => sent.TryGetValue(ship, out var value) && !JsonNode.DeepEquals(value, stored[ship]))];
-        if (changed.Length == 0)
+        if (JsonNode.DeepEquals(sent, stored[ship]))
             return;
 
-        Dictionary<int, int> held = Count(stored.Values.Append(sent.GetValueOrDefault(Pool)));
-        Dictionary<int, int> aboard = Count(Ships.Select(ship => sent.GetValueOrDefault(ship) ?? stored[ship]));
-        foreach (string ship in changed)
+        Dictionary<int, int> held = Count(stored.Values);
+        Dictionary<int, int> aboard = Count(Ships.Select(other => other == ship ? sent : stored[other]));
+        foreach (int id in Ids(sent))
         {
-            foreach (int id in Ids(sent[ship]))
+            int have = held.GetValueOrDefault(id);
+            if (aboard[id] > have)
             {
-                int have = held.GetValueOrDefault(id);
-                if (aboard[id] > have)
-                {
-                    throw new RefusalException(
-                        ReplyCode.Malformed,
-                        $"{ship}: holds part {id}, of which the account holds {have} and its ships would carry {aboard[id]}.");
-                }
+                throw new RefusalException(
+                    ReplyCode.Malformed,
+                    $"{ship}: holds part {id}, of which the account holds {have} and its ships would carry {aboard[id]}.");
             }
         }
     }

@@ -146,10 +146,10 @@ public sealed class ServerSectionTests : ServerTestBase
     [InlineData("/ 110101 210101 / 110101 /", "all", "210101 / 110101 / 110101 210101 /", true)] // moved with both ships
     [InlineData("/ 110101 210101 / /", "ship1", "110101:3 210101:5", true)] // upgraded aboard
     [InlineData("/ 110101 / /", "ship2", "110201", false)] // a hull too
-    [InlineData("241102 / 110101 / /", "all", "/ 110101 241102 / /", true)] // mounted in the save that empties the pool
-    [InlineData("/ 110101 / /", "all", "241102 / 110101 241102 / /", true)] // in the pool that the same save sends
-    [InlineData("/ 110101 241102 / 110101 241102 /", "all", "/ 110101 241102 / 110101 241102 /", true)] // stored by an older build
-    [InlineData("/ 110101 241102 / 110101 241102 / 110101", "all", "/ 110101 241102:7 / 110101 241102 / 110101 241102", false)]
+    [InlineData("/ 110101 241102 / 110101 241102 /", "ship2", "110101 241102", true)] // as an older build stored it
+    [InlineData("/ 110101 241102 / 110101 241102 /", "ship1", "110101 241102:7", true)]
+    [InlineData("/ 110101 241102 / 110101 241102 / 110101", "ship3", "110101 241102", false)]
+    [InlineData("/ 110101 / /", "all", "/ 110101 241102 / /", true)] // the whole profile holds what it sends
     public void AShipCarriesOnlyPartsThatTheAccountHolds(string stored, string route, string sent, bool isStored)
     {
         ServerCaller ann = Captain("Ann");
@@ -234,18 +234,6 @@ public sealed class ServerSectionTests : ServerTestBase
         JsonObject before = caller.Ok("GetAllPlayerData");
         var save = before.ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
         save[section] = text;
-
-        // A ship carries parts that the account holds, here in the pool that the same save sends.
-        if (section.StartsWith("brakkConfigure", StringComparison.Ordinal))
-        {
-            JsonObject ship = JsonNode.Parse(text)!.AsObject();
-            save[SectionNames.Pool] = new JsonObject
-            {
-                ["Hull"] = new JsonArray(ship["Hull"]!.DeepClone()),
-                ["Weapon"] = ship["Weapon"]!.DeepClone(),
-                ["Item"] = ship["Item"]!.DeepClone(),
-            }.ToJsonString();
-        }
 
         // The whole save leaves the tutorial out.
         if (section == SectionNames.Guide)

@@ -31,19 +31,6 @@ public sealed partial class PlayerDataNetClient
             CallLater(SetBrakkPoolDelay, PoolUploadDelay);
     }
 
-    /// <summary>
-    /// Uploads at once a change to the pool whose upload waits, before a part leaves the pool: a ship that takes the part goes up
-    /// at once, and the server stores a ship only with parts that it knows the player to hold. It goes in a whole save, as the
-    /// ship does, so that the server takes both or neither.
-    /// </summary>
-    public void SendWaitingPool()
-    {
-        if (!IsCallPending(nameof(SetBrakkPoolDelay)))
-            return;
-        CancelCalls(nameof(SetBrakkPoolDelay));
-        SaveAllPlayerDataToNet();
-    }
-
     public void SetBrakkConfigure1() => Upload("logic.playerDataHandler.setBrakkConfigure1", Profile.BrakkConfigure1);
 
     public void SetBrakkConfigure2() => Upload("logic.playerDataHandler.setBrakkConfigure2", Profile.BrakkConfigure2);
@@ -96,8 +83,8 @@ public sealed partial class PlayerDataNetClient
     private void Upload<T>(string route, T section, Action? onStored = null)
     {
         // A section on its own would store some of a payment's goods while the ledger still lists them all. The tutorial's
-        // section is no part of a whole save. While the server may lack a part of the ships, pool and ships go only in whole
-        // saves, which bring it the parts first.
+        // section is no part of a whole save. The server takes a ship on its own only with parts that
+        // it holds for the player, so while it may lack one, pool and ships go only in whole saves.
         bool holdsParts = section is BrakkPoolParam or BrakkConfigureParam;
         if ((PaymentLedger.Instance.InFlight.Count > 0 && section is not GuideDataParam) || (serverMayLackParts && holdsParts))
             SaveAllPlayerDataToNet(onStored);

@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Brakk.Game;
 
 /// <summary>
@@ -56,32 +54,12 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
     /// <summary>Whoever asks for it, a confirmed save settles the payments whose goods it carried.</summary>
     /// <param name="callback">Runs once the server has stored the profile.</param>
     /// <param name="onFailure">Runs in place of the callback when the server refuses the save.</param>
-    /// <remarks>
-    /// When the server may lack a part that the ships hold, the profile goes first with the ships laid up, all their parts in
-    /// the pool, which the server takes whatever it holds, and then as it is, whose ships then hold only parts that the server
-    /// knows. Both go at once, so that a quit that follows stores both; only while the disk is full does the second wait for
-    /// the first to be stored.
-    /// </remarks>
     public void SaveAllPlayerDataToNet(Action? callback = null, Action? onFailure = null)
     {
         if (!ProfileSections.AreHeld(Profile))
         {
             Log.Error("Player data is Null");
             return;
-        }
-
-        if (serverMayLackParts)
-        {
-            JsonObject laidUp = ProfileSections.ToLaidUpSaveBody(Profile);
-
-            // A full disk refuses the laid-up ships, and the server would then refuse the profile for the parts that it lacks.
-            if (ServerDisk.IsFull)
-            {
-                Requests.Ask(SaveAllRoute, laidUp, reply => reply, _ => SaveAllPlayerDataToNet(callback, onFailure), onFailure);
-                return;
-            }
-
-            Requests.Tell(SaveAllRoute, laidUp);
         }
 
         List<PaymentLedger.Credit> carried = PaymentLedger.Instance.InFlight;

@@ -35,28 +35,6 @@ internal static class ProfileSections
         ["leagueGameData"] = Json.Write(profile.LeagueGameData),
     };
 
-    /// <summary>
-    /// The save body with the ships laid up: bare, and all that they carried in the pool, unmounted. Stored, it holds the
-    /// same parts as the profile, and none of them on a ship.
-    /// </summary>
-    public static JsonObject ToLaidUpSaveBody(PlayerDataParam profile)
-    {
-        BrakkConfigureParam[] ships = [profile.BrakkConfigure1, profile.BrakkConfigure2, profile.BrakkConfigure3];
-        List<BrakkObjParam> Pooled(List<BrakkObjParam>? pooled, IEnumerable<BrakkObjParam?> aboard) =>
-            [.. pooled ?? [], .. aboard.OfType<BrakkObjParam>().Select(part => new BrakkObjParam(part.id, part.lv))];
-
-        JsonObject body = ToSaveBody(profile);
-        body["brakkPool"] = Json.Write(new BrakkPoolParam
-        {
-            Hull = Pooled(profile.BrakkPool.Hull, ships.Select(ship => ship.Hull)),
-            Weapon = Pooled(profile.BrakkPool.Weapon, ships.SelectMany(ship => ship.Weapon ?? [])),
-            Item = Pooled(profile.BrakkPool.Item, ships.SelectMany(ship => ship.Item ?? [])),
-        });
-        for (int index = 1; index <= PlayerData.ShipCount; index++)
-            body[$"brakkConfigure{index}"] = Json.Write(new BrakkConfigureParam { Weapon = [], Item = [] });
-        return body;
-    }
-
     /// <summary>The player info with the gold that the profile still owes paid in, so that a crash cannot lose it.</summary>
     public static PlayerInfoParam InfoToStore(PlayerDataParam profile)
     {

@@ -51,7 +51,6 @@ public sealed partial class ConfigureArea
             return;
         }
 
-        SendWaitingPool();
         if (hull.AddBrakkComponent(component, out BrakkComponent? displaced, out ConfigureErrorCode code, curSelectShip))
             FinishMount(component, displaced);
         else
@@ -61,7 +60,6 @@ public sealed partial class ConfigureArea
 
     public void DropToArea(BrakkHull hull)
     {
-        SendWaitingPool();
         brakkPoolArea.RemoveFromPool(hull, false, true);
         curSelectShip.Attach(hull).At(0, 0).Scaled(1).Rotated(0);
         if (curSelectHull is { } old)
@@ -138,13 +136,6 @@ public sealed partial class ConfigureArea
         SaveData(component);
         CountGuidedMount();
     }
-
-    /// <summary>
-    /// Comes before a part is dropped on the ship, while the profile still has it where it was: the ship's upload follows at
-    /// once, and the server takes a ship only with parts that it knows the player to hold, while a part gained a moment ago may
-    /// still be waiting for the pool's upload.
-    /// </summary>
-    private static void SendWaitingPool() => PlayerDataNetClient.Instance.SendWaitingPool();
 
     private void Celebrate(BrakkObj mounted)
     {

@@ -182,8 +182,8 @@ public sealed class OnlineTests : IDisposable
         Profile.BrakkPool.Hull = [new BrakkObjParam { id = hull, lv = 3 }, new BrakkObjParam { id = hull, lv = 5 }];
         Client.SetBrakkPool();
 
-        // Ships 2 and 3 take the pool's hulls, as mounting does.
-        Client.SendWaitingPool();
+        // Ships 2 and 3 take the pool's hulls, once the server holds them, as mounting does.
+        Client.SaveAllPlayerDataToNet();
         (Profile.BrakkConfigure2.Hull, Profile.BrakkConfigure3.Hull) = (Profile.BrakkPool.Hull[0], Profile.BrakkPool.Hull[1]);
         Profile.BrakkPool.Hull = [];
         Client.SetBrakkPool();

@@ -57,9 +57,13 @@ public sealed class AssemblyTests
         yard.Game.Run(2);
         yard.Mount(Legendary, 0);
 
+        // The upgrade aboard goes up before the whole profile is sent again.
+        yard.Game.Tap(At(yard.Hull.Weapons.Single()));
+        yard.Game.Run(0.1f);
         yard.Game.Server.Controls.IsDiskFull = false;
+        yard.Press(nameof(BrakkObjDetail.UpgradeOnClick));
         PlayerDataParam stored = yard.Stored();
-        Assert.Equal([Legendary], Ids(stored.BrakkConfigure1.Weapon));
+        Assert.Equal([(Legendary, 2)], stored.BrakkConfigure1.Weapon!.Select(weapon => (weapon.id, weapon.lv)));
         Assert.Equal([Cannon], Ids(stored.BrakkPool.Weapon));
         Assert.DoesNotContain(yard.Game.Log.Warnings, line => line.Contains("refused a request"));
     }
