@@ -27,7 +27,7 @@ internal sealed class ProfileRoutes(ServerWorld world)
         foreach ((string routeEnd, string section) in SingleSections)
         {
             router.Add($"{Handler}get{routeEnd}", request => Profiles.Read(request.AccountId, section));
-            router.AddCommand($"{Handler}set{routeEnd}", request => Store(request.AccountId, section, request.Body));
+            router.AddCommand($"{Handler}set{routeEnd}", request => StoreOne(request.AccountId, section, request.Body));
         }
     }
 
@@ -39,22 +39,40 @@ internal sealed class ProfileRoutes(ServerWorld world)
         return reply;
     }
 
+    /// <summary>Stores all of the sections, or refuses them all.</summary>
+    /// <remarks>
+    /// The whole profile brings its pool and its ships together, so what its ships carry is held by the profile that it sends.
+    /// </remarks>
     private void SaveAll(Request request)
     {
-        foreach (string section in RequiredInSave.Concat(OptionalInSave.Where(name => request.Text(name) != "null")))
-            Store(request.AccountId, section, JsonReading.ParseObject(request.Text(section)));
+        (string Section, JsonObject Value)[] sections =
+        [
+            .. RequiredInSave.Concat(OptionalInSave.Where(name => request.Text(name) != "null"))
+                .Select(section => (section, Checked(request.AccountId, section, JsonReading.ParseObject(request.Text(section))))),
+        ];
+        foreach ((string section, JsonObject value) in sections)
+            Profiles.Write(request.AccountId, section, value);
     }
 
     private ProfileStore Profiles => world.Profiles;
 
-    private void Store(string account, string section, JsonObject? value)
+    /// <summary>A ship sent alone carries only parts that the stored pool and ships hold.</summary>
+    private void StoreOne(string account, string section, JsonObject? sent)
+    {
+        JsonObject value = Checked(account, section, sent);
+        if (HeldParts.IsShip(section))
+            HeldParts.Check(HeldParts.Holders.ToDictionary(holder => holder, holder => Profiles.Find(account, holder)), section, value);
+        Profiles.Write(account, section, value);
+    }
+
+    private JsonObject Checked(string account, string section, JsonObject? value)
     {
         if (value is not { Count: > 0 })
             throw RefusalException.Malformed(section);
         SectionShapes.Check(section, value);
         if (section == PlayerInfo)
             KeepNickNameRules(account, value);
-        Profiles.Write(account, section, value);
+        return value;
     }
 
     /// <summary>A nickname that changes here must pass the same rules as one set by its own route.</summary>

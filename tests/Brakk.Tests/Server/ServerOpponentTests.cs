@@ -109,6 +109,7 @@ public sealed class ServerOpponentTests : ServerTestBase
         foreach (SeededPlayer opponent in opponents)
             ann.Ok("recordFight", new { lUserId = ann.Id, rUserId = opponent.UserId });
         Assert.Equal(400, ann.Code("recordFight", new { lUserId = opponents[0].UserId, rUserId = ann.Id }));
+        ann.Ok("setBrakkPool", new { Hull = new[] { new { id = 110201 } } });
         ann.Ok("setBrakkConfigure1", new { Hull = new { id = 110201 } });
 
         JsonNode[] records = ann.List("getFightRecord", "recordList");

@@ -58,7 +58,11 @@ public sealed class ServerProfileTests : ServerTestBase
         [
             ("setPlayerInfo", new() { ["nickName"] = "船长", ["Gold"] = 7 }),
             ("setChestData", new() { ["ChestDropCount"] = 7 }),
-            ("setBrakkPool", new() { ["Weapon"] = new JsonArray(new JsonObject { ["id"] = 210101, ["lv"] = 7 }) }),
+            ("setBrakkPool", new()
+            {
+                ["Hull"] = new JsonArray(new JsonObject { ["id"] = 110201 }, new JsonObject { ["id"] = 110301 }),
+                ["Weapon"] = new JsonArray(new JsonObject { ["id"] = 210101, ["lv"] = 7 }),
+            }),
             ("setBrakkConfigure1", new() { ["Hull"] = new JsonObject { ["id"] = 110101, ["lv"] = 7 } }),
             ("setBrakkConfigure2", new() { ["Hull"] = new JsonObject { ["id"] = 110201, ["lv"] = 7 } }),
             ("setBrakkConfigure3", new() { ["Hull"] = new JsonObject { ["id"] = 110301, ["lv"] = 7 } }),

@@ -133,6 +133,81 @@ public sealed class ServerSectionTests : ServerTestBase
         Assert.True(JsonNode.DeepEquals(before, ann.Ok("GetAllPlayerData")));
     }
 
+    /// <summary>
+    /// A profile is written "pool / ship 1 / ship 2 / ship 3", each a list of part ids, a ship's hull first; ":N" gives a level.
+    /// The sloop 110101 carries 11, the cannon 210101 weighs 4 and the legendary 241102 weighs 9.
+    /// </summary>
+    [Theory]
+    [InlineData("210101 / 110101 / /", "ship1", "110101 210101", true)] // mounted from the stored pool
+    [InlineData("210101 / 110101 / /", "ship1", "110101 241102", false)] // a part that the account never had
+    [InlineData("210101 / 110101 / /", "ship1", "110101 210101 210101", false)] // two of a part of which one is held
+    [InlineData("210101 210101 / 110101 / /", "ship1", "110101 210101 210101", true)]
+    [InlineData("/ 110101 210101 / 110101 /", "ship2", "110101 210101", false)] // still on the ship that it left
+    [InlineData("/ 110101 210101 / 110101 /", "all", "210101 / 110101 / 110101 210101 /", true)] // moved with both ships
+    [InlineData("/ 110101 210101 / /", "ship1", "110101:3 210101:5", true)] // upgraded aboard
+    [InlineData("/ 110101 / /", "ship2", "110201", false)] // a hull too
+    [InlineData("/ 110101 241102 / 110101 241102 /", "ship2", "110101 241102", true)] // as an older build stored it
+    [InlineData("/ 110101 241102 / 110101 241102 /", "ship1", "110101 241102:7", true)]
+    [InlineData("/ 110101 241102 / 110101 241102 / 110101", "ship3", "110101 241102", false)]
+    [InlineData("/ 110101 / /", "all", "/ 110101 241102 / /", true)] // the whole profile holds what it sends
+    public void AShipCarriesOnlyPartsThatTheAccountHolds(string stored, string route, string sent, bool isStored)
+    {
+        ServerCaller ann = Captain("Ann");
+        foreach ((string section, JsonObject value) in Profile(stored))
+            Controls.ReplaceSection(ann.Id, section, value);
+        JsonObject before = ann.Ok("GetAllPlayerData");
+
+        Dictionary<string, JsonObject> changes = route == "all"
+            ? Profile(sent)
+            : new() { [$"brakkConfigure{route[^1]}"] = Ship(sent) };
+        JsonObject reply = route == "all"
+            ? ann.Call("saveAllPlayerData", before.ToDictionary(
+                entry => entry.Key, entry => (changes.GetValueOrDefault(entry.Key) ?? entry.Value!).ToJsonString()))
+            : ann.Call($"setBrakkConfigure{route[^1]}", changes.Single().Value);
+
+        Assert.Equal(isStored ? 200 : 400, (int)reply["code"]!);
+        if (isStored)
+            Assert.All(changes, change => Assert.True(JsonNode.DeepEquals(change.Value, Controls.ReadSection(ann.Id, change.Key))));
+        else
+            Assert.True(JsonNode.DeepEquals(before, ann.Ok("GetAllPlayerData")), $"{reply["msg"]}");
+
+        static Dictionary<string, JsonObject> Profile(string text)
+        {
+            string[] lists = text.Split('/');
+            return new()
+            {
+                [SectionNames.Pool] = new JsonObject
+                {
+                    ["Hull"] = Parts(lists[0], Part.HullType),
+                    ["Weapon"] = Parts(lists[0], Part.WeaponType),
+                    ["Item"] = Parts(lists[0], Part.ItemType),
+                },
+                [SectionNames.Ship1] = Ship(lists[1]),
+                [SectionNames.Ship2] = Ship(lists[2]),
+                [SectionNames.Ship3] = Ship(lists[3]),
+            };
+        }
+
+        static JsonObject Ship(string ids) => new()
+        {
+            ["Hull"] = Parts(ids, Part.HullType).SingleOrDefault()?.DeepClone(),
+            ["Weapon"] = Parts(ids, Part.WeaponType, mounted: true),
+            ["Item"] = Parts(ids, Part.ItemType, mounted: true),
+        };
+
+        static JsonArray Parts(string ids, int type, bool mounted = false) => ids
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(part => part.Split(':').Append("1").Select(int.Parse).ToArray())
+            .Where(part => part[0] / 100_000 == type)
+            .Select((part, slot) => new JsonObject
+            {
+                ["id"] = part[0],
+                ["lv"] = part[1],
+                ["hullPointIndex"] = mounted ? slot : -1,
+            })
+            .ToJsonArray();
+    }
+
     [Fact]
     public void ANickNameInThePlayerInfoKeepsTheRulesOfNickNames()
     {

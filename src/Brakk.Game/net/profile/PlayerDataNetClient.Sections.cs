@@ -83,11 +83,13 @@ public sealed partial class PlayerDataNetClient
     private void Upload<T>(string route, T section, Action? onStored = null)
     {
         // A section on its own would store some of a payment's goods while the ledger still lists them all. The tutorial's
-        // section is no part of a whole save.
-        if (PaymentLedger.Instance.InFlight.Count > 0 && section is not GuideDataParam)
+        // section is no part of a whole save. The server takes a ship on its own only with parts that
+        // it holds for the player, so while it may lack one, pool and ships go only in whole saves.
+        bool holdsParts = section is BrakkPoolParam or BrakkConfigureParam;
+        if ((PaymentLedger.Instance.InFlight.Count > 0 && section is not GuideDataParam) || (serverMayLackParts && holdsParts))
             SaveAllPlayerDataToNet(onStored);
         else if (Json.ToNode(section) is { } body)
-            Requests.Tell(route, body.AsObject(), onStored);
+            Requests.Ask(route, body.AsObject(), reply => reply, onStored is null ? null : _ => onStored(), holdsParts ? NoteLostParts : null);
         else
             Log.Error("Player data is Null");
     }

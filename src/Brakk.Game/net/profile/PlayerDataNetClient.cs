@@ -8,6 +8,12 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
 {
     public const string SaveAllRoute = "logic.playerDataHandler.saveAllPlayerData";
 
+    /// <summary>
+    /// An upload of the pool or of a ship has failed since the profile was last stored or loaded whole, so the server may lack a
+    /// part that the game's ships hold, and would refuse the ship.
+    /// </summary>
+    private bool serverMayLackParts;
+
     private static PlayerDataParam Profile => PlayerData.Instance.playerData;
 
     /// <summary>Replaces the whole profile by the server's, or leaves all of it alone when that cannot be had.</summary>
@@ -37,7 +43,12 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
                 ReplaceProfile(loaded);
                 callback?.Invoke(true);
             },
-            onFailure: () => callback?.Invoke(false));
+            onFailure: () =>
+            {
+                // What the lost connection carried may not have been stored.
+                NoteLostParts();
+                callback?.Invoke(false);
+            });
     }
 
     /// <summary>Whoever asks for it, a confirmed save settles the payments whose goods it carried.</summary>
@@ -54,9 +65,14 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
         List<PaymentLedger.Credit> carried = PaymentLedger.Instance.InFlight;
         Requests.Ask(SaveAllRoute, ProfileSections.ToSaveBody(Profile), reply => reply, _ =>
         {
+            serverMayLackParts = false;
             carried.ForEach(PaymentLedger.Instance.Confirm);
             callback?.Invoke();
-        }, onFailure);
+        }, () =>
+        {
+            NoteLostParts();
+            onFailure?.Invoke();
+        });
     }
 
     public void IsExistNickName(string nickName, Action<bool>? callback) =>
@@ -89,7 +105,9 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
     {
     }
 
-    private static void ReplaceProfile(PlayerDataParam loaded)
+    private void NoteLostParts() => serverMayLackParts = true;
+
+    private void ReplaceProfile(PlayerDataParam loaded)
     {
         // The server may still hold the mode of an earlier fight, and the mode chooses the result screen that books this one.
         if (ConnectionNotices.IsInBattle && Profile.PlayerInfo is { } current)
@@ -97,6 +115,7 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
 
         PlayerData.Instance.playerData = loaded;
         PlayerData.Instance.RefreshData();
+        serverMayLackParts = false;
         StoreShipsFitted();
     }
 

@@ -93,11 +93,11 @@ public sealed partial class ConfigureArea : Component
         profile.SaveData();
         ConfigureChange();
 
-        // The pool's own upload comes later. With only the ship stored, a crash or a reconnect would double or lose the part.
+        // The ship goes up with the pool, in the whole save: the pool's own upload comes later, and with only the ship stored, a
+        // crash or a reconnect would double or lose the part.
         PartGrant.SavePool();
         PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
         PlayerDataNetClient.Instance.SetPlayerInfo();
-        UploadShip(curSelectIndex);
     }
 
     /// <summary>Leaves the workshop with a ship that can fight, and uploads the whole profile.</summary>

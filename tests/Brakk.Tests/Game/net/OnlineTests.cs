@@ -178,12 +178,18 @@ public sealed class OnlineTests : IDisposable
         Profile.ChestData.ChestDropCount = 7;
         Client.SetChestData();
         Profile.BrakkPool.Weapon![0].lv = 4;
+        int hull = Profile.BrakkConfigure1.Hull!.id;
+        Profile.BrakkPool.Hull = [new BrakkObjParam { id = hull, lv = 3 }, new BrakkObjParam { id = hull, lv = 5 }];
         Client.SetBrakkPool();
-        Profile.BrakkConfigure1.Hull!.lv = 2;
+
+        // Ships 2 and 3 take the pool's hulls, once the server holds them, as mounting does.
+        Client.SaveAllPlayerDataToNet();
+        (Profile.BrakkConfigure2.Hull, Profile.BrakkConfigure3.Hull) = (Profile.BrakkPool.Hull[0], Profile.BrakkPool.Hull[1]);
+        Profile.BrakkPool.Hull = [];
+        Client.SetBrakkPool();
+        Profile.BrakkConfigure1.Hull.lv = 2;
         Client.SetBrakkConfigure1();
-        Profile.BrakkConfigure2.Hull = new BrakkObjParam { id = Profile.BrakkConfigure1.Hull.id, lv = 3 };
         Client.SetBrakkConfigure2();
-        Profile.BrakkConfigure3.Hull = new BrakkObjParam { id = Profile.BrakkConfigure1.Hull.id, lv = 5 };
         Client.SetBrakkConfigure3();
         Profile.SkillData.SkillList![1].SkillPieceNum = 11;
         Client.SetSkillData();

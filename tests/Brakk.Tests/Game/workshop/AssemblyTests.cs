@@ -34,6 +34,41 @@ public sealed class AssemblyTests
     }
 
     [Fact]
+    public void APartMountedAsSoonAsItIsGainedIsStoredAboard()
+    {
+        using var yard = new WorkshopGame(arrange: profile => profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 0)]);
+        PartGrant.Give(Legendary);
+        yard.Mount(Legendary, 0);
+
+        // The pool's own upload is still to come.
+        Assert.Equal([Legendary], Ids(yard.Game.StoredProfile().BrakkConfigure1.Weapon));
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal([Legendary], Ids(stored.BrakkConfigure1.Weapon));
+        Assert.Equal([Cannon], Ids(stored.BrakkPool.Weapon));
+        Assert.DoesNotContain(yard.Game.Log.Warnings, line => line.Contains("refused a request"));
+    }
+
+    [Fact]
+    public void APartGainedAndMountedWhileTheServerCannotStoreIsStoredAboardOnceItCan()
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        yard.Game.Server.Controls.IsDiskFull = true;
+        PartGrant.Give(Legendary);
+        yard.Game.Run(2);
+        yard.Mount(Legendary, 0);
+
+        // The upgrade aboard goes up before the whole profile is sent again.
+        yard.Game.Tap(At(yard.Hull.Weapons.Single()));
+        yard.Game.Run(0.1f);
+        yard.Game.Server.Controls.IsDiskFull = false;
+        yard.Press(nameof(BrakkObjDetail.UpgradeOnClick));
+        PlayerDataParam stored = yard.Stored();
+        Assert.Equal([(Legendary, 2)], stored.BrakkConfigure1.Weapon!.Select(weapon => (weapon.id, weapon.lv)));
+        Assert.Equal([Cannon], Ids(stored.BrakkPool.Weapon));
+        Assert.DoesNotContain(yard.Game.Log.Warnings, line => line.Contains("refused a request"));
+    }
+
+    [Fact]
     public void ADroppedWeaponIsMountedSavedAndSwappedForTheNext()
     {
         using var yard = new WorkshopGame([Cannon, RareCannon]);
