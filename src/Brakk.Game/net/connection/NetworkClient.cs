@@ -5,7 +5,7 @@ namespace Brakk.Game;
 
 /// <summary>
 /// Owns the game's one connection: it asks the gate for a connector, enters the connector, hands over to the login chain, and
-/// one second after any failure starts all over again.
+/// one second after any failure starts all over again. Requests that need a login wait for one here.
 /// </summary>
 public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposable
 {
@@ -15,6 +15,11 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     private const float RetryDelay = 1;
 
     private static readonly PerRun<NetworkClient?> ClosedWithTheRun = new();
+
+    // Guards itself and the two fields after it. Requests wait in the order made.
+    private readonly Queue<HeldRequest> held = [];
+    private ProtocolClient? loggedInOn;
+    private bool isOutdated;
 
     // Makes "replace the client and name its hop" one step, which quitting cannot fall into the middle of.
     private readonly Lock hopLock = new();
@@ -96,6 +101,25 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
         ConnectServerAndLogin();
     }
 
+    /// <summary>
+    /// Sends a request on a route that needs a login. Until the server has accepted a login on the connection of the moment,
+    /// the request waits with the others that wait, and they go out in order as soon as one is accepted, before the profile is
+    /// read again: so the profile read holds what they carried. From the moment another game takes the captain until this one
+    /// has logged in again, a request is dropped, as what it carries is older than what the other game has stored.
+    /// </summary>
+    public void Request(string route, JsonObject body, Action<JsonObject> onReply)
+    {
+        lock (held)
+        {
+            if (isOutdated)
+                return;
+            if (loggedInOn is { } connection && connection == current && lastReported == ConnectionState.Connected)
+                connection.Request(route, body, onReply);
+            else
+                held.Enqueue(new HeldRequest(route, body, onReply));
+        }
+    }
+
     public void Dispose()
     {
         StopReconnecting();
@@ -103,6 +127,19 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     }
 
     internal void NoteLoginFinished() => isLoggedIn = true;
+
+    /// <summary>Any thread. The server has let the game in on <paramref name="connection"/>, unless that is replaced.</summary>
+    internal void NoteLoginAccepted(ProtocolClient connection)
+    {
+        lock (held)
+        {
+            if (connection != current)
+                return;
+            (loggedInOn, isOutdated) = (connection, false);
+            while (held.TryDequeue(out var request))
+                connection.Request(request.Route, request.Body, request.OnReply);
+        }
+    }
 
     private static string StoredOrDeviceUid()
     {
@@ -196,6 +233,12 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
         if (state == ConnectionState.Closed && current?.KickReason == Kick.LoggedInElsewhere)
         {
             Log.Info("This captain has logged in on another game: connecting again only when the player asks");
+            lock (held)
+            {
+                isOutdated = true;
+                held.Clear();
+            }
+
             Loom.QueueOnMainThread(() =>
             {
                 IsPlayingElsewhere = true;
@@ -222,4 +265,6 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
         if (!IsPlayingElsewhere && !IsCallPending(nameof(ConnectServerAndLogin)))
             CallLater(ConnectServerAndLogin, RetryDelay);
     }
+
+    private sealed record HeldRequest(string Route, JsonObject Body, Action<JsonObject> OnReply);
 }

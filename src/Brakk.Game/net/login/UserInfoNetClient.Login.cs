@@ -9,12 +9,14 @@ public sealed partial class UserInfoNetClient
 
     private static string Uid => NetworkClient.Instance.uid;
 
+    private static ProtocolClient? Connection => NetworkClient.Instance.protocolClient;
+
     /// <summary>
     /// The chain's first step. Only a clear answer that this build is too old stops it, and then the connection is closed for
     /// good: the server closes one that does not log in, and a build that it no longer serves has nothing to ask it.
     /// </summary>
     public void CheckMinVersion() =>
-        Requests.Send("connector.userHandler.getMinVersionInfo", [], reply =>
+        Requests.SendBeforeLogin(Connection, "connector.userHandler.getMinVersionInfo", [], reply =>
         {
             if (IsOutdatedBy(reply))
             {
@@ -47,7 +49,7 @@ public sealed partial class UserInfoNetClient
     }
 
     private void Enter() =>
-        Requests.Send("connector.userHandler.getIsExistUser", new() { ["uid"] = Uid }, reply =>
+        Requests.SendBeforeLogin(Connection, "connector.userHandler.getIsExistUser", new() { ["uid"] = Uid }, reply =>
         {
             if (!Requests.TryRead(reply, read => read.Bool("isExist"), out var isExist))
                 return;
@@ -59,7 +61,8 @@ public sealed partial class UserInfoNetClient
         });
 
     private void Register() =>
-        Requests.Send(
+        Requests.SendBeforeLogin(
+            Connection,
             "connector.userHandler.registerUser",
             new() { ["uid"] = Uid, ["password"] = Uid, ["zoneId"] = PlatformSetting.zoneId },
             reply =>
@@ -77,11 +80,19 @@ public sealed partial class UserInfoNetClient
                 });
             });
 
-    private void Login() =>
-        Requests.Send(
-            "connector.userHandler.loginUser",
-            new() { ["uid"] = Uid, ["password"] = Uid },
-            reply => Loom.QueueOnMainThread(() => OnLoginReply(reply)));
+    // What waited for the login goes out with its reply, ahead of the profile's request.
+    private void Login()
+    {
+        if (Connection is not { } connection)
+            return;
+        var credentials = new JsonObject { ["uid"] = Uid, ["password"] = Uid };
+        Requests.SendBeforeLogin(connection, "connector.userHandler.loginUser", credentials, reply =>
+        {
+            if (reply.IsSuccess())
+                NetworkClient.Instance.NoteLoginAccepted(connection);
+            Loom.QueueOnMainThread(() => OnLoginReply(reply));
+        });
+    }
 
     private void OnLoginReply(JsonObject reply)
     {

@@ -5,19 +5,21 @@ using Brakk.Wire;
 namespace Brakk.Game;
 
 /// <summary>
-/// The ways in which a request's reply becomes a callback. Every request goes to the connection held at that moment, and every
-/// callback runs on the main thread in the frame after its reply. A refusal is logged. There are no time-outs and no retries:
-/// the callback of a request that is lost with the connection never runs.
+/// The ways in which a request's reply becomes a callback. Every request goes to the connection that is logged in at the
+/// moment, or waits for the next login (<see cref="NetworkClient.Request"/>), and every callback runs on the main thread in the
+/// frame after its reply. A refusal is logged. There are no time-outs and no retries: the callback of a request that is lost
+/// with the connection never runs.
 /// </summary>
 public static class Requests
 {
     /// <summary>Hands the reply, whatever its code, to a handler that runs on a transport thread.</summary>
     public static void Send(string route, JsonObject body, Action<JsonObject> onReply) =>
-        NetworkClient.Instance.protocolClient?.Request(route, body, reply =>
-        {
-            ServerDisk.Note(route, reply);
-            onReply(reply);
-        });
+        NetworkClient.Instance.Request(route, body, Noted(route, onReply));
+
+    /// <summary>Like <see cref="Send"/>, for the login's own routes, which go to the connection given at once.</summary>
+    internal static void SendBeforeLogin(
+        ProtocolClient? connection, string route, JsonObject body, Action<JsonObject> onReply) =>
+        connection?.Request(route, body, Noted(route, onReply));
 
     /// <summary>Calls back on success only.</summary>
     public static void Tell(string route, JsonObject body, Action? onSuccess = null) =>
@@ -73,6 +75,12 @@ public static class Requests
             return false;
         }
     }
+
+    private static Action<JsonObject> Noted(string route, Action<JsonObject> onReply) => reply =>
+    {
+        ServerDisk.Note(route, reply);
+        onReply(reply);
+    };
 
     private static void Queue(Action? action)
     {

@@ -32,14 +32,17 @@ public static class ServerDisk
         }
     }
 
-    /// <summary>Main thread. Sends the whole profile again, unless the last try is still on its way on this connection.</summary>
+    /// <summary>
+    /// Main thread. Sends the whole profile again, unless the last try is still on its way on this connection, or no login has
+    /// finished on it: a try would wait for one, and one more would be made for every new connection.
+    /// </summary>
     public static void Retry()
     {
         State state = Run.Value;
         if (!state.IsFull)
             return;
         ProtocolClient? connection = NetworkClient.Instance.protocolClient;
-        if (connection is null || state.TryingOn == connection)
+        if (!NetworkClient.Instance.isConnect || connection is null || state.TryingOn == connection)
             return;
         if (!ProfileSections.AreHeld(PlayerData.Instance.playerData))
             return;

@@ -2,7 +2,9 @@ using Brakk.Server;
 
 namespace Brakk.Tests;
 
-/// <summary>What the player gains while a login's profile is on its way down.</summary>
+/// <summary>
+/// What the player gains while a login is under way: before the server has let the game in, or while the profile is on its way.
+/// </summary>
 public sealed class ProfileReloadTests
 {
     private const int Cannon = 220101;
@@ -10,9 +12,11 @@ public sealed class ProfileReloadTests
     private static PlayerDataParam Profile => PlayerData.Instance.playerData;
 
     [Theory]
-    [InlineData("chest")]
-    [InlineData("mail")]
-    public void GoodsTakenWhileTheProfileIsOnItsWayStayInTheGameAsOnTheServer(string goods)
+    [InlineData("chest", "GetAllPlayerData")]
+    [InlineData("mail", "GetAllPlayerData")]
+    [InlineData("chest", "getIsExistUser")]
+    [InlineData("mail", "getIsExistUser")]
+    public void GoodsTakenWhileALoginIsUnderWayStayInTheGameAsOnTheServer(string goods, string stalledRoute)
     {
         using var game = TestGame.InLobby(arrange: profile => profile.PlayerInfo.Gem = 100);
         if (goods == "chest")
@@ -27,7 +31,7 @@ public sealed class ProfileReloadTests
         }
 
         Wealth before = Wealth.Of(Profile);
-        using (RouteFault stall = game.Server.Controls.Stall("GetAllPlayerData"))
+        using (RouteFault stall = game.Server.Controls.Stall(stalledRoute))
         {
             game.StopServer();
             game.StartServer(awaitsLogin: false);
@@ -47,6 +51,7 @@ public sealed class ProfileReloadTests
         game.RunUntil(() => NetworkClient.Instance.isConnect);
         game.Step(3);
 
+        Assert.DoesNotContain(game.Log.Warnings, warning => warning.StartsWith("The server refused", StringComparison.Ordinal));
         Wealth gained = before.GainIn(Profile);
         Assert.True(gained.Parts > 0, $"{gained}");
         Assert.Equal(gained, before.GainIn(game.StoredProfile()));

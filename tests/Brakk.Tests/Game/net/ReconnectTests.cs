@@ -79,6 +79,25 @@ public sealed class ReconnectTests
     }
 
     [Fact]
+    public void WhatTheGameSavesWhileItsCaptainPlaysElsewhereIsNotStoredOverTheOtherGame()
+    {
+        using var game = TestGame.InLobby(arrange: profile => profile.PlayerInfo.Gold = 50);
+        using (new ServerCaller(game.Server).LogIn(NetworkClient.Instance.uid))
+        {
+            game.AwaitArrival(() => NetworkClient.Instance.IsPlayingElsewhere);
+            game.EditStoredProfile(profile => profile.PlayerInfo.Gold = 70);
+            game.World.SetPaused(true);
+            game.World.SetPaused(false);
+            game.RunUntil(() => game.Shows("Playing Elsewhere"));
+        }
+
+        game.Tap(nameof(ReConnectPanel.PlayHereOnClick));
+        WaitForLogin(game);
+
+        Assert.Equal((70, 70), (Profile.PlayerInfo.Gold, game.StoredProfile().PlayerInfo.Gold));
+    }
+
+    [Fact]
     public void ALoginAnnouncesTheNewProfileAndThenRunsWhatWaitedForIt()
     {
         using var game = TestGame.InLobby(arrange: profile => profile.PlayerInfo.Gold = 50);

@@ -158,6 +158,22 @@ public sealed class PaymentTests
     }
 
     [Fact]
+    public void TheRetriesForAFullDiskDoNotPileUpWhileTheLineIsDown()
+    {
+        using var game = TestGame.InLobby();
+        game.Server.Controls.IsDiskFull = true;
+        PlayerDataNetClient.Instance.SaveAllPlayerDataToNet();
+        game.RunUntil(() => ServerDisk.IsFull);
+        game.StopServer();
+        game.Run(5);
+        int saves = game.Server.Controls.TimesHandled(Save);
+
+        game.StartServer();
+
+        Assert.InRange(game.Server.Controls.TimesHandled(Save) - saves, 0, 1);
+    }
+
+    [Fact]
     public void ACancelledPurchaseChangesNothingAndOnlyTheFirstPaidOneBringsTheWeapon()
     {
         using var game = TestGame.InLobby();
