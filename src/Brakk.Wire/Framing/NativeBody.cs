@@ -25,17 +25,28 @@ internal sealed unsafe class NativeBody : MemoryManager<byte>
 
     public int Length => length;
 
+    private nint Address
+    {
+        get
+        {
+            nint at = address;
+            ObjectDisposedException.ThrowIf(at == 0, this);
+            return at;
+        }
+    }
+
     /// <summary>Makes the body longer, keeping the bytes it has.</summary>
     public void Grow(int longer)
     {
-        address = (nint)NativeMemory.Realloc((void*)address, (nuint)longer);
+        address = (nint)NativeMemory.Realloc((void*)Address, (nuint)longer);
         Interlocked.Add(ref held, longer - length);
         length = longer;
     }
 
-    public override Span<byte> GetSpan() => new((void*)address, length);
+    /// <exception cref="ObjectDisposedException">The body has been freed: reading it must fail here, not in freed memory.</exception>
+    public override Span<byte> GetSpan() => new((void*)Address, length);
 
-    public override MemoryHandle Pin(int elementIndex = 0) => new((byte*)address + elementIndex);
+    public override MemoryHandle Pin(int elementIndex = 0) => new((byte*)Address + elementIndex);
 
     public override void Unpin()
     {

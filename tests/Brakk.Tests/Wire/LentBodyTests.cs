@@ -24,6 +24,7 @@ public sealed class LentBodyTests
         lent.GiveBack();
         lent.GiveBack();
         Assert.Equal(before, Package.LentBytes);
+        Assert.Throws<ObjectDisposedException>(() => lent.Content.Span[0]);
 
         // A reader that does not lend hands on an array of the body's own.
         Package copied = Assert.Single(new PackageReader().Feed(Whole));
