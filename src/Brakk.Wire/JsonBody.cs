@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -9,12 +10,23 @@ namespace Brakk.Wire;
 public static class JsonBody
 {
     private static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions WritingText = new() { Encoder = Writing.Encoder };
     private static readonly JsonDocumentOptions Reading = new() { AllowDuplicateProperties = false };
 
     /// <summary>Compact JSON text that leaves non-ASCII letters as they are.</summary>
     public static string ToText(JsonNode? node) => node?.ToJsonString(Writing) ?? "null";
 
-    public static byte[] ToBytes(JsonObject body) => Encoding.UTF8.GetBytes(ToText(body));
+    /// <summary>
+    /// <see cref="ToText"/> as UTF-8, written into a buffer of its own rather than one of the shared pool, which would keep the
+    /// largest that a long body ever needed on each thread that wrote one.
+    /// </summary>
+    public static byte[] ToBytes(JsonObject body)
+    {
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text, WritingText))
+            body.WriteTo(writer, Writing);
+        return text.WrittenSpan.ToArray();
+    }
 
     /// <exception cref="WireFormatException">The bytes are not one well-formed JSON object.</exception>
     public static JsonObject Parse(ReadOnlySpan<byte> utf8)

@@ -176,25 +176,39 @@ internal sealed class Connection(Socket socket, Service service)
         }
     }
 
-    /// <param name="package">Its body, when lent, goes back to the pool once the package is carried out.</param>
+    /// <param name="package">Its body, when lent, is freed once the package is carried out or dropped.</param>
     /// <param name="cost">What the package was charged: given back once it is carried out.</param>
     private async ValueTask<Phase> ReceiveAsync(Package package, int cost)
     {
         if (package.Type != PackageType.Data)
         {
             queued?.Give(cost);
-            Phase next = Control(package);
-            package.GiveBack();
-            return next;
+            try
+            {
+                return Control(package);
+            }
+            finally
+            {
+                package.GiveBack();
+            }
         }
 
-        if (phase == Phase.Working && Codec.ReadFrame(package.Content) is { Type: MessageType.Request or MessageType.Notify } frame)
+        try
         {
-            await inbox.Writer.WriteAsync((frame, package, cost));
-            return phase;
-        }
+            if (phase == Phase.Working
+                && Codec.ReadFrame(package.Content) is { Type: MessageType.Request or MessageType.Notify } frame)
+            {
+                await inbox.Writer.WriteAsync((frame, package, cost));
+                return phase;
+            }
 
-        throw new WireFormatException($"A package of type {package.Type} is out of place.");
+            throw new WireFormatException($"A package of type {package.Type} is out of place.");
+        }
+        catch
+        {
+            package.GiveBack();
+            throw;
+        }
     }
 
     private Phase Control(Package package)
@@ -223,19 +237,33 @@ internal sealed class Connection(Socket socket, Service service)
             await foreach ((MessageFrame frame, Package package, int cost) in inbox.Reader.ReadAllAsync())
             {
                 if (queued is not { IsOverdrawn: false } share)
+                {
+                    package.GiveBack();
                     continue;
-                IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
-                if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)
-                    return;
-                if (fault?.LosesRequest != true)
-                    await AnswerAsync(frame, fault);
-                package.GiveBack();
+                }
+
+                try
+                {
+                    IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
+                    if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)
+                        return;
+                    if (fault?.LosesRequest != true)
+                        await AnswerAsync(frame, fault);
+                }
+                finally
+                {
+                    package.GiveBack();
+                }
+
                 share.Give(cost);
             }
         }
         finally
         {
+            // What was not carried out is dropped: nothing more can be written to the inbox once it is complete.
             inbox.Writer.TryComplete();
+            while (inbox.Reader.TryRead(out var dropped))
+                dropped.Package.GiveBack();
         }
     }
 
@@ -283,7 +311,7 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>Charges the package to the queues until it is written; see <see cref="PackageStream.Send"/>.</summary>
     private static bool SendCharged(PackageStream stream, QueueShare share, Package package)
     {
-        int cost = Package.HeaderLength + package.Body.Length;
+        int cost = Package.HeaderLength + package.Length;
         if (!share.TakeReply(cost))
             return false;
         if (stream.Send(package))

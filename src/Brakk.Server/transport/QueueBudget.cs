@@ -62,11 +62,12 @@ internal sealed class QueueBudget(long perConnection, long inAll)
     }
 
     /// <summary>
-    /// What a flood of long requests leaves behind lies in large blocks that the runtime would otherwise keep long after the
-    /// flood, on a server that may allocate too little to want them again. So once the queues are empty after a connection was
-    /// overdrawn, or after more than they may hold at once has gone through them, and nothing has been read since the last call,
-    /// one collection is asked for, in the background, so that the game's threads go on meanwhile. Called once a second, so that
-    /// a flood, however many connections it closed, asks for one once it is over.
+    /// The bodies of a flood of long requests are freed with their requests, outside the collected heap, but what reading them
+    /// left, their texts, lies in large blocks that the runtime would otherwise keep long after the flood, on a server that may
+    /// allocate too little to want them again. So once the queues are empty after a connection was overdrawn, or after more
+    /// than they may hold at once has gone through them, and nothing has been read since the last call, one collection is asked
+    /// for, in the background, so that the game's threads go on meanwhile. Called once a second, so that a flood, however many
+    /// connections it closed, asks for one once it is over.
     /// </summary>
     public void GiveBackAfterFlood()
     {

@@ -13,26 +13,24 @@ public readonly record struct Package(PackageType Type, byte[] Body)
     {
     }
 
+    /// <summary>What the bodies that have been lent and not given back hold, outside the collected heap, in all streams.</summary>
+    public static long LentBytes => NativeBody.Held;
+
     /// <summary>The body's length; that of <see cref="Body"/> unless the body was lent.</summary>
     public int Length => IsLent ? LentLength : Body.Length;
 
-    /// <summary>The body's bytes, which for a lent body are the start of <see cref="Body"/>.</summary>
-    public ReadOnlyMemory<byte> Content => Body.AsMemory(0, Length);
+    /// <summary>The body's bytes, which for a lent body lie outside the collected heap, and <see cref="Body"/> is empty.</summary>
+    public ReadOnlyMemory<byte> Content => Lender?.Memory[..LentLength] ?? Body;
 
-    /// <summary>Whether <see cref="Body"/> is a buffer of the shared pool, to be given back with <see cref="GiveBack"/>.</summary>
-    public bool IsLent => LentLength > 0;
+    /// <summary>Whether the body is lent, to be given back with <see cref="GiveBack"/>.</summary>
+    public bool IsLent => Lender != null;
+
+    private IMemoryOwner<byte>? Lender { get; init; }
 
     private int LentLength { get; init; }
 
-    /// <summary>A package whose body is the start of a buffer that the shared pool lent.</summary>
-    public static Package Lent(PackageType type, byte[] buffer, int length) => new(type, buffer) { LentLength = length };
-
-    /// <summary>Gives a lent body back to the pool; the package's bytes must not be read after this.</summary>
-    public void GiveBack()
-    {
-        if (IsLent)
-            ArrayPool<byte>.Shared.Return(Body);
-    }
+    /// <summary>Gives a lent body back; the package's bytes must not be read after this.</summary>
+    public void GiveBack() => Lender?.Dispose();
 
     /// <exception cref="WireFormatException">The body is longer than <see cref="MaxBodyLength"/>.</exception>
     public byte[] ToBytes()
@@ -42,4 +40,8 @@ public readonly record struct Package(PackageType Type, byte[] Body)
 
         return [(byte)Type, (byte)(Length >> 16), (byte)(Length >> 8), (byte)Length, .. Content.Span];
     }
+
+    /// <summary>A package whose body is the start of memory that is freed when it is given back.</summary>
+    internal static Package Lent(PackageType type, IMemoryOwner<byte> lender, int length) =>
+        new(type, []) { Lender = lender, LentLength = length };
 }

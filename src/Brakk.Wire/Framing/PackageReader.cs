@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Brakk.Wire;
 
 /// <summary>
@@ -8,8 +6,8 @@ namespace Brakk.Wire;
 /// </summary>
 /// <param name="maxBodyLength">A header that announces more raises <see cref="WireFormatException"/>.</param>
 /// <param name="lendsBodies">
-/// Whether a long body is handed on in the pooled buffer where it grew, <see cref="Package.Lent"/>, for a receiver that gives
-/// it back once done with it, rather than in an array of its own.
+/// Whether a long body is handed on in the memory where it grew, <see cref="Package.IsLent"/>, for a receiver that gives it
+/// back once done with it, rather than in an array of its own.
 /// </param>
 public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength, bool lendsBodies = false)
 {
@@ -21,11 +19,12 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength, boo
     private readonly byte[] header = new byte[Package.HeaderLength];
 
     /// <summary>
-    /// The body as far as it has come. A long one grows in buffers borrowed from the shared pool, which go back to it as soon as
-    /// the body is whole or, when bodies are lent, once the receiver is done with it: so that a stream of long packages leaves
-    /// at most one block each behind it rather than a trail of ever larger ones.
+    /// A short body as far as it has come. A long one grows outside the collected heap, <see cref="longBody"/>, and is freed as
+    /// soon as it is whole or, when bodies are lent, once the receiver is done with it: so that however many long packages
+    /// arrive, none of them is left for a collection to find, nor holds a place among the objects that live on.
     /// </summary>
     private byte[]? body;
+    private NativeBody? longBody;
     private int filled, announced;
 
     /// <summary>Takes the next bytes of the stream and returns the packages that they complete, in order.</summary>
@@ -34,44 +33,47 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength, boo
         var packages = new List<Package>();
         while (true)
         {
-            if (body is null)
+            if (body is null && longBody is null)
             {
                 if (!Fill(header, ref bytes))
                     return packages;
                 announced = AnnouncedLength();
-                body = announced <= FirstBodyLength ? new byte[announced] : ArrayPool<byte>.Shared.Rent(FirstBodyLength);
+                if (announced <= FirstBodyLength)
+                    body = new byte[announced];
+                else
+                    longBody = new NativeBody(FirstBodyLength);
                 filled = 0;
             }
 
-            if (filled == body.Length && filled < announced)
-                Grow();
-            if (!Fill(body.AsSpan(0, Math.Min(body.Length, announced)), ref bytes))
+            if (longBody != null && filled == longBody.Length && filled < announced)
+                longBody.Grow((int)Math.Min(2L * longBody.Length, announced));
+            if (!Fill(body ?? longBody!.GetSpan(), ref bytes))
                 return packages;
             if (filled < announced)
                 continue;
             packages.Add(Whole());
             body = null;
+            longBody = null;
             filled = 0;
         }
     }
 
-    private void Grow()
+    /// <summary>Frees a body that has not come whole, for a stream that has ended.</summary>
+    public void Drop()
     {
-        byte[] larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(2L * body!.Length, announced));
-        body.AsSpan(0, filled).CopyTo(larger);
-        ArrayPool<byte>.Shared.Return(body);
-        body = larger;
+        ((IDisposable?)longBody)?.Dispose();
+        longBody = null;
     }
 
     private Package Whole()
     {
         var type = (PackageType)header[0];
-        if (announced <= FirstBodyLength)
+        if (longBody is null)
             return new Package(type, body!);
         if (lendsBodies)
-            return Package.Lent(type, body!, announced);
-        byte[] whole = body.AsSpan(0, announced).ToArray();
-        ArrayPool<byte>.Shared.Return(body!);
+            return Package.Lent(type, longBody, announced);
+        byte[] whole = longBody.GetSpan().ToArray();
+        ((IDisposable)longBody).Dispose();
         return new Package(type, whole);
     }
 

@@ -24,7 +24,7 @@ public sealed class PackageStream : IDisposable
     /// <param name="maxUnsentBytes">
     /// Once more than this waits to be written, because the peer does not read, sending ends: see <see cref="HasFallenBehind"/>.
     /// </param>
-    /// <param name="lendsBodies">Whether long bodies come lent from the shared pool: see <see cref="PackageReader"/>.</param>
+    /// <param name="lendsBodies">Whether long bodies come lent: see <see cref="PackageReader"/>.</param>
     public PackageStream(
         Stream stream, int maxBodyLength = Package.MaxBodyLength, long maxUnsentBytes = long.MaxValue, bool lendsBodies = false)
     {
@@ -54,15 +54,25 @@ public sealed class PackageStream : IDisposable
         return outbox.Writer.TryWrite(bytes);
     }
 
-    /// <summary>The packages as they arrive. The sequence ends when the stream ends, breaks or is disposed.</summary>
+    /// <summary>
+    /// The packages as they arrive. The sequence ends when the stream ends, breaks or is disposed; a body that has not come whole
+    /// is then freed.
+    /// </summary>
     /// <exception cref="WireFormatException">A header announces more than the limit given at creation.</exception>
     public async IAsyncEnumerable<Package> ReadAllAsync([EnumeratorCancellation] CancellationToken cancellation = default)
     {
         var buffer = new byte[ReadBufferLength];
-        while (await ReadSomeAsync(buffer, cancellation).ConfigureAwait(false) is > 0 and var count)
+        try
         {
-            foreach (var package in reader.Feed(buffer.AsSpan(0, count)))
-                yield return package;
+            while (await ReadSomeAsync(buffer, cancellation).ConfigureAwait(false) is > 0 and var count)
+            {
+                foreach (var package in reader.Feed(buffer.AsSpan(0, count)))
+                    yield return package;
+            }
+        }
+        finally
+        {
+            reader.Drop();
         }
     }
 

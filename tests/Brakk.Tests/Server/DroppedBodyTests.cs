@@ -1,0 +1,32 @@
+using Brakk.Wire;
+
+namespace Brakk.Tests;
+
+/// <summary>Alone, since what is lent is counted for the whole process.</summary>
+[Collection(nameof(QueueBudgetTests))]
+public sealed class DroppedBodyTests : ServerTestBase
+{
+    private const string LongRoute = "setChannelInfo";
+
+    [Fact]
+    public void TheLongBodiesOfAClientClosedAtItsBoundAreFreedWithTheRequestUnderWayStillHeld()
+    {
+        long before = Package.LentBytes;
+        ServerCaller flooder = Captain("Bob");
+        using (Controls.Stall(LongRoute))
+        {
+            try
+            {
+                for (int sent = 0; sent < 100; sent++)
+                    flooder.Send(LongRoute, new { channelId = "c", notes = new string('x', 900_000) });
+            }
+            catch (IOException)
+            {
+                // The server has closed the connection.
+            }
+
+            WaitUntil(() => Controls.OpenConnections == 0);
+            WaitUntil(() => Package.LentBytes == before);
+        }
+    }
+}

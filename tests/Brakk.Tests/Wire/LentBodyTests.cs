@@ -1,0 +1,49 @@
+using Brakk.Wire;
+
+namespace Brakk.Tests;
+
+/// <summary>Alone, since what is lent is counted for the whole process.</summary>
+[Collection(nameof(QueueBudgetTests))]
+public sealed class LentBodyTests
+{
+    private static readonly byte[] Body = [.. Enumerable.Range(0, 100_000).Select(index => (byte)(index * 7))];
+    private static readonly byte[] Whole = new Package(PackageType.Data, Body).ToBytes();
+
+    [Fact]
+    public void ALongBodyLiesOutsideTheCollectedHeapUntilItIsGivenBack()
+    {
+        long before = Package.LentBytes;
+        var reader = new PackageReader(lendsBodies: true);
+        Assert.Single(reader.Feed(Whole)).GiveBack();
+        long allocated = Allocations.Start();
+        Package lent = Assert.Single(reader.Feed(Whole));
+        Assert.InRange(Allocations.Now - allocated, 0, Body.Length / 10);
+        Assert.True(lent.IsLent && lent.Content.Span.SequenceEqual(Body));
+        Assert.Equal(Body.Length, Package.LentBytes - before);
+
+        lent.GiveBack();
+        lent.GiveBack();
+        Assert.Equal(before, Package.LentBytes);
+        Assert.Throws<ObjectDisposedException>(() => lent.Content.Span[0]);
+
+        // A reader that does not lend hands on an array of the body's own.
+        Package copied = Assert.Single(new PackageReader().Feed(Whole));
+        Assert.False(copied.IsLent);
+        Assert.Equal(Body, copied.Body);
+        Assert.Equal(before, Package.LentBytes);
+    }
+
+    [Fact]
+    public async Task ABodyThatNeverCameWholeIsFreedWhenItsStreamEnds()
+    {
+        long before = Package.LentBytes;
+        using var stream = new PackageStream(new MemoryStream([.. Whole, .. Whole[..50_000]]), lendsBodies: true);
+        await foreach (Package package in stream.ReadAllAsync())
+        {
+            Assert.Equal(Body.Length, package.Length);
+            package.GiveBack();
+        }
+
+        Assert.Equal(before, Package.LentBytes);
+    }
+}
