@@ -158,7 +158,12 @@ public sealed class LoadingPanel : Component
         else
         {
             networkConnectText.Text = LocalizationData.Instance.GetText("Load_ConnectError");
-            Log.Warning("IEGetMaintainInfo error " + (fetch.Exception?.InnerException?.Message ?? "time-out"));
+
+            // The server answers "not found" while it has no maintenance to tell of.
+            if (fetch.Exception?.InnerException is HttpRequestException { StatusCode: System.Net.HttpStatusCode.NotFound })
+                Log.Info("No maintenance is announced");
+            else
+                Log.Warning("IEGetMaintainInfo error " + (fetch.Exception?.InnerException?.Message ?? "time-out"));
         }
     }
 

@@ -68,6 +68,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void WithTheServerDownAndNoMaintenanceAnnouncedTheConnectionNoticeShowsWithoutAWarning()
+    {
+        using var game = TestGame.Start();
+        game.EditStoredProfile(Profiles.Newcomer);
+        game.StopServer();
+        game.RunUntil(() => game.Log.Contains("No maintenance is announced") || game.Log.Contains("IEGetMaintainInfo"));
+
+        Assert.True(game.Shows(LocalizationData.Instance.GetText("Load_ConnectError")));
+        Assert.Empty(game.Log.Warnings);
+    }
+
+    [Fact]
     public void ARaisedMinimumVersionStopsAtTheUpdateNotice()
     {
         using var game = TestGame.Start();
