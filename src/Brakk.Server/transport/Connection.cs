@@ -9,7 +9,7 @@ namespace Brakk.Server;
 /// One client. Reading and answering run side by side: heartbeats are answered at once, while requests wait in an inbox, run in
 /// order, and are finished even when the client has gone. A client that stays silent, does not log in, or does not read its
 /// replies, is closed. One that queues more than the <see cref="QueueBudget"/> allows is closed at once and what it had queued is
-/// dropped; one that gives way to a newcomer before it has logged in is closed at once too.
+/// dropped; one that gives way to a newcomer before it has logged in is closed at once too, and what it queued is dropped with it.
 /// </summary>
 internal sealed class Connection(Socket socket, Service service)
 {
@@ -30,7 +30,7 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn, isHost;
+    private volatile bool isClosing, owesKick, hasLoggedIn, isHost, hasGivenWay;
     private volatile Phase phase;
     private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
@@ -85,11 +85,13 @@ internal sealed class Connection(Socket socket, Service service)
     }
 
     /// <summary>
-    /// Closes the connection at once, for a newcomer, before it has logged in. Having gone beyond no bound, it keeps what it
-    /// queued before, which is still carried out.
+    /// Closes the connection at once, for a newcomer, before it has logged in. What it queued is dropped, as it comes up, unless a
+    /// login has been carried out meanwhile: a churn of callers that each queue requests and give way would otherwise leave ever
+    /// more of them waiting for the world. Having gone beyond no bound, it hands its queues back as any connection that ends.
     /// </summary>
     public void GiveWay()
     {
+        hasGivenWay = true;
         isClosing = true;
         inbox.Writer.TryComplete();
         socket.Dispose();
@@ -224,11 +226,15 @@ internal sealed class Connection(Socket socket, Service service)
             {
                 if (queued is not { IsOverdrawn: false } share)
                     continue;
-                IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
-                if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)
-                    return;
-                if (fault?.LosesRequest != true)
-                    await AnswerAsync(frame, fault);
+                if (!hasGivenWay || hasLoggedIn)
+                {
+                    IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
+                    if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)
+                        return;
+                    if (fault?.LosesRequest != true)
+                        await AnswerAsync(frame, fault);
+                }
+
                 package.GiveBack();
                 share.Give(cost);
             }
