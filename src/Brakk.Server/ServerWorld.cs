@@ -51,6 +51,37 @@ internal sealed class ServerWorld : IDisposable
     public T Transact<T>(Func<T> work)
     {
         turns.Enter();
+        return InTurn(work);
+    }
+
+    /// <summary>As <see cref="Transact{T}(Func{T})"/>, for a request, which holds no thread while it waits for its turn.</summary>
+    public async Task<T> TransactAsync<T>(Func<T> work)
+    {
+        await turns.EnterAsync().ConfigureAwait(false);
+        return InTurn(work);
+    }
+
+    public void Transact(Action work) => Transact(() =>
+    {
+        work();
+        return true;
+    });
+
+    public void Dispose()
+    {
+        turns.Enter();
+        try
+        {
+            database.Dispose();
+        }
+        finally
+        {
+            turns.Exit();
+        }
+    }
+
+    private T InTurn<T>(Func<T> work)
+    {
         try
         {
             T result = database.InTransaction(work, out bool wrote);
@@ -67,25 +98,6 @@ internal sealed class ServerWorld : IDisposable
             isFull = true;
             report($"{problem.Message}. Requests that store anything are refused until it has room.");
             throw;
-        }
-        finally
-        {
-            turns.Exit();
-        }
-    }
-
-    public void Transact(Action work) => Transact(() =>
-    {
-        work();
-        return true;
-    });
-
-    public void Dispose()
-    {
-        turns.Enter();
-        try
-        {
-            database.Dispose();
         }
         finally
         {

@@ -3,12 +3,13 @@ namespace Brakk.Server;
 /// <summary>
 /// A lock that callers get in the order in which they asked for it, so that none waits behind more than those who came before
 /// it. A plain lock lets a caller that is already running take it ahead of one that has waited, and under a steady crowd of
-/// requests the one that waits can lose its turn again and again.
+/// requests the one that waits can lose its turn again and again. A request waits for its turn without a thread: a crowd of
+/// them, each holding one of the shared pool's threads, would starve every other task of the process, the game's among them.
 /// </summary>
 internal sealed class TurnQueue
 {
     private readonly Lock guard = new();
-    private readonly Queue<Turn> waiting = new();
+    private readonly Queue<TaskCompletionSource> waiting = new();
     private bool isTaken;
 
     /// <summary>The callers that wait for their turn.</summary>
@@ -21,22 +22,29 @@ internal sealed class TurnQueue
         }
     }
 
-    public void Enter()
+    /// <summary>Completes once the caller has the lock.</summary>
+    public Task EnterAsync()
     {
-        Turn turn;
         lock (guard)
         {
             if (!isTaken)
             {
                 isTaken = true;
-                return;
+                return Task.CompletedTask;
             }
 
-            turn = new Turn();
+            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
             waiting.Enqueue(turn);
+            return turn.Task;
         }
+    }
 
-        turn.Await();
+    /// <summary>Returns once the caller has the lock, having waited on its own thread.</summary>
+    public void Enter()
+    {
+#pragma warning disable RS0030 // Only the page, the host and tests wait here; the game's own thread never calls the world.
+        EnterAsync().Wait();
+#pragma warning restore RS0030
     }
 
     /// <summary>Hands the lock to the caller who has waited longest, or leaves it free.</summary>
@@ -44,38 +52,10 @@ internal sealed class TurnQueue
     {
         lock (guard)
         {
-            if (waiting.TryDequeue(out Turn? next))
-                next.Give();
+            if (waiting.TryDequeue(out TaskCompletionSource? next))
+                next.SetResult();
             else
                 isTaken = false;
-        }
-    }
-
-    private sealed class Turn
-    {
-        private readonly object signal = new();
-        private bool isGiven;
-
-        public void Give()
-        {
-            lock (signal)
-            {
-                isGiven = true;
-                Monitor.Pulse(signal);
-            }
-        }
-
-        public void Await()
-        {
-            lock (signal)
-            {
-                while (!isGiven)
-                {
-#pragma warning disable RS0030 // Requests wait on their connections' threads; the game's own thread never calls the world.
-                    Monitor.Wait(signal);
-#pragma warning restore RS0030
-                }
-            }
         }
     }
 }

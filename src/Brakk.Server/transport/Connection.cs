@@ -250,7 +250,7 @@ internal sealed class Connection(Socket socket, Service service)
         string route = frame.Route ?? "";
         string? accountBefore = session.AccountId;
         JsonObject? body = BodyOf(route, frame);
-        JsonObject reply = fault?.Reply() ?? service.Router.Answer(session, route, body);
+        JsonObject reply = fault?.Reply() ?? await service.Router.AnswerAsync(session, route, body);
         if (session.AccountId is { } account && account != accountBefore)
         {
             hasLoggedIn = true;

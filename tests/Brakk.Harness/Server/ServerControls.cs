@@ -133,7 +133,9 @@ public sealed class ServerControls
 
     /// <summary>The connector's reply to a request of that account, without a socket and whatever faults are set.</summary>
     public JsonObject Ask(string accountId, string route, JsonObject body) =>
-        connector.Router.Answer(new Session { AccountId = accountId }, Resolve(route), body);
+#pragma warning disable RS0030 // The test waits for the world's turn as the host does.
+        connector.Router.AnswerAsync(new Session { AccountId = accountId }, Resolve(route), body).Result;
+#pragma warning restore RS0030
 
     /// <summary>A stored section, by one of the names in <see cref="SectionNames"/>.</summary>
     public JsonObject ReadSection(string accountId, string section) =>
