@@ -55,9 +55,11 @@ internal sealed class ServerWorld : IDisposable
     }
 
     /// <summary>As <see cref="Transact{T}(Func{T})"/>, for a request, which holds no thread while it waits for its turn.</summary>
-    public async Task<T> TransactAsync<T>(Func<T> work)
+    /// <param name="work">What the request does.</param>
+    /// <param name="first">Whether the request goes before all that do not: those of the game that hosts the server.</param>
+    public async Task<T> TransactAsync<T>(Func<T> work, bool first)
     {
-        await turns.EnterAsync().ConfigureAwait(false);
+        await turns.EnterAsync(first).ConfigureAwait(false);
         return InTurn(work);
     }
 

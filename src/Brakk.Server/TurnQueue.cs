@@ -5,11 +5,12 @@ namespace Brakk.Server;
 /// it. A plain lock lets a caller that is already running take it ahead of one that has waited, and under a steady crowd of
 /// requests the one that waits can lose its turn again and again. A request waits for its turn without a thread: a crowd of
 /// them, each holding one of the shared pool's threads, would starve every other task of the process, the game's among them.
+/// Those who ask to go first, the game that hosts the server, are served before all others, in their own order.
 /// </summary>
 internal sealed class TurnQueue
 {
     private readonly Lock guard = new();
-    private readonly Queue<TaskCompletionSource> waiting = new();
+    private readonly Queue<TaskCompletionSource> waiting = new(), waitingFirst = new();
     private bool isTaken;
 
     /// <summary>The callers that wait for their turn.</summary>
@@ -18,12 +19,13 @@ internal sealed class TurnQueue
         get
         {
             lock (guard)
-                return waiting.Count;
+                return waiting.Count + waitingFirst.Count;
         }
     }
 
     /// <summary>Completes once the caller has the lock.</summary>
-    public Task EnterAsync()
+    /// <param name="first">Whether the caller goes before every caller who does not.</param>
+    public Task EnterAsync(bool first = false)
     {
         lock (guard)
         {
@@ -34,7 +36,7 @@ internal sealed class TurnQueue
             }
 
             var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            waiting.Enqueue(turn);
+            (first ? waitingFirst : waiting).Enqueue(turn);
             return turn.Task;
         }
     }
@@ -52,7 +54,7 @@ internal sealed class TurnQueue
     {
         lock (guard)
         {
-            if (waiting.TryDequeue(out TaskCompletionSource? next))
+            if (waitingFirst.TryDequeue(out TaskCompletionSource? next) || waiting.TryDequeue(out next))
                 next.SetResult();
             else
                 isTaken = false;

@@ -39,7 +39,7 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
         try
         {
-            JsonObject reply = await world.TransactAsync(() => entry.Handle(new Request(session, body)));
+            JsonObject reply = await world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost);
             reply.TryAdd("code", ReplyCode.Ok);
             return reply;
         }

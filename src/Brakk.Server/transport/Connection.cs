@@ -30,7 +30,7 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn, isHost, hasGivenWay;
+    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay;
     private volatile Phase phase;
     private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
@@ -48,7 +48,7 @@ internal sealed class Connection(Socket socket, Service service)
     public bool HasLoggedIn => hasLoggedIn;
 
     /// <summary>Whether the handshake showed the key of the game that hosts the server.</summary>
-    public bool IsHost => isHost;
+    public bool IsHost => session.IsHost;
 
     /// <summary>When bytes last came from the peer, or the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
     public long LastArrival => Interlocked.Read(ref lastArrival);
@@ -205,7 +205,7 @@ internal sealed class Connection(Socket socket, Service service)
         {
             case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Content.Span) is { } greeting
                 && greeting["sys"] is JsonObject:
-                isHost = greeting["user"] is JsonObject user && service.IsHostKey(user["hostKey"]);
+                session.IsHost = greeting["user"] is JsonObject user && service.IsHostKey(user["hostKey"]);
                 Send(service.Handshake.Reply);
                 return Phase.AwaitingAcknowledgement;
             case (Phase.AwaitingAcknowledgement, PackageType.HandshakeAck):

@@ -9,24 +9,24 @@ public sealed class TurnQueueTests
 
     /// <summary>Those that wait on a thread of their own, as the page does, and those that wait on none, as requests do.</summary>
     [Fact]
-    public async Task TurnsAreGivenInTheOrderInWhichTheyWereAskedForHoweverTheCallersWait()
+    public async Task TurnsAreGivenInTheOrderInWhichTheyWereAskedForHoweverTheCallersWaitAndTheHostsFirst()
     {
         var turns = new TurnQueue();
         var served = new ConcurrentQueue<int>();
         turns.Enter();
         var callers = new List<Task>();
+        void Serve(int number)
+        {
+            served.Enqueue(number);
+            turns.Exit();
+        }
+
         for (int i = 0; i < 6; i++)
         {
             int number = i;
-            void Serve()
-            {
-                served.Enqueue(number);
-                turns.Exit();
-            }
-
             if (number % 2 == 0)
             {
-                callers.Add(turns.EnterAsync().ContinueWith(_ => Serve(), TaskScheduler.Default));
+                callers.Add(turns.EnterAsync().ContinueWith(_ => Serve(number), TaskScheduler.Default));
                 Assert.Equal(number + 1, turns.Waiting);
                 continue;
             }
@@ -35,7 +35,7 @@ public sealed class TurnQueueTests
                 () =>
                 {
                     turns.Enter();
-                    Serve();
+                    Serve(number);
                 },
                 TaskCreationOptions.LongRunning));
 #pragma warning disable RS0030 // The limit only ends a wait on a caller that never came.
@@ -43,10 +43,12 @@ public sealed class TurnQueueTests
 #pragma warning restore RS0030
         }
 
+        // The game that hosts the server goes before all who wait, however late it asks.
+        callers.Add(turns.EnterAsync(first: true).ContinueWith(_ => Serve(6), TaskScheduler.Default));
         Assert.Empty(served);
         turns.Exit();
         await Task.WhenAll(callers).WaitAsync(HangGuard);
-        Assert.Equal([0, 1, 2, 3, 4, 5], served);
+        Assert.Equal([6, 0, 1, 2, 3, 4, 5], served);
         Assert.Equal(0, turns.Waiting);
     }
 }
