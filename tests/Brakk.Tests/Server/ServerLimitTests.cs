@@ -158,6 +158,16 @@ public sealed class ServerLimitTests : ServerTestBase
     }
 
     [Fact]
+    public void AnEventLongerThanAnyThatTheGameReportsIsRefused()
+    {
+        ServerCaller ann = Captain("Ann");
+        string attachment = new('\u0001', MailBounds.MaxConfigureLength), padding = new('x', 100_000);
+        ann.Ok("setEvent", new { eventType = "MessagePanelGetReward", config = attachment });
+        Assert.Equal(400, ann.Code("setEvent", new { eventType = "Bulk", padding }));
+        Assert.Equal(400, ann.Code("setShopEvent", new { name = "Gems", padding }));
+    }
+
+    [Fact]
     public void AConnectionThatGivesWayBeforeLoggingInLeavesNoneOfWhatItQueuedForTheWorld()
     {
         const string Route = "getIsExistUser";
