@@ -1,6 +1,9 @@
 namespace Brakk.Server;
 
-/// <summary>All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/>.</summary>
+/// <summary>
+/// All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/> or, for a request,
+/// <see cref="TransactAsync{T}"/>.
+/// </summary>
 internal sealed class ServerWorld : IDisposable
 {
     private readonly TurnQueue turns = new();
