@@ -23,11 +23,19 @@ internal static class JsonReading
     public static string? AsText(this JsonNode? node) =>
         node?.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : null;
 
-    public static long? AsLong(this JsonNode? node) =>
-        node?.GetValueKind() == JsonValueKind.Number
-        && long.TryParse(node.ToJsonString(), CultureInfo.InvariantCulture, out long n)
-            ? n
-            : null;
+    /// <summary>
+    /// A number as it was parsed is read where it stands, since a request's every number is read on the world's turn; one that
+    /// the server set itself is read from its text.
+    /// </summary>
+    public static long? AsLong(this JsonNode? node) => node switch
+    {
+        JsonValue value when value.TryGetValue(out JsonElement parsed) =>
+            parsed.ValueKind == JsonValueKind.Number && parsed.TryGetInt64(out long n) ? n : null,
+        _ => node?.GetValueKind() == JsonValueKind.Number
+            && long.TryParse(node.ToJsonString(), CultureInfo.InvariantCulture, out long n)
+                ? n
+                : null,
+    };
 
     public static int? AsInt(this JsonNode? node) =>
         node.AsLong() is long n and >= int.MinValue and <= int.MaxValue ? (int)n : null;

@@ -1,6 +1,9 @@
 namespace Brakk.Server;
 
-/// <summary>All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/>.</summary>
+/// <summary>
+/// All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/> or, for a request,
+/// <see cref="TransactAsync{T}"/>.
+/// </summary>
 internal sealed class ServerWorld : IDisposable
 {
     private readonly TurnQueue turns = new();
@@ -51,6 +54,39 @@ internal sealed class ServerWorld : IDisposable
     public T Transact<T>(Func<T> work)
     {
         turns.Enter();
+        return InTurn(work);
+    }
+
+    /// <summary>As <see cref="Transact{T}(Func{T})"/>, for a request, which holds no thread while it waits for its turn.</summary>
+    /// <param name="work">What the request does.</param>
+    /// <param name="first">Whether the request goes before all that do not: those of the game that hosts the server.</param>
+    public async Task<T> TransactAsync<T>(Func<T> work, bool first)
+    {
+        await turns.EnterAsync(first).ConfigureAwait(false);
+        return InTurn(work);
+    }
+
+    public void Transact(Action work) => Transact(() =>
+    {
+        work();
+        return true;
+    });
+
+    public void Dispose()
+    {
+        turns.Enter();
+        try
+        {
+            database.Dispose();
+        }
+        finally
+        {
+            turns.Exit();
+        }
+    }
+
+    private T InTurn<T>(Func<T> work)
+    {
         try
         {
             T result = database.InTransaction(work, out bool wrote);
@@ -67,25 +103,6 @@ internal sealed class ServerWorld : IDisposable
             isFull = true;
             report($"{problem.Message}. Requests that store anything are refused until it has room.");
             throw;
-        }
-        finally
-        {
-            turns.Exit();
-        }
-    }
-
-    public void Transact(Action work) => Transact(() =>
-    {
-        work();
-        return true;
-    });
-
-    public void Dispose()
-    {
-        turns.Enter();
-        try
-        {
-            database.Dispose();
         }
         finally
         {

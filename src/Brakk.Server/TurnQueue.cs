@@ -3,12 +3,14 @@ namespace Brakk.Server;
 /// <summary>
 /// A lock that callers get in the order in which they asked for it, so that none waits behind more than those who came before
 /// it. A plain lock lets a caller that is already running take it ahead of one that has waited, and under a steady crowd of
-/// requests the one that waits can lose its turn again and again.
+/// requests the one that waits can lose its turn again and again. A request waits for its turn without a thread: a crowd of
+/// them, each holding one of the shared pool's threads, would starve every other task of the process, the game's among them.
+/// Those who ask to go first, the game that hosts the server, are served before all others, in their own order.
 /// </summary>
 internal sealed class TurnQueue
 {
     private readonly Lock guard = new();
-    private readonly Queue<Turn> waiting = new();
+    private readonly Queue<TaskCompletionSource> waiting = new(), waitingFirst = new();
     private bool isTaken;
 
     /// <summary>The callers that wait for their turn.</summary>
@@ -17,26 +19,34 @@ internal sealed class TurnQueue
         get
         {
             lock (guard)
-                return waiting.Count;
+                return waiting.Count + waitingFirst.Count;
         }
     }
 
-    public void Enter()
+    /// <summary>Completes once the caller has the lock.</summary>
+    /// <param name="first">Whether the caller goes before every caller who does not.</param>
+    public Task EnterAsync(bool first = false)
     {
-        Turn turn;
         lock (guard)
         {
             if (!isTaken)
             {
                 isTaken = true;
-                return;
+                return Task.CompletedTask;
             }
 
-            turn = new Turn();
-            waiting.Enqueue(turn);
+            var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            (first ? waitingFirst : waiting).Enqueue(turn);
+            return turn.Task;
         }
+    }
 
-        turn.Await();
+    /// <summary>Returns once the caller has the lock, having waited on its own thread.</summary>
+    public void Enter()
+    {
+#pragma warning disable RS0030 // Only the page, the host and tests wait here; the game's own thread never calls the world.
+        EnterAsync().Wait();
+#pragma warning restore RS0030
     }
 
     /// <summary>Hands the lock to the caller who has waited longest, or leaves it free.</summary>
@@ -44,38 +54,10 @@ internal sealed class TurnQueue
     {
         lock (guard)
         {
-            if (waiting.TryDequeue(out Turn? next))
-                next.Give();
+            if (waitingFirst.TryDequeue(out TaskCompletionSource? next) || waiting.TryDequeue(out next))
+                next.SetResult();
             else
                 isTaken = false;
-        }
-    }
-
-    private sealed class Turn
-    {
-        private readonly object signal = new();
-        private bool isGiven;
-
-        public void Give()
-        {
-            lock (signal)
-            {
-                isGiven = true;
-                Monitor.Pulse(signal);
-            }
-        }
-
-        public void Await()
-        {
-            lock (signal)
-            {
-                while (!isGiven)
-                {
-#pragma warning disable RS0030 // Requests wait on their connections' threads; the game's own thread never calls the world.
-                    Monitor.Wait(signal);
-#pragma warning restore RS0030
-                }
-            }
         }
     }
 }

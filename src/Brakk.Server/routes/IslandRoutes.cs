@@ -80,9 +80,12 @@ internal sealed class IslandRoutes(ServerWorld world)
             "defeat"));
     }
 
+    /// <summary>Resets those of the caller's occupations that the list names, so that no list costs more than they do.</summary>
     private void ResetMany(Request request)
     {
-        foreach (int island in request.Numbers("islandIdList"))
+        HashSet<int> named = [.. request.Numbers("islandIdList")];
+        IEnumerable<int> held = world.Islands.OccupationsOf(request.AccountId).Select(occupation => (int)occupation["islandId"]!);
+        foreach (int island in held.Where(named.Contains))
             world.Islands.Reset(request.AccountId, island);
     }
 

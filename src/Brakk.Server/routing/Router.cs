@@ -28,7 +28,7 @@ internal sealed class Router(ServerWorld world, Action<string> report)
     /// <param name="session">The connection's state.</param>
     /// <param name="route">The route asked for.</param>
     /// <param name="body">Null when it could not be decoded.</param>
-    public JsonObject Answer(Session session, string route, JsonObject? body)
+    public async Task<JsonObject> AnswerAsync(Session session, string route, JsonObject? body)
     {
         if (!routes.TryGetValue(route, out var entry))
             return Refusal(ReplyCode.NotFound, "There is no such route.");
@@ -39,7 +39,7 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
         try
         {
-            JsonObject reply = world.Transact(() => entry.Handle(new Request(session, body)));
+            JsonObject reply = await world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost);
             reply.TryAdd("code", ReplyCode.Ok);
             return reply;
         }

@@ -8,6 +8,13 @@ namespace Brakk.Server;
 /// </summary>
 internal static class Shapes
 {
+    /// <summary>
+    /// The most items of a list, and letters of a text: over three times the 300 parts of each kind that a pool holds, the longest
+    /// list that the rules fill, and far more than any name or id. Every request checks and stores a section on the world's turn,
+    /// and other players are sent what it holds.
+    /// </summary>
+    public const int MostItems = 1000, MostLetters = 256;
+
     public static Shape Int { get; } = node => node.AsInt() is null ? "must be a whole number" : null;
 
     public static Shape Long { get; } = node => node.AsLong() is null ? "must be a whole number" : null;
@@ -28,7 +35,12 @@ internal static class Shapes
     public static Shape Flag { get; } = node =>
         node?.GetValueKind() is JsonValueKind.True or JsonValueKind.False ? null : "must be true or false";
 
-    public static Shape Text { get; } = node => node.AsText() is null ? "must be a text" : null;
+    public static Shape Text { get; } = node => node.AsText() switch
+    {
+        null => "must be a text",
+        { Length: > MostLetters } => $"must be no longer than {MostLetters} letters",
+        _ => null,
+    };
 
     public static Shape OneOf(params IReadOnlyList<string> names) => node =>
         node.AsText() is string name && names.Contains(name) ? null : $"must be one of {string.Join(", ", names)}";
@@ -44,9 +56,13 @@ internal static class Shapes
     /// <summary>Also takes null, for a member that the game may leave unset.</summary>
     public static Shape OrNull(this Shape shape) => node => node is null ? null : shape(node);
 
-    public static Shape ListOf(Shape item) => node => node is JsonArray list
-        ? list.Select((entry, index) => item(entry) is string fault ? $"[{index}] {fault}" : null).FirstOrDefault(f => f != null)
-        : "must be a list";
+    public static Shape ListOf(Shape item) => node => node switch
+    {
+        JsonArray { Count: > MostItems } => $"must hold no more than {MostItems} items",
+        JsonArray list => list.Select((entry, index) => item(entry) is string fault ? $"[{index}] {fault}" : null)
+            .FirstOrDefault(f => f != null),
+        _ => "must be a list",
+    };
 
     /// <summary>An object of these members, each of them optional, and of no others.</summary>
     public static Shape Record(params (string Name, Shape Shape)[] members) => node =>

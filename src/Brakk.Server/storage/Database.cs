@@ -200,6 +200,7 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Command(string sql, object[] arguments)
     {
+        Hooks?.NoteStatement();
         SqliteCommand command = connection.CreateCommand();
         command.CommandText = sql;
         for (int i = 0; i < arguments.Length; i++)

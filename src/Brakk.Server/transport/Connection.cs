@@ -9,7 +9,7 @@ namespace Brakk.Server;
 /// One client. Reading and answering run side by side: heartbeats are answered at once, while requests wait in an inbox, run in
 /// order, and are finished even when the client has gone. A client that stays silent, does not log in, or does not read its
 /// replies, is closed. One that queues more than the <see cref="QueueBudget"/> allows is closed at once and what it had queued is
-/// dropped; one that gives way to a newcomer before it has logged in is closed at once too.
+/// dropped; one that gives way to a newcomer before it has logged in is closed at once too, and what it queued is dropped with it.
 /// </summary>
 internal sealed class Connection(Socket socket, Service service)
 {
@@ -30,7 +30,7 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn, isHost;
+    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay;
     private volatile Phase phase;
     private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
@@ -48,7 +48,7 @@ internal sealed class Connection(Socket socket, Service service)
     public bool HasLoggedIn => hasLoggedIn;
 
     /// <summary>Whether the handshake showed the key of the game that hosts the server.</summary>
-    public bool IsHost => isHost;
+    public bool IsHost => session.IsHost;
 
     /// <summary>When bytes last came from the peer, or the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
     public long LastArrival => Interlocked.Read(ref lastArrival);
@@ -85,11 +85,13 @@ internal sealed class Connection(Socket socket, Service service)
     }
 
     /// <summary>
-    /// Closes the connection at once, for a newcomer, before it has logged in. Having gone beyond no bound, it keeps what it
-    /// queued before, which is still carried out.
+    /// Closes the connection at once, for a newcomer, before it has logged in. What it queued is dropped, as it comes up, unless a
+    /// login has been carried out meanwhile: a churn of callers that each queue requests and give way would otherwise leave ever
+    /// more of them waiting for the world. Having gone beyond no bound, it hands its queues back as any connection that ends.
     /// </summary>
     public void GiveWay()
     {
+        hasGivenWay = true;
         isClosing = true;
         inbox.Writer.TryComplete();
         socket.Dispose();
@@ -217,7 +219,7 @@ internal sealed class Connection(Socket socket, Service service)
         {
             case (Phase.AwaitingHandshake, PackageType.Handshake) when JsonBody.Parse(package.Content.Span) is { } greeting
                 && greeting["sys"] is JsonObject:
-                isHost = greeting["user"] is JsonObject user && service.IsHostKey(user["hostKey"]);
+                session.IsHost = greeting["user"] is JsonObject user && service.IsHostKey(user["hostKey"]);
                 Send(service.Handshake.Reply);
                 return Phase.AwaitingAcknowledgement;
             case (Phase.AwaitingAcknowledgement, PackageType.HandshakeAck):
@@ -244,11 +246,14 @@ internal sealed class Connection(Socket socket, Service service)
 
                 try
                 {
-                    IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
-                    if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)
-                        return;
-                    if (fault?.LosesRequest != true)
-                        await AnswerAsync(frame, fault);
+                    if (!hasGivenWay || hasLoggedIn)
+                    {
+                        IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
+                        if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)
+                            return;
+                        if (fault?.LosesRequest != true)
+                            await AnswerAsync(frame, fault);
+                    }
                 }
                 finally
                 {
@@ -272,7 +277,7 @@ internal sealed class Connection(Socket socket, Service service)
         string route = frame.Route ?? "";
         string? accountBefore = session.AccountId;
         JsonObject? body = BodyOf(route, frame);
-        JsonObject reply = fault?.Reply() ?? service.Router.Answer(session, route, body);
+        JsonObject reply = fault?.Reply() ?? await service.Router.AnswerAsync(session, route, body);
         if (session.AccountId is { } account && account != accountBefore)
         {
             hasLoggedIn = true;

@@ -22,6 +22,9 @@ internal interface IServerHooks
     /// <summary>A query has handed back one row: the measure of how much a request read.</summary>
     void NoteRowRead();
 
+    /// <summary>A statement has been run: the measure of how much a request asked of the database.</summary>
+    void NoteStatement();
+
     /// <summary>Keeps the port bound while the service is down, so that nobody else is given it; null leaves it free.</summary>
     /// <exception cref="System.Net.Sockets.SocketException">The port is in use.</exception>
     IPortHold? HoldPort(int port);

@@ -7,7 +7,7 @@ internal sealed class Faults : IServerHooks
     private readonly List<RouteFault> faults = [];
     private readonly Dictionary<string, int> handled = [];
     private volatile bool isSilent, actsFull;
-    private long rowsRead;
+    private long rowsRead, statements;
 
     public bool IsSilent
     {
@@ -57,6 +57,10 @@ internal sealed class Faults : IServerHooks
     public void NoteRowRead() => Interlocked.Increment(ref rowsRead);
 
     public long RowsRead => Interlocked.Read(ref rowsRead);
+
+    public void NoteStatement() => Interlocked.Increment(ref statements);
+
+    public long Statements => Interlocked.Read(ref statements);
 
     public IPortHold? HoldPort(int port) => PortHold.Take(port);
 }

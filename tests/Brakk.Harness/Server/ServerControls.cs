@@ -58,6 +58,9 @@ public sealed class ServerControls
     /// <summary>The rows that the server's queries have handed back since it started.</summary>
     public long RowsRead => world.Transact(() => faults.RowsRead);
 
+    /// <summary>The statements that the server has run since it started.</summary>
+    public long Statements => world.Transact(() => faults.Statements);
+
     /// <summary>The ids of all accounts, oldest first.</summary>
     public IReadOnlyList<string> AccountIds => world.Transact(world.Accounts.AllIds);
 
@@ -77,6 +80,25 @@ public sealed class ServerControls
     /// closes first, they are lost as if they had never arrived.
     /// </summary>
     public RouteFault Stall(string route) => Break(route, RouteFault.Kind.Stall);
+
+    /// <summary>
+    /// Takes the world's turn and keeps it until the hold is disposed, as a long request would: each connection's next request
+    /// then waits under way, and the rest in its queue.
+    /// </summary>
+    public RouteFault HoldWorld()
+    {
+        var hold = new RouteFault("", RouteFault.Kind.Stall);
+        var taken = new TaskCompletionSource();
+        _ = Task.Run(() => world.Transact(() =>
+        {
+            taken.SetResult();
+#pragma warning disable RS0030 // The turn is kept until the test lifts the hold, from its own thread.
+            hold.Lifted.Wait();
+        }));
+        taken.Task.Wait();
+#pragma warning restore RS0030
+        return hold;
+    }
 
     /// <summary>Requests of the route are neither carried out nor answered; later ones go on.</summary>
     public RouteFault LoseRequests(string route) => Break(route, RouteFault.Kind.LoseRequest);
@@ -111,7 +133,9 @@ public sealed class ServerControls
 
     /// <summary>The connector's reply to a request of that account, without a socket and whatever faults are set.</summary>
     public JsonObject Ask(string accountId, string route, JsonObject body) =>
-        connector.Router.Answer(new Session { AccountId = accountId }, Resolve(route), body);
+#pragma warning disable RS0030 // The test waits for the world's turn as the host does.
+        connector.Router.AnswerAsync(new Session { AccountId = accountId }, Resolve(route), body).Result;
+#pragma warning restore RS0030
 
     /// <summary>A stored section, by one of the names in <see cref="SectionNames"/>.</summary>
     public JsonObject ReadSection(string accountId, string section) =>

@@ -49,6 +49,22 @@ public sealed class ServerIslandTests : ServerTestBase
     }
 
     [Fact]
+    public void AListOfIslandsToResetCostsNoMoreThanTheCallersOwnOccupations()
+    {
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
+        ann.Ok("occupyIsland", IslandTwo);
+        bob.Ok("occupyIsland", IslandTwo);
+        ann.Ok("occupyIsland", new { islandId = 3, productType = 1, rate = 40, resetHour = 4 });
+        long before = Controls.Statements;
+
+        // Some 0.6 MB of island numbers, nearly all of islands that nobody can hold.
+        ann.Ok("resetMultiIsland", new { islandIdList = Enumerable.Range(100, 100_000).Prepend(2).ToArray() });
+        Assert.InRange(Controls.Statements - before, 1, 2 + IslandChart.Count);
+        Assert.Equal(3, (int)Assert.Single(ann.List("getOccupyIslandList", "islandList"))["islandId"]!);
+        Assert.Single(bob.List("getOccupyIslandList", "islandList"));
+    }
+
+    [Fact]
     public void TakingAnAccountsIslandMarksItLostAndMailsTheLoserOnce()
     {
         ServerCaller ann = Captain("Ann"), bob = Captain("Bob");

@@ -158,6 +158,37 @@ public sealed class ServerLimitTests : ServerTestBase
     }
 
     [Fact]
+    public void AnEventLongerThanAnyThatTheGameReportsIsRefused()
+    {
+        ServerCaller ann = Captain("Ann");
+        string attachment = new('\u0001', MailBounds.MaxConfigureLength), padding = new('x', 100_000);
+        ann.Ok("setEvent", new { eventType = "MessagePanelGetReward", config = attachment });
+        Assert.Equal(400, ann.Code("setEvent", new { eventType = "Bulk", padding }));
+        Assert.Equal(400, ann.Code("setShopEvent", new { name = "Gems", padding }));
+    }
+
+    [Fact]
+    public void AConnectionThatGivesWayBeforeLoggingInLeavesNoneOfWhatItQueuedForTheWorld()
+    {
+        const string Route = "getIsExistUser";
+        Restart(Options with { MaxWaitingConnections = 2 });
+        ServerCaller churner = Connect();
+        using (Controls.HoldWorld())
+        {
+            int queued = Enumerable.Range(0, 3).Sum(_ => churner.Send(Route, new { uid = "nobody" }));
+            WaitUntil(() => Controls.QueuedBytes == queued);
+            Elapse(1);
+            AssertBeatAnswered(Connect());
+            using TcpClient newcomer = Dial(Server.ConnectorPort);
+            Assert.Null(churner.Read());
+        }
+
+        // Only the request that was under way is finished.
+        WaitUntil(() => Controls.QueuedBytes == 0);
+        Assert.Equal(1, Controls.TimesHandled(Route));
+    }
+
+    [Fact]
     public void APlayerWhoLogsInAtTheCapTakesThePlaceOfTheOldestLoginButNeverOfTheGameThatHostsTheServer()
     {
         Restart(Options with { MaxConnections = 4 });

@@ -44,6 +44,14 @@ public sealed class ServerSectionTests : ServerTestBase
                 Weapon = [.. weapons.Select(AtCap)],
                 Item = [.. items.Select(AtCap)],
             });
+
+            // As full as the game lets a pool grow.
+            AssertStoredAsSent(ann, SectionNames.Pool, new BrakkPoolParam
+            {
+                Hull = [.. Enumerable.Repeat(hulls[0], PropertyTool.hullPoolMaxNum).Select(AtCap)],
+                Weapon = [.. Enumerable.Repeat(weapons[0], PropertyTool.weaponPoolMaxNum).Select(AtCap)],
+                Item = [.. Enumerable.Repeat(items[0], PropertyTool.itemPoolMaxNum).Select(AtCap)],
+            });
         }
 
         foreach (GameMode mode in Enum.GetValues<GameMode>())
@@ -82,7 +90,16 @@ public sealed class ServerSectionTests : ServerTestBase
         });
     }
 
+    /// <summary>Lists and texts far beyond what the rules fill, which every later request would have to read.</summary>
+    public static TheoryData<string, string> BeyondTheRules => new()
+    {
+        { "setBrakkPool", $"{{\"Weapon\":[{string.Join(",", Enumerable.Repeat("{\"id\":210101}", 1001))}]}}" },
+        { "setMissionData", $"{{\"missionIdList\":[{string.Join(",", Enumerable.Repeat(1, 1001))}]}}" },
+        { "setLeagueGameData", $"{{\"opponentIds\":[\"{new string('a', 257)}\"]}}" },
+    };
+
     [Theory]
+    [MemberData(nameof(BeyondTheRules))]
     [InlineData("setPlayerInfo", """{"GameMode":"Bogus"}""")]
     [InlineData("setPlayerInfo", """{"GameMode":99}""")]
     [InlineData("setPlayerInfo", """{"Gold":"5"}""")]
