@@ -158,12 +158,17 @@ public sealed class LocalServer : IDisposable
         return order;
     }
 
-    /// <summary>Takes gate and connector down, with their connections. The web port stays up.</summary>
+    /// <summary>
+    /// Takes gate and connector down, with their connections, once the host's requests are stored and the others' have had their
+    /// time. The web port stays up.
+    /// </summary>
     internal void StopListening()
     {
         gate.StopListening();
         connector.StopListening();
-        DropConnections();
+#pragma warning disable RS0030 // Stopping is synchronous for the host; what it waits on is bounded, apart from the host's own work.
+        Task.WaitAll(gate.StopConnectionsAsync(), connector.StopConnectionsAsync());
+#pragma warning restore RS0030
     }
 
     /// <summary>Brings gate and connector up, on the ports they had if they have been up before.</summary>
@@ -180,7 +185,10 @@ public sealed class LocalServer : IDisposable
         connector.CloseConnections();
     }
 
-    /// <summary>Returns once every request that has arrived is stored.</summary>
+    /// <summary>
+    /// Returns once every request that the game hosting the server sent is stored, and those of others have been carried out or,
+    /// past <see cref="Service.FinishingTime"/>, dropped unanswered.
+    /// </summary>
     public void Dispose()
     {
         if (Interlocked.Exchange(ref disposed, 1) == 1)

@@ -1,8 +1,8 @@
 namespace Brakk.Server;
 
 /// <summary>
-/// All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/> or, for a request,
-/// <see cref="TransactAsync{T}"/>.
+/// All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/> or, for a request or a
+/// page, <see cref="TransactAsync{T}"/>.
 /// </summary>
 internal sealed class ServerWorld : IDisposable
 {
@@ -57,7 +57,7 @@ internal sealed class ServerWorld : IDisposable
         return InTurn(work);
     }
 
-    /// <summary>As <see cref="Transact{T}(Func{T})"/>, for a request, which holds no thread while it waits for its turn.</summary>
+    /// <summary>As <see cref="Transact{T}(Func{T})"/>, for a request or a page: no thread is held while it waits for its turn.</summary>
     /// <param name="work">What the request does.</param>
     /// <param name="first">Whether the request goes before all that do not: those of the game that hosts the server.</param>
     public async Task<T> TransactAsync<T>(Func<T> work, bool first)

@@ -44,7 +44,7 @@ internal sealed class TurnQueue
     /// <summary>Returns once the caller has the lock, having waited on its own thread.</summary>
     public void Enter()
     {
-#pragma warning disable RS0030 // Only the page, the host and tests wait here; the game's own thread never calls the world.
+#pragma warning disable RS0030 // Only the host and tests wait here; the game's own thread never calls the world.
         EnterAsync().Wait();
 #pragma warning restore RS0030
     }

@@ -30,7 +30,7 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay;
+    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay, hasRunOutOfTime;
     private volatile Phase phase;
     private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
@@ -123,6 +123,18 @@ internal sealed class Connection(Socket socket, Service service)
 
         // Reading has ended with the socket, so this waits on work that has arrived, never on the peer.
         await closed.Task.ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// Closes the connection as the server stops. What the host queued is all carried out, as in <see cref="CloseAsync"/>, since
+    /// those are its player's saves; any other connection has <see cref="Service.FinishingTime"/> for what it queued, and then the
+    /// rest is dropped unanswered, so that no program can hold up the quitting game. The request under way is finished.
+    /// </summary>
+    public async Task StopAsync()
+    {
+        using ITimer? bound = IsHost ? null
+            : time.CreateTimer(_ => hasRunOutOfTime = true, null, Service.FinishingTime, Timeout.InfiniteTimeSpan);
+        await CloseAsync(kick: false).ConfigureAwait(false);
     }
 
     private async Task RunAsync()
@@ -246,7 +258,7 @@ internal sealed class Connection(Socket socket, Service service)
 
                 try
                 {
-                    if (!hasGivenWay || hasLoggedIn)
+                    if ((!hasGivenWay || hasLoggedIn) && !hasRunOutOfTime)
                     {
                         IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
                         if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)

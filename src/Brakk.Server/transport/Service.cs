@@ -92,6 +92,12 @@ internal sealed class Service(
         Task.WaitAll(Connections.Select(connection => connection.CloseAsync(kick)).ToArray());
 #pragma warning restore RS0030
 
+    /// <summary>
+    /// Completes when the connections are closed as the server stops: see <see cref="Connection.StopAsync"/>. Only the host's may
+    /// take longer than <see cref="FinishingTime"/> and the requests under way.
+    /// </summary>
+    public Task StopConnectionsAsync() => Task.WhenAll(Connections.Select(connection => connection.StopAsync()));
+
     public async Task<Stream> SecureAsync(Stream stream)
     {
         if (certificate == null)

@@ -19,13 +19,14 @@ internal sealed class ActivityPage(ServerWorld world)
     };
 
     /// <returns>Null when the query names no account.</returns>
-    public string? Render(string language, IQueryCollection query)
+    public async Task<string?> RenderAsync(string language, IQueryCollection query)
     {
         string account = query["userId"].ToString();
-        if (world.Transact(() => world.Accounts.Exists(account) ? world.Claims.Of(account) : null) is not { } claimed)
+        if (await world.TransactAsync(() => world.Accounts.Exists(account) ? world.Claims.Of(account) : null, first: false)
+            is not { } claimed)
             return null;
 
-        List<string> earned = world.Transact(() => NoteEarned(account, query));
+        List<string> earned = await world.TransactAsync(() => NoteEarned(account, query), first: false);
 
         string Words(string key, params object[] values) =>
             WebUtility.HtmlEncode(ServerTexts.Get("Server_" + key, language, values));

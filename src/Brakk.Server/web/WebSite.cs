@@ -16,12 +16,12 @@ internal sealed class WebSite(ServerWorld world, string? contentFolder, Func<str
     public HttpContext CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features) { RequestServices = Services };
 
-    public Task ProcessRequestAsync(HttpContext context)
+    public async Task ProcessRequestAsync(HttpContext context)
     {
         IResult answer;
         try
         {
-            answer = Answer(context.Request);
+            answer = await AnswerAsync(context.Request);
         }
         catch (StorageFullException)
         {
@@ -29,7 +29,7 @@ internal sealed class WebSite(ServerWorld world, string? contentFolder, Func<str
             answer = Results.Text(StorageFullException.Answer, "text/plain; charset=utf-8", statusCode: ReplyCode.StorageFull);
         }
 
-        return answer.ExecuteAsync(context);
+        await answer.ExecuteAsync(context);
     }
 
     public void DisposeContext(HttpContext context, Exception? exception)
@@ -39,7 +39,8 @@ internal sealed class WebSite(ServerWorld world, string? contentFolder, Func<str
     private static IResult TextOrNotFound(string? text, string type) =>
         text == null ? Results.NotFound() : Results.Text(text, $"{type}; charset=utf-8");
 
-    private IResult Answer(HttpRequest request)
+    /// <summary>The activity page waits for the world's turn as a request does, holding no thread meanwhile.</summary>
+    private async Task<IResult> AnswerAsync(HttpRequest request)
     {
         if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsHead(request.Method))
             return Results.StatusCode(StatusCodes.Status405MethodNotAllowed);
@@ -48,7 +49,7 @@ internal sealed class WebSite(ServerWorld world, string? contentFolder, Func<str
         if (path == MaintenancePath)
             return TextOrNotFound(maintenanceText(), "text/plain");
         if (ActivityPage.LanguageOf(path) is { } language)
-            return TextOrNotFound(new ActivityPage(world).Render(language, request.Query), "text/html");
+            return TextOrNotFound(await new ActivityPage(world).RenderAsync(language, request.Query), "text/html");
         return path.StartsWith(ContentPath, StringComparison.Ordinal)
             ? ContentFile(path[ContentPath.Length..])
             : Results.NotFound();

@@ -189,6 +189,31 @@ public sealed class ServerLimitTests : ServerTestBase
     }
 
     [Fact]
+    public void AStopCarriesOutAllThatTheHostQueuedButWhatOthersQueuedOnlyForTheFinishingTime()
+    {
+        const string Save = "setEvent", Cheap = "getIsExistUser";
+        ServerCaller host = Captain("Host", hostKey: HostKey), other = Captain("Bob");
+        Task stopping;
+        using (RouteFault watched = Controls.LoseReplies(Cheap))
+        using (Controls.HoldWorld())
+        {
+            int queued = Enumerable.Range(0, 20).Sum(_ => other.Send(Cheap, new { uid = "nobody" }))
+                + Enumerable.Range(0, 5).Sum(at => host.Send(Save, new { eventType = "Save", config = $"{at}" }));
+            WaitUntil(() => Controls.QueuedBytes == queued && watched.Hits == 1);
+
+            // The bound counts from the stop, by connection time, and only the other program's connection is given one.
+            int timers = TimersSet;
+            stopping = Task.Run(Server.Dispose);
+            WaitUntil(() => TimersSet == timers + 1);
+            Elapse((int)Service.FinishingTime.TotalSeconds);
+        }
+
+        WaitUntil(() => stopping.IsCompleted);
+        Assert.True(stopping.IsCompletedSuccessfully);
+        Assert.Equal("5 1", $"{Controls.TimesHandled(Save)} {Controls.TimesHandled(Cheap)}");
+    }
+
+    [Fact]
     public void APlayerWhoLogsInAtTheCapTakesThePlaceOfTheOldestLoginButNeverOfTheGameThatHostsTheServer()
     {
         Restart(Options with { MaxConnections = 4 });

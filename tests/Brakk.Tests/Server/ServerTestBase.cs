@@ -66,6 +66,9 @@ public abstract class ServerTestBase : IDisposable
     /// <summary>Lets connection time pass, a second at a time, leaving the calendar alone.</summary>
     protected void Elapse(int seconds) => connectionTime.Advance(seconds);
 
+    /// <summary>How many timers the server has set on connection time, so that a test can wait for one before it lets time pass.</summary>
+    protected int TimersSet => connectionTime.TimersMade;
+
     protected void Restart(ServerOptions? options = null)
     {
         Server.Dispose();
