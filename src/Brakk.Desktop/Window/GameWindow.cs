@@ -22,7 +22,7 @@ public sealed class GameWindow : Xna.Game
 #pragma warning restore RS0030
     private Renderer? renderer;
     private World? playing;
-    private IWindowInput? events;
+    private WindowEvents? events;
     private SoundDevice? speakers;
     private Questions? questions;
 
@@ -52,12 +52,13 @@ public sealed class GameWindow : Xna.Game
     private bool IsCalm => sinceInput.Elapsed > CalmAfter && !Physics.IsSimulating;
 #pragma warning restore RS0030
 
-    /// <exception cref="StartException">There is no display, or no OpenGL on it.</exception>
+    /// <exception cref="StartException">There is no display, no OpenGL on it, or a window library of another version.</exception>
     public static GameWindow Open()
     {
         bool hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && !hasWayland)
             throw new StartException("there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+        WindowEvents.Check(Sdl.LinkedVersion());
         FreedMemory.MapLargeBlocksApart();
         try
         {
@@ -98,7 +99,7 @@ public sealed class GameWindow : Xna.Game
         playing = world;
         XErrors.ReportTo(Warn);
         void Warn(string message) => world.Outside.Log(LogLevel.Warning, message);
-        using (events = WindowEvents.Open(Sdl.LinkedVersion(), () => new PolledInput(Window), Warn))
+        using (events = new WindowEvents())
         using (speakers = new SoundDevice())
         using (questions = Questions.FromEnvironment(Warn))
         {

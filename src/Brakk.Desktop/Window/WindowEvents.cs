@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 namespace Brakk.Desktop;
 
 /// <summary>Listens to the window's events as they arrive. Polling would miss a press and release inside one frame.</summary>
-internal sealed unsafe class WindowEvents : IWindowInput
+internal sealed unsafe class WindowEvents : IDisposable
 {
     private const int WindowChange = 0x200, KeyDown = 0x300, TextEditing = 0x302, TextInput = 0x303;
     private const int MouseMotion = 0x400, ButtonDown = 0x401, ButtonUp = 0x402, Wheel = 0x403;
@@ -15,27 +15,24 @@ internal sealed unsafe class WindowEvents : IWindowInput
     private readonly ConcurrentQueue<(int Kind, int A, int B, string Text)> arrived = new();
     private GCHandle self;
 
-    private WindowEvents()
+    /// <summary>Listens from now on. Only after <see cref="Check"/>.</summary>
+    public WindowEvents()
     {
         self = GCHandle.Alloc(this);
         Sdl.AddEventWatch(&Watch, GCHandle.ToIntPtr(self));
     }
 
-    /// <summary>
-    /// The window's events as they arrive; or, where the window library is not one whose events <see cref="Read"/> knows, what
-    /// <paramref name="plain"/> reads once a frame, with a line for <paramref name="warn"/>.
-    /// </summary>
-    public static IWindowInput Open(SdlVersion linked, Func<IWindowInput> plain, Action<string> warn)
+    /// <summary>Makes sure that the window library lays out its events as <see cref="Read"/> takes them.</summary>
+    /// <exception cref="StartException">It is another library, whose events this build cannot read.</exception>
+    public static void Check(SdlVersion linked)
     {
-        if (Unknown(linked) is not { } unknown)
-            return new WindowEvents();
-        warn($"The window's input is read once a frame, where a quick tap can be missed, since {unknown}.");
-        return plain();
+        if (Unknown(linked) is { } unknown)
+            throw new StartException($"the mouse cannot be read, since {unknown}");
     }
 
     /// <summary>Why the library's events are not laid out as <see cref="Read"/> takes them; null when they are.</summary>
     /// <remarks>Every release of the library's second version keeps the layout of its events, and no other has it.</remarks>
-    public static string? Unknown(SdlVersion linked) =>
+    private static string? Unknown(SdlVersion linked) =>
         linked.Major == 2 ? null : $"the window library is {linked}, and this build reads the events of 2.x";
 
     /// <summary>Hands what has arrived to the current world.</summary>

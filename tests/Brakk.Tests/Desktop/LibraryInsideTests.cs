@@ -1,4 +1,5 @@
 using Brakk.Desktop;
+using Brakk.Engine;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Brakk.Tests;
@@ -7,6 +8,8 @@ namespace Brakk.Tests;
 public sealed class LibraryInsideTests
 {
     private const string FedEachFrame = "The sound is fed once a frame";
+
+    private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void TheSoundLibrarysInsideIsCheckedAndAnotherIsFedThroughItsPublicWay()
@@ -29,17 +32,36 @@ public sealed class LibraryInsideTests
     }
 
     [Fact]
-    public void TheWindowLibrarysEventsAreReadOnlyWhereTheirLayoutIsKnownAndElseOnceAFrame()
+    public async Task TheSpeakersCollectWhatTheDeviceHasPlayedThemselvesSinceNoFrameOfTheSoundLibraryDoes()
+    {
+        // Longer than the buffers queued at once, so that it plays through only if played buffers are taken back.
+        var sounds = new SoundLibrary("", [("horn", "length 0.4\nlevel -9\nsine pitch=300 hold=0.4")]);
+        await sounds.RenderAhead();
+        var lines = new List<string>();
+        using var world = new World(new Outside { DataFolder = Path.GetTempPath(), Log = (_, line) => lines.Add(line), Sounds = sounds });
+        var mixer = new Mixer();
+        using (var speakers = new SoundDevice())
+        {
+            Assert.True(speakers.IsAvailable, string.Join('\n', lines));
+            speakers.Attach(mixer);
+            Assert.True(mixer.HasListener);
+            mixer.Play(sounds.Find("horn")!);
+#pragma warning disable RS0030 // The device plays in real time; the limit only ends a wait on a feeder that has stopped.
+            Assert.True(SpinWait.SpinUntil(() => mixer.PlayingCount("horn") == 0, HangGuard), "The horn never played through.");
+#pragma warning restore RS0030
+        }
+
+        Assert.False(mixer.HasListener);
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void TheGameStartsOnlyWithAWindowLibraryWhoseEventsItCanRead()
     {
         Assert.Equal(2, Sdl.LinkedVersion().Major);
-        Assert.Null(WindowEvents.Unknown(Sdl.LinkedVersion()));
-        var lines = new List<string>();
-        using var plain = new NoInput();
-        Assert.Same(plain, WindowEvents.Open(new SdlVersion(3, 2, 0), () => plain, lines.Add));
-        Assert.Equal(
-            ["The window's input is read once a frame, where a quick tap can be missed, since the window library is 3.2.0, and "
-                + "this build reads the events of 2.x."],
-            lines);
+        WindowEvents.Check(Sdl.LinkedVersion());
+        var refused = Assert.Throws<StartException>(() => WindowEvents.Check(new SdlVersion(3, 2, 0)));
+        Assert.Equal("the mouse cannot be read, since the window library is 3.2.0, and this build reads the events of 2.x", refused.Message);
     }
 
     [Theory]
@@ -58,14 +80,5 @@ public sealed class LibraryInsideTests
             MinorCode = 3,
         };
         Assert.Equal(line, XErrors.Describe(display, error));
-    }
-
-    private sealed class NoInput : IWindowInput
-    {
-        public bool Deliver(Letterbox box) => false;
-
-        public void Dispose()
-        {
-        }
     }
 }
