@@ -8,9 +8,9 @@ namespace Brakk.Server;
 /// had queued is dropped, so that its memory is free at once. Beyond the limit for all, the connections that hold the most are
 /// overdrawn, one after the other until the rest fit, whichever read or sent the last bytes, so that a player's few small
 /// requests still go through while another program fills the queues. The game that hosts the server is overdrawn for the whole
-/// only once no other connection holds anything: its whole save, longer than anything another program need queue, always goes
-/// through. Closing a connection forces no collection, which would stop the game's every thread for each client
-/// that a bound closed: see <see cref="GiveBackAfterFlood"/>. Safe on any thread.
+/// only once no other connection holds anything, so that its whole save goes through however much other programs have queued.
+/// Closing a connection forces no collection, which would stop the game's every thread for each client that a bound
+/// closed: see <see cref="GiveBackAfterFlood"/>. Safe on any thread.
 /// </summary>
 internal sealed class QueueBudget(long perConnection, long inAll)
 {
