@@ -63,17 +63,17 @@ public sealed class LentBodyTests
     {
         Collect();
         long before = Package.LentBytes;
-        Abandon();
-        Assert.True(Package.LentBytes > before);
+        Abandon(before);
         Collect();
         Assert.Equal(before, Package.LentBytes);
 
         // A body handed on and one still growing, both left to the collector with the reader that grew them.
         [MethodImpl(MethodImplOptions.NoInlining)]
-        static void Abandon()
+        static void Abandon(long before)
         {
             var reader = new PackageReader(lendsBodies: true);
             Assert.True(Assert.Single(reader.Feed([.. Whole, .. Whole[..50_000]])).IsLent);
+            Assert.True(Package.LentBytes > before + Body.Length);
         }
     }
 
