@@ -141,7 +141,7 @@ internal sealed class Connection(Socket socket, Service service)
     {
         try
         {
-            queued = service.Queues.Open(CloseAtOnce);
+            queued = service.Queues.Open(CloseAtOnce, () => IsHost);
             var arrivals = new ArrivalStream(socket, NoteArrival);
             var metered = new MeteredStream(await service.SecureAsync(arrivals), queued);
             using var stream = new PackageStream(metered, MaxPackageLength, MaxUnsentBytes, lendsBodies: true);

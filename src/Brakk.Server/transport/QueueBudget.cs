@@ -5,10 +5,12 @@ namespace Brakk.Server;
 /// <summary>
 /// The bytes that connections have read and not yet carried out, held to a limit for each connection, and together with the
 /// replies that wait to be written, to one for all of them. A connection beyond either is overdrawn: it is closed and what it
-/// had queued is dropped, so that its memory is free at once. Beyond the limit for all, the connection that holds the most is
-/// overdrawn, whichever read or sent the last bytes, so that a player's few small requests still go through while another
-/// program fills the queues. Closing a connection forces no collection, which would stop the game's every thread for each client
-/// that a bound closed: see <see cref="GiveBackAfterFlood"/>. Safe on any thread.
+/// had queued is dropped, so that its memory is free at once. Beyond the limit for all, the connections that hold the most are
+/// overdrawn, one after the other until the rest fit, whichever read or sent the last bytes, so that a player's few small
+/// requests still go through while another program fills the queues. The game that hosts the server is overdrawn for the whole
+/// only once no other connection holds anything, so that its whole save goes through however much other programs have queued.
+/// Closing a connection forces no collection, which would stop the game's every thread for each client that a bound
+/// closed: see <see cref="GiveBackAfterFlood"/>. Safe on any thread.
 /// </summary>
 internal sealed class QueueBudget(long perConnection, long inAll)
 {
@@ -27,9 +29,10 @@ internal sealed class QueueBudget(long perConnection, long inAll)
     }
 
     /// <param name="overdrawn">Closes the connection; called once, on whichever thread read the bytes beyond a limit.</param>
-    public QueueShare Open(Action overdrawn)
+    /// <param name="isHost">Whether the connection has shown that it is the game's that hosts the server; asked under the lock.</param>
+    public QueueShare Open(Action overdrawn, Func<bool>? isHost = null)
     {
-        var share = new QueueShare(this, overdrawn);
+        var share = new QueueShare(this, overdrawn, isHost ?? (() => false));
         lock (guard)
             shares.Add(share);
         return share;
@@ -110,7 +113,7 @@ internal sealed class QueueBudget(long perConnection, long inAll)
 
     private bool Charge(QueueShare share, int bytes, bool isReply)
     {
-        QueueShare? overdrawn = null;
+        List<QueueShare>? overdrawn = null;
         lock (guard)
         {
             if (!shares.Contains(share) || share.IsOverdrawn)
@@ -124,16 +127,26 @@ internal sealed class QueueBudget(long perConnection, long inAll)
             owesCollection |= readSinceCollection > inAll;
 
             if (share.Held > perConnection)
-                overdrawn = share;
-            else if (held > inAll)
-                overdrawn = shares.Where(other => !other.IsOverdrawn).MaxBy(other => other.Held + other.Unsent);
-            if (overdrawn != null)
-                Drop(overdrawn);
+            {
+                Drop(share);
+                overdrawn = [share];
+            }
+
+            while (held > inAll && Greediest() is { } greediest)
+            {
+                Drop(greediest);
+                (overdrawn ??= []).Add(greediest);
+            }
         }
 
-        overdrawn?.Overdraw();
+        overdrawn?.ForEach(other => other.Overdraw());
         return !share.IsOverdrawn;
     }
+
+    /// <summary>The connection that holds the most, the host only when no other holds anything.</summary>
+    private QueueShare? Greediest() =>
+        shares.Where(other => !other.IsOverdrawn && other.Held + other.Unsent > 0)
+            .MaxBy(other => (!other.IsHost, other.Held + other.Unsent));
 
     private void Drop(QueueShare share)
     {

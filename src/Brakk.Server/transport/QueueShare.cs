@@ -4,7 +4,7 @@ namespace Brakk.Server;
 /// One connection's part of the <see cref="QueueBudget"/>: the bytes that it has read and not yet carried out, and the replies
 /// that wait to be written.
 /// </summary>
-internal sealed class QueueShare(QueueBudget budget, Action overdrawn) : IDisposable
+internal sealed class QueueShare(QueueBudget budget, Action overdrawn, Func<bool> isHost) : IDisposable
 {
     private volatile bool isOverdrawn;
 
@@ -13,6 +13,9 @@ internal sealed class QueueShare(QueueBudget budget, Action overdrawn) : IDispos
 
     /// <summary>What waits to be written; kept by the budget, under its lock.</summary>
     public long Unsent { get; set; }
+
+    /// <summary>Whether the connection is the game's that hosts the server, which the bound for all closes last.</summary>
+    public bool IsHost => isHost();
 
     /// <summary>Whether the connection went beyond a limit or gave way; what it still has queued is to be dropped.</summary>
     public bool IsOverdrawn

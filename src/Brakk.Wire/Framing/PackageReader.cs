@@ -9,7 +9,7 @@ namespace Brakk.Wire;
 /// Whether a long body is handed on in the memory where it grew, <see cref="Package.IsLent"/>, for a receiver that gives it
 /// back once done with it, rather than in an array of its own.
 /// </param>
-public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength, bool lendsBodies = false)
+public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength, bool lendsBodies = false) : IDisposable
 {
     /// <summary>
     /// A longer body grows from this as its bytes arrive, so that what a header announces costs nothing until it is sent.
@@ -28,15 +28,41 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength, boo
     private int filled, announced;
 
     /// <summary>Takes the next bytes of the stream and returns the packages that they complete, in order.</summary>
+    /// <exception cref="WireFormatException">
+    /// A header announces more than the limit. The packages that the same bytes completed before it are given back with it.
+    /// </exception>
     public List<Package> Feed(ReadOnlySpan<byte> bytes)
     {
         var packages = new List<Package>();
+        try
+        {
+            while (Next(ref bytes) is { } package)
+                packages.Add(package);
+            return packages;
+        }
+        catch
+        {
+            packages.ForEach(package => package.GiveBack());
+            throw;
+        }
+    }
+
+    /// <summary>Frees a body that has not come whole, for a stream that has ended.</summary>
+    public void Dispose()
+    {
+        ((IDisposable?)longBody)?.Dispose();
+        longBody = null;
+    }
+
+    /// <returns>The package that the bytes complete; null once they are used up before another is whole.</returns>
+    private Package? Next(ref ReadOnlySpan<byte> bytes)
+    {
         while (true)
         {
             if (body is null && longBody is null)
             {
                 if (!Fill(header, ref bytes))
-                    return packages;
+                    return null;
                 announced = AnnouncedLength();
                 if (announced <= FirstBodyLength)
                     body = new byte[announced];
@@ -48,21 +74,15 @@ public sealed class PackageReader(int maxBodyLength = Package.MaxBodyLength, boo
             if (longBody != null && filled == longBody.Length && filled < announced)
                 longBody.Grow((int)Math.Min(2L * longBody.Length, announced));
             if (!Fill(body ?? longBody!.GetSpan(), ref bytes))
-                return packages;
+                return null;
             if (filled < announced)
                 continue;
-            packages.Add(Whole());
+            Package whole = Whole();
             body = null;
             longBody = null;
             filled = 0;
+            return whole;
         }
-    }
-
-    /// <summary>Frees a body that has not come whole, for a stream that has ended.</summary>
-    public void Drop()
-    {
-        ((IDisposable?)longBody)?.Dispose();
-        longBody = null;
     }
 
     private Package Whole()

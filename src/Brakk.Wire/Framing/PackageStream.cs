@@ -56,23 +56,27 @@ public sealed class PackageStream : IDisposable
 
     /// <summary>
     /// The packages as they arrive. The sequence ends when the stream ends, breaks or is disposed; a body that has not come whole
-    /// is then freed.
+    /// is then freed, and so are those that had come whole and were not handed on, when the caller stops early.
     /// </summary>
     /// <exception cref="WireFormatException">A header announces more than the limit given at creation.</exception>
     public async IAsyncEnumerable<Package> ReadAllAsync([EnumeratorCancellation] CancellationToken cancellation = default)
     {
         var buffer = new byte[ReadBufferLength];
+        List<Package> read = [];
+        int handedOn = 0;
         try
         {
             while (await ReadSomeAsync(buffer, cancellation).ConfigureAwait(false) is > 0 and var count)
             {
-                foreach (var package in reader.Feed(buffer.AsSpan(0, count)))
-                    yield return package;
+                (read, handedOn) = (reader.Feed(buffer.AsSpan(0, count)), 0);
+                while (handedOn < read.Count)
+                    yield return read[handedOn++];
             }
         }
         finally
         {
-            reader.Drop();
+            read[handedOn..].ForEach(package => package.GiveBack());
+            reader.Dispose();
         }
     }
 

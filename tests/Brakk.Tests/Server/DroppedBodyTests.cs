@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using Brakk.Server;
 using Brakk.Wire;
 
 namespace Brakk.Tests;
@@ -28,5 +30,17 @@ public sealed class DroppedBodyTests : ServerTestBase
             WaitUntil(() => Controls.OpenConnections == 0);
             WaitUntil(() => Package.LentBytes == before);
         }
+    }
+
+    [Fact]
+    public void ABodyThatCameWholeIsFreedWhenTheHeaderSentAfterItEndsTheConnection()
+    {
+        long before = Package.LentBytes;
+        byte[] flood = [.. new Package(PackageType.Data, new byte[1_000_000]).ToBytes(), .. Hex.Bytes("04 FFFFFF")];
+        using TcpClient gate = new(LocalServer.Host, Server.GatePort), gateAgain = new(LocalServer.Host, Server.GatePort);
+        gate.GetStream().Write(flood);
+        gateAgain.GetStream().Write(flood);
+        Connect().Write(flood);
+        WaitUntil(() => Controls.OpenConnections == 0 && Package.LentBytes == before);
     }
 }

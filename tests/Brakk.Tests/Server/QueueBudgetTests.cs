@@ -35,6 +35,32 @@ public sealed class QueueBudgetTests
     }
 
     [Fact]
+    public void BeyondTheWholeTheGreediestOthersAreOverdrawnUntilTheRestFitAndTheHostOnlyWhenNoOtherHoldsAnything()
+    {
+        var budget = new QueueBudget(perConnection: 100, inAll: 30);
+        var overdrawn = new List<string>();
+        bool hasShownKey = false;
+        QueueShare host = budget.Open(() => overdrawn.Add("host"), () => hasShownKey);
+        QueueShare Open(string name) => budget.Open(() => overdrawn.Add(name));
+        QueueShare first = Open("first"), second = Open("second"), small = Open("small");
+        Assert.True(first.Take(10) && second.TakeReply(9) && small.Take(5) && host.Take(5));
+
+        // Known as the host once its handshake shows the key, it holds the most, yet the others make room for it.
+        hasShownKey = true;
+        Assert.True(host.Take(15));
+        Assert.Equal(["first", "second"], overdrawn);
+        Assert.Equal(25, budget.Held);
+        Assert.True(host.Take(10));
+        Assert.False(small.Take(1));
+        Assert.Equal(30, budget.Held);
+
+        // Alone beyond the whole, the host is held to it as well.
+        Assert.False(host.Take(1));
+        Assert.Equal(["first", "second", "small", "host"], overdrawn);
+        Assert.Equal(0, budget.Held);
+    }
+
+    [Fact]
     public void ClosingOverdrawnConnectionsForcesNoCollection()
     {
         var budget = new QueueBudget(perConnection: 10, inAll: 1_000);

@@ -107,6 +107,25 @@ public sealed class ServerLimitTests : ServerTestBase
     }
 
     [Fact]
+    public void BeyondTheQueuesOfAllConnectionsOthersAreClosedBeforeTheHostAndOnlyAsManyAsMustBe()
+    {
+        const int Others = 10, Stalled = 200_000;
+        Restart(Options with { MaxQueuedBytes = (Others * Stalled) + 300_000 });
+        ServerCaller host = Captain("Host", hostKey: HostKey);
+
+        // Each of the others starts a long package and sends no more of it, so that all it sent stays queued.
+        byte[] started = [.. Hex.Bytes("04 0F0000"), .. new byte[Stalled - Package.HeaderLength]];
+        foreach (ServerCaller other in Enumerable.Range(0, Others).Select(_ => Connect()))
+            other.Write(started);
+        WaitUntil(() => Controls.QueuedBytes == Others * Stalled);
+
+        // The host's save, longer than what any other holds, is carried out; two others make room for it.
+        host.Ok(LongRoute, new { channelId = "c", notes = new string('x', 614_000) });
+        WaitUntil(() => Controls.OpenConnections == Others - 1);
+        host.Ok("getTimeStamp");
+    }
+
+    [Fact]
     public void AConnectionHasFiveSecondsToLogInAndThenTwoHeartbeatIntervalsMayPassInSilence()
     {
         using TcpClient silentTls = Dial(Server.ConnectorPort), halfHandshake = Dial(Server.GatePort);

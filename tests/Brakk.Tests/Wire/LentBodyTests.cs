@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brakk.Wire;
 
 namespace Brakk.Tests;
@@ -45,5 +46,41 @@ public sealed class LentBodyTests
         }
 
         Assert.Equal(before, Package.LentBytes);
+    }
+
+    [Fact]
+    public void ABodyThatCameWholeIsFreedWhenAHeaderAfterItInTheSameBytesIsRefused()
+    {
+        long before = Package.LentBytes;
+        var reader = new PackageReader(maxBodyLength: Body.Length, lendsBodies: true);
+        byte[] heartbeat = new Package(PackageType.Heartbeat).ToBytes();
+        Assert.Throws<WireFormatException>(() => reader.Feed([.. Whole, .. heartbeat, .. Hex.Bytes("04 FFFFFF")]));
+        Assert.Equal(before, Package.LentBytes);
+    }
+
+    [Fact]
+    public void ABodyThatNoOwnerGivesBackIsFreedOnceNothingReachesIt()
+    {
+        Collect();
+        long before = Package.LentBytes;
+        Abandon(before);
+        Collect();
+        Assert.Equal(before, Package.LentBytes);
+
+        // A body handed on and one still growing, both left to the collector with the reader that grew them.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Abandon(long before)
+        {
+            var reader = new PackageReader(lendsBodies: true);
+            Assert.True(Assert.Single(reader.Feed([.. Whole, .. Whole[..50_000]])).IsLent);
+            Assert.True(Package.LentBytes > before + Body.Length);
+        }
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 }
