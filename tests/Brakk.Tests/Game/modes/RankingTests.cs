@@ -71,6 +71,42 @@ public sealed class RankingTests
     }
 
     [Fact]
+    public void PlaceMailsWhoseRepliesAreLostAreStoredOnceThroughADroppedLineRefreshesAndARestart()
+    {
+        using var game = TestGame.Veteran(SaturdayNight);
+        Player.QuickGameThisWeekWinningStreaks = Player.QuickGameThisWeekWinCount = 99;
+
+        game.Restart(() => game.Clock.Advance(TimeSpan.FromMinutes(5)));
+        using (RouteFault lost = game.Server.Controls.LoseReplies("addPersonalMessage"))
+        {
+            // Each of the two mails waits for its reply until the line drops, and then again until the game is killed.
+            game.StalledWork = 2;
+            game.EnterLobby();
+            game.RunUntil(() => lost.Hits == 2);
+            game.StopServer();
+            game.StartServer();
+            Refresh();
+            game.RunUntil(() => lost.Hits == 4);
+        }
+
+        Refresh();
+        game.StalledWork = 0;
+        game.KillAndRestart();
+        game.EnterLobby();
+        Refresh();
+        Assert.Equal(["Daily", "Weekly"], RankMail(game).Select(mail => mail.Title.Split(' ')[0]).Order());
+        Assert.Empty(RankQuickGameData.Instance.selfData.owedMails ?? []);
+        Assert.Empty(RankWantedGameData.Instance.selfData.owedMails ?? []);
+
+        void Refresh()
+        {
+            RankQuickGameData.Instance.GetRankData(null);
+            RankWantedGameData.Instance.GetRankData(null);
+            game.Step(5);
+        }
+    }
+
+    [Fact]
     public void TheCountdownsEndPaysThoseWhoHavePlayed()
     {
         using var game = TestGame.Veteran(SaturdayNight, profile => profile.PlayerInfo.QuickGameAllCount = 0);
