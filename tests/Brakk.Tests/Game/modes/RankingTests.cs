@@ -207,6 +207,7 @@ public sealed class RankingTests
     public void ARecordedFightIsListedCachedAndReplayed()
     {
         using var game = TestGame.Veteran();
+        string rival = "";
         game.Tap(nameof(MainPanel.RankOnClick));
         using (game.Server.Controls.Answer("getFightRecord", new JsonObject { ["code"] = 200 }))
             Assert.Equal(0, Listed());
@@ -220,14 +221,16 @@ public sealed class RankingTests
         string before = Counters();
         game.Tap(nameof(RankFightItem.FightOnClick));
         game.DecideFight(wins: false);
-        game.RunUntil(() => game.Shows($"{SeededPlayers.All[0].NickName} wins"));
+        game.RunUntil(() => game.Shows($"{rival} wins"));
         game.Tap(nameof(FightRecordEndPanel.OnClick));
         game.WaitFor(PanelType.MainPanel);
         Assert.Equal(before, Counters());
 
         int ListedAfterAFight()
         {
-            FightRecordNetClient.Instance.Record(game.AccountId, SeededPlayers.All[0].UserId);
+            var drawn = (string)game.Server.Controls.Ask(game.AccountId, "getQuickGamePlayer", [])["userId"]!;
+            rival = SeededPlayers.Find(drawn)!.NickName;
+            FightRecordNetClient.Instance.Record(game.AccountId, drawn);
             return Listed();
         }
 
