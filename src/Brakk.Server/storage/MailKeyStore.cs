@@ -13,7 +13,7 @@ internal sealed class MailKeyStore(Database database)
     /// </summary>
     public const int Kept = 1000;
 
-    public const int MaxLength = 100;
+    public const int MaxLength = 200;
 
     public bool Has(string account, string key) =>
         database.Query("SELECT 1 FROM mail_keys WHERE account = $1 AND key = $2", row => true, account, key).Count > 0;

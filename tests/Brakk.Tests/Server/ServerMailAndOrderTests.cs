@@ -76,7 +76,7 @@ public sealed class ServerMailAndOrderTests : ServerTestBase
         bob.Ok("addPersonalMessage", Owed("week:2026-07-12"));
         ann.Ok("addPersonalMessage", Owed("week:2026-07-19"));
         Assert.Equal((1, 1), (Controls.MailOf(ann.Id).Count, Controls.MailOf(bob.Id).Count));
-        foreach (object bad in new[] { Owed(""), Owed(new string('k', 101)), Owed(7) })
+        foreach (object bad in new[] { Owed(""), Owed(new string('k', 201)), Owed(7) })
             Assert.Equal(400, ann.Code("addPersonalMessage", bad));
 
         // A mail that a full mailbox refused is still owed, and its key is stored with it once there is room.

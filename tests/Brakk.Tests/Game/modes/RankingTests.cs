@@ -82,11 +82,11 @@ public sealed class RankingTests
             // Each of the two mails waits for its reply until the line drops, and then again until the game is killed.
             game.StalledWork = 2;
             game.EnterLobby();
-            game.RunUntil(() => lost.Hits == 2);
+            game.AwaitArrival(() => lost.Hits == 2);
             game.StopServer();
             game.StartServer();
             Refresh();
-            game.RunUntil(() => lost.Hits == 4);
+            game.AwaitArrival(() => lost.Hits == 4);
         }
 
         Refresh();
