@@ -80,6 +80,7 @@ public sealed class RankingTests
         using (RouteFault lost = game.Server.Controls.LoseReplies("addPersonalMessage"))
         {
             // Each of the two mails waits for its reply until the line drops, and then again until the game is killed.
+            game.RunUntil(() => !MainSceneUIControl.isFirstStartGame);
             game.StalledWork = 2;
             game.EnterLobby();
             game.AwaitArrival(() => lost.Hits == 2);
