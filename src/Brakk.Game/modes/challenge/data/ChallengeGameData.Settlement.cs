@@ -103,11 +103,19 @@ public sealed partial class ChallengeGameData
             owed.Send(OwedSlot, () =>
             {
                 ledger.Confirm(paid);
-                Settle(now, callback);
+                Reset(paid, callback);
+                Pay(due, callback);
             });
-            return;
         }
+        else
+        {
+            Pay(due, callback);
+        }
+    }
 
+    /// <summary>Mails the goods of those occupations that no mail has paid for yet, and resets them once it is there.</summary>
+    private void Pay(List<IslandItemData> due, Action? callback)
+    {
         List<IslandItemData> unpaid = due.FindAll(island => !ledger.Has(island));
         ClearTotals();
         islandCount = unpaid.Count;
