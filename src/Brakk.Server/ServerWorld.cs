@@ -19,6 +19,8 @@ internal sealed class ServerWorld : IDisposable
         Accounts = new AccountStore(database);
         Profiles = new ProfileStore(database);
         Mail = new MailStore(database, Clock);
+        MailKeys = new MailKeyStore(database);
+        Offers = new OfferStore(database);
         Islands = new IslandStore(database);
         Fights = new FightStore(database);
         Orders = new OrderStore(database);
@@ -35,6 +37,8 @@ internal sealed class ServerWorld : IDisposable
     public AccountStore Accounts { get; }
     public ProfileStore Profiles { get; }
     public MailStore Mail { get; }
+    public MailKeyStore MailKeys { get; }
+    public OfferStore Offers { get; }
     public IslandStore Islands { get; }
     public FightStore Fights { get; }
     public OrderStore Orders { get; }

@@ -24,7 +24,7 @@ internal static class AllRoutes
         new RankRoutes(world).AddTo(router);
         new FightRecordRoutes(world).AddTo(router);
         new IslandRoutes(world).AddTo(router);
-        new MailRoutes(world.Mail).AddTo(router);
+        new MailRoutes(world.Mail, world.MailKeys).AddTo(router);
         new OrderRoutes(world.Orders).AddTo(router);
         new EventRoutes(world).AddTo(router);
         return router;

@@ -47,6 +47,8 @@ internal sealed class IslandRoutes(ServerWorld world)
             rivals.Add(holder ?? world.Matchmaker.ForIsland(caller, island, [.. rivals.Select(rival => rival.UserId)]));
         }
 
+        for (int island = 1; island <= rivals.Count; island++)
+            Offer(caller.UserId, island, rivals[island - 1]);
         return new JsonObject { ["rivalList"] = rivals.Select((rival, index) => Rival(rival, index + 1)).ToJsonArray() };
     }
 
@@ -54,7 +56,15 @@ internal sealed class IslandRoutes(ServerWorld world)
     {
         int island = IslandOf(request);
         Player rival = world.Matchmaker.ForIsland(world.Players.Get(request.AccountId), island, [request.Text("rivalUserId")]);
+        Offer(request.AccountId, island, rival);
         return new JsonObject { ["islandInfo"] = Rival(rival, island) };
+    }
+
+    /// <summary>Only an account can lose an island; a seeded player holds none, so beating one takes nothing.</summary>
+    private void Offer(string account, int island, Player rival)
+    {
+        if (rival is AccountPlayer)
+            world.Offers.Add(account, island, rival.UserId);
     }
 
     private void Occupy(Request request)
@@ -65,14 +75,24 @@ internal sealed class IslandRoutes(ServerWorld world)
             throw new RefusalException(ReplyCode.Conflict, "The goods of the last occupation have not been collected.");
     }
 
+    /// <summary>
+    /// Takes the island from a rival that the server offered the caller for it, once per offer. A rival who has lost or left the
+    /// island since, or a seeded player, loses nothing.
+    /// </summary>
     private void Defeat(Request request)
     {
         int island = IslandOf(request);
         string loser = request.Text("rivalUserId");
-        if (loser == request.AccountId || !world.Islands.MarkLost(loser, island, world.Clock.Seconds))
+        if (world.Players.Find(loser) is SeededPlayer)
+            return;
+        if (!world.Offers.Take(request.AccountId, island, loser))
+            throw new RefusalException(ReplyCode.NotFound, "That rival was not offered to you for that island, or was beaten already.");
+        if (!world.Islands.MarkLost(loser, island, world.Clock.Seconds))
             return;
 
+        // The mail names the winner, whom the loser may then challenge for the island.
         Player winner = world.Players.Get(request.AccountId);
+        world.Offers.Add(loser, island, winner.UserId);
         world.Mail.Post(loser, new Mail(
             ServerTexts.Get("Server_DefeatTitle", world.MailLanguage),
             ServerTexts.Get("Server_DefeatText", world.MailLanguage, winner.NickName),

@@ -1,6 +1,6 @@
 namespace Brakk.Server;
 
-internal sealed class MailRoutes(MailStore mails)
+internal sealed class MailRoutes(MailStore mails, MailKeyStore keys)
 {
     private const string Handler = "message.messageHandler.";
 
@@ -24,6 +24,10 @@ internal sealed class MailRoutes(MailStore mails)
         ["time"] = mail.Time,
     };
 
+    /// <summary>
+    /// A mail that carries a key is stored once for its key: a repeat, sent because the reply to the first was lost, is
+    /// answered as the first was.
+    /// </summary>
     private void PostToSelf(Request request)
     {
         string kind = request.Text("mesType");
@@ -32,7 +36,14 @@ internal sealed class MailRoutes(MailStore mails)
         var mail = new Mail(request.Text("title"), request.Text("content"), request.Text("configure"), kind);
         if (!MailBounds.Fits(mail))
             throw new RefusalException(ReplyCode.Malformed, "The mail is longer than any that the game writes.");
+        string? key = request.OptionalText("key");
+        if (key is { Length: 0 or > MailKeyStore.MaxLength })
+            throw RefusalException.Malformed("key");
+        if (key != null && keys.Has(request.AccountId, key))
+            return;
         if (mails.Post(request.AccountId, mail) == null)
             throw new RefusalException(ReplyCode.Conflict, "The mailbox is full.");
+        if (key != null)
+            keys.Add(request.AccountId, key);
     }
 }

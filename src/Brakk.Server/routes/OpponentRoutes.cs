@@ -10,7 +10,7 @@ internal sealed class OpponentRoutes(ServerWorld world)
     {
         router.Add(RankHandler + "getQuickGamePlayer", QuickGame);
         router.Add(RankHandler + "getQuickGameGuidePlayer", request =>
-            request.Number("quickGameAllCount") == 0 ? Record(SeededPlayers.FirstOpponent) : QuickGame(request));
+            request.Number("quickGameAllCount") == 0 ? FirstGame(request) : QuickGame(request));
         router.Add(RankHandler + "getPlayerServerDataByUserId", request => Record(world.Players.Get(request.Text("userId"))));
         router.Add(WantedHandler + "getOpponent", request => List(world.Matchmaker.ForWantedGame(Caller(request))));
         router.Add(WantedHandler + "getLeagueOpponent", request =>
@@ -24,7 +24,14 @@ internal sealed class OpponentRoutes(ServerWorld world)
     {
         Player opponent = world.Matchmaker.ForQuickGame(Caller(request), request.Session.LastOpponentId);
         request.Session.LastOpponentId = opponent.UserId;
+        world.Offers.Add(request.AccountId, OfferStore.QuickGame, opponent.UserId);
         return Record(opponent);
+    }
+
+    private JsonObject FirstGame(Request request)
+    {
+        world.Offers.Add(request.AccountId, OfferStore.QuickGame, SeededPlayers.FirstOpponent.UserId);
+        return Record(SeededPlayers.FirstOpponent);
     }
 
     private JsonObject Exchange(Request request)

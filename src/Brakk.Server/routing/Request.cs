@@ -11,6 +11,9 @@ internal sealed class Request(Session session, JsonObject body)
 
     public string Text(string key) => body[key].AsText() ?? throw RefusalException.Malformed(key);
 
+    /// <returns>Null when the member is absent.</returns>
+    public string? OptionalText(string key) => body[key] == null ? null : Text(key);
+
     public string FilledText(string key) => Text(key) is { Length: > 0 } text ? text : throw RefusalException.Malformed(key);
 
     public int Number(string key, int min = 0, int max = int.MaxValue) =>

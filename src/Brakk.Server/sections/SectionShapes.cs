@@ -62,7 +62,8 @@ internal static class SectionShapes
         [ShopGifts] = Record(
             ("isShopFirstPay", Flag), ("isBuyNewPlayerGift", Flag), ("AlreadyBuyPayIndexList", ListOf(Int)),
             ("ShopGiftJsonData", ListOf(Record(("GiftIndex", Int), ("StartTimeStamp", Long))).OrNull()),
-            ("IsBuyMonthCard", Flag), ("MonthCardRewardTimes", Int), ("MonthCardBuyTimeStamp", Long)),
+            ("IsBuyMonthCard", Flag), ("MonthCardRewardTimes", Int), ("MonthCardBuyTimeStamp", Long),
+            ("deliveredPaymentKeys", ListOf(Text).OrNull())),
         [League] = Record(
             ("refreshTimeStamp", Long), ("curScoreLevel", Int), ("maxScoreLevel", Int), ("preMaxScoreLevel", Int),
             ("opponentIds", ListOf(Text)), ("changeOpponentTiems", ListOf(Int)), ("isWin", ListOf(Flag))),

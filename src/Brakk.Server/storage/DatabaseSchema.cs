@@ -23,6 +23,10 @@ internal static class DatabaseSchema
             number INTEGER PRIMARY KEY, account TEXT NOT NULL, time INTEGER NOT NULL, kind TEXT NOT NULL, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS earned (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
         CREATE TABLE IF NOT EXISTS claims (account TEXT NOT NULL, goal TEXT NOT NULL, PRIMARY KEY (account, goal));
+        CREATE TABLE IF NOT EXISTS mail_keys (
+            number INTEGER PRIMARY KEY, account TEXT NOT NULL, key TEXT NOT NULL, UNIQUE (account, key));
+        CREATE TABLE IF NOT EXISTS offers (
+            number INTEGER PRIMARY KEY, account TEXT NOT NULL, island INTEGER NOT NULL, rival TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS players (
             account TEXT PRIMARY KEY, number INTEGER NOT NULL, nickname TEXT NOT NULL, folded TEXT NOT NULL,
             folded_small TEXT NOT NULL, score INTEGER NOT NULL, power REAL NOT NULL);
@@ -41,6 +45,8 @@ internal static class DatabaseSchema
     public const string Indexes = """
         CREATE INDEX IF NOT EXISTS mails_of_account ON mails (account, number);
         CREATE INDEX IF NOT EXISTS occupations_by_island ON occupations (island, occupied);
+        CREATE INDEX IF NOT EXISTS mail_keys_of_account ON mail_keys (account, number);
+        CREATE INDEX IF NOT EXISTS offers_of_account ON offers (account, island, rival);
         CREATE INDEX IF NOT EXISTS players_by_folded ON players (folded);
         CREATE INDEX IF NOT EXISTS players_by_folded_small ON players (folded_small);
         """;

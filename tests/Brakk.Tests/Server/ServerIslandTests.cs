@@ -65,17 +65,23 @@ public sealed class ServerIslandTests : ServerTestBase
     }
 
     [Fact]
-    public void TakingAnAccountsIslandMarksItLostAndMailsTheLoserOnce()
+    public void TakingAnOfferedRivalsIslandMarksItLostAndMailsTheLoserOncePerOffer()
     {
-        ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob"), eve = Captain("Eve");
         ann.Ok("occupyIsland", IslandTwo);
         Assert.Equal(ann.Id, (string)bob.List("getRivalList", "rivalList")[1]["userId"]!);
 
+        // Only the island that the rival was offered for, only by the account it was offered to, and only once.
         Pass(TimeSpan.FromHours(1));
         bob.Ok("occupyIsland", IslandTwo);
-        bob.Ok("defeatRival", new { islandId = 1, rivalUserId = ann.Id });
+        (ServerCaller Caller, int Island)[] refused = [(eve, 2), (bob, 1), (bob, 3)];
+        foreach ((ServerCaller caller, int island) in refused)
+            Assert.Equal(404, caller.Code("defeatRival", new { islandId = island, rivalUserId = ann.Id }));
+        Assert.False((bool)Assert.Single(ann.List("getOccupyIslandList", "islandList"))["isKickOut"]!);
+        Assert.Empty(Controls.MailOf(ann.Id));
+        bob.Ok("defeatRival", new { islandId = 1, rivalUserId = SeededPlayers.All[0].UserId });
         bob.Ok("defeatRival", new { islandId = 2, rivalUserId = ann.Id });
-        bob.Ok("defeatRival", new { islandId = 2, rivalUserId = ann.Id });
+        Assert.Equal(404, bob.Code("defeatRival", new { islandId = 2, rivalUserId = ann.Id }));
 
         JsonNode lost = Assert.Single(ann.List("getOccupyIslandList", "islandList"));
         Assert.Equal((true, Now), ((bool)lost["isKickOut"]!, (long)lost["kickOutTime"]!));

@@ -62,6 +62,34 @@ public sealed class ServerMailAndOrderTests : ServerTestBase
     }
 
     [Fact]
+    public void AMailWithAKeyIsStoredOnceForItsAccountAndKeyEvenAfterItIsDeletedButNotWhileRefused()
+    {
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
+        static object Owed(object key) => new { title = "T", content = "", configure = "2*5", mesType = "reward", key };
+        ann.Ok("addPersonalMessage", Owed("week:2026-07-12"));
+        ann.Ok("addPersonalMessage", Owed("week:2026-07-12"));
+        JsonNode mail = Assert.Single(ann.List("getMessage", "messageList"));
+        ann.Ok("deleteMessage", new { messageId = (string)mail["_id"]! });
+        ann.Ok("addPersonalMessage", Owed("week:2026-07-12"));
+        Assert.Empty(Controls.MailOf(ann.Id));
+
+        bob.Ok("addPersonalMessage", Owed("week:2026-07-12"));
+        ann.Ok("addPersonalMessage", Owed("week:2026-07-19"));
+        Assert.Equal((1, 1), (Controls.MailOf(ann.Id).Count, Controls.MailOf(bob.Id).Count));
+        foreach (object bad in new[] { Owed(""), Owed(new string('k', 201)), Owed(7) })
+            Assert.Equal(400, ann.Code("addPersonalMessage", bad));
+
+        // A mail that a full mailbox refused is still owed, and its key is stored with it once there is room.
+        for (int count = 1; count < 2000; count++)
+            Controls.PostMail(ann.Id, new Mail("Ahoy", "", "", "reward"));
+        Assert.Equal(409, ann.Code("addPersonalMessage", Owed("day:2026-07-20")));
+        ann.Ok("deleteMessage", new { messageId = Controls.MailOf(ann.Id)[0].Id });
+        ann.Ok("addPersonalMessage", Owed("day:2026-07-20"));
+        ann.Ok("addPersonalMessage", Owed("day:2026-07-20"));
+        Assert.Equal(2000, Controls.MailOf(ann.Id).Count);
+    }
+
+    [Fact]
     public void AnOrderIsPushedAndListedUntilItsOwnerFinishesIt()
     {
         ServerCaller ann = Captain("Ann"), bob = Captain("Bob");

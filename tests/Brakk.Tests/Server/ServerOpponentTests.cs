@@ -105,18 +105,40 @@ public sealed class ServerOpponentTests : ServerTestBase
     {
         ServerCaller ann = Captain("Ann");
         Assert.Empty(ann.List("getFightRecord", "recordList"));
-        SeededPlayer[] opponents = [.. SeededPlayers.All.Take(12)];
-        foreach (SeededPlayer opponent in opponents)
-            ann.Ok("recordFight", new { lUserId = ann.Id, rUserId = opponent.UserId });
-        Assert.Equal(400, ann.Code("recordFight", new { lUserId = opponents[0].UserId, rUserId = ann.Id }));
+        string[] opponents = [.. Enumerable.Range(0, 12).Select(_ =>
+        {
+            string opponent = IdOf(ann.Ok("getQuickGamePlayer"));
+            ann.Ok("recordFight", new { lUserId = ann.Id, rUserId = opponent });
+            return opponent;
+        })];
         ann.Ok("setBrakkPool", new { Hull = new[] { new { id = 110201 } } });
         ann.Ok("setBrakkConfigure1", new { Hull = new { id = 110201 } });
 
         JsonNode[] records = ann.List("getFightRecord", "recordList");
-        Assert.Equal(
-            opponents.Skip(2).Reverse().Select(player => player.UserId), records.Select(record => (string)record["rUserId"]!));
+        Assert.Equal(opponents.Skip(2).Reverse(), records.Select(record => (string)record["rUserId"]!));
         Assert.Equal(110101, (int)records[0]["lBrakkConfigure"]!["Hull"]!["id"]!);
-        Assert.True(JsonNode.DeepEquals(opponents[^1].Ship(), records[0]["rBrakkConfigure"]));
+        Assert.True(JsonNode.DeepEquals(SeededPlayers.Find(opponents[^1])!.Ship(), records[0]["rBrakkConfigure"]));
+    }
+
+    [Fact]
+    public void AFightIsRecordedOnlyAgainstAnOpponentDrawnForTheCallerAndOnce()
+    {
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob"), eve = Captain("Eve");
+        string drawn = IdOf(ann.Ok("getQuickGamePlayer"));
+        string first = IdOf(eve.Ok("getQuickGameGuidePlayer", new { quickGameAllCount = 0 }));
+        (ServerCaller Caller, string Left, string Right, int Code)[] refused =
+        [
+            (ann, bob.Id, drawn, 400), (bob, bob.Id, drawn, 404), (ann, ann.Id, bob.Id, 404), (ann, ann.Id, first, 404),
+        ];
+        foreach ((ServerCaller caller, string left, string right, int code) in refused)
+            Assert.Equal(code, caller.Code("recordFight", new { lUserId = left, rUserId = right }));
+
+        ann.Ok("recordFight", new { lUserId = ann.Id, rUserId = drawn });
+        Assert.Equal(404, ann.Code("recordFight", new { lUserId = ann.Id, rUserId = drawn }));
+        eve.Ok("recordFight", new { lUserId = eve.Id, rUserId = first });
+        Assert.Single(ann.List("getFightRecord", "recordList"));
+        Assert.Single(eve.List("getFightRecord", "recordList"));
+        Assert.Empty(bob.List("getFightRecord", "recordList"));
     }
 
     private static string IdOf(JsonNode record) => (string)record["userId"]!;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Brakk.Game;
@@ -23,6 +24,9 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
     private List<RankItem> Members => selfData.RankData ?? [];
 
     private List<OwedMail> Owed => selfData.owedMails ??= [];
+
+    /// <summary>A day of the period whose place is being paid.</summary>
+    private DateTime paidPeriod;
 
     /// <summary>Brings the group up to date and hands over its members, best first. A failed request never calls back.</summary>
     public void GetRankData(Action<List<PlayerInfoParam>>? callback)
@@ -63,9 +67,12 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
         return [.. Order(Members.Select(member => member.PlayerInfo).OfType<PlayerInfoParam>())];
     }
 
-    /// <summary>Mails the reward for the player's place in the stored group, if they have one.</summary>
-    public void CheckSelfRank()
+    /// <summary>Mails the reward for the player's place in the stored group, if they have one, for the period of the last refresh.</summary>
+    public void CheckSelfRank() => CheckSelfRank(Util.TimeStamp2DateTime(selfData.refreshTime));
+
+    private void CheckSelfRank(DateTime period)
     {
+        paidPeriod = period;
         int place = HasPlayed ? GetRankPlayerDataList().FindLastIndex(IsOwn) + 1 : 0;
         if (place == 0)
             return;
@@ -76,6 +83,9 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
     public abstract void SendReward(int selfRankIndex);
 
     protected abstract bool IsSamePeriod(DateTime nowTime, DateTime lastTime);
+
+    /// <summary>The first day of the period that holds the time.</summary>
+    protected abstract DateTime PeriodStart(DateTime time);
 
     protected abstract IEnumerable<PlayerInfoParam> Order(IEnumerable<PlayerInfoParam> members);
 
@@ -92,7 +102,12 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
             configure += $"|{(int)chest}*{PlayerData.Instance.GameLevel}";
 
         Log.Info("rewardConfig:" + configure);
-        var mail = new OwedMail { title = string.Format(LocalizationData.Instance.GetText(titleKey), place), configure = configure };
+        var mail = new OwedMail
+        {
+            title = string.Format(LocalizationData.Instance.GetText(titleKey), place),
+            configure = configure,
+            key = fileName + ":" + PeriodStart(paidPeriod).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
+        };
         Owed.Add(mail);
 
         // Should the new group never arrive, the next start must not find the old period unpaid: the mail is owed instead.
@@ -103,11 +118,17 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
     private void Post(OwedMail mail)
     {
         mail.posts++;
-        MessageNetClient.Instance.SendPersonalMessage(mail.title, "", mail.configure, MessageNetClient.MesType.reward, () =>
-        {
-            Owed.Remove(mail);
-            Save();
-        });
+        MessageNetClient.Instance.SendPersonalMessage(
+            mail.title,
+            "",
+            mail.configure,
+            MessageNetClient.MesType.reward,
+            () =>
+            {
+                Owed.Remove(mail);
+                Save();
+            },
+            mail.key);
     }
 
     private static bool IsOwn(PlayerInfoParam? member) => member?.nickName == PlayerData.Instance.NickName;
@@ -118,7 +139,7 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
         selfData.refreshTime = now;
         bool needsNewGroup = !IsSamePeriod(nowTime, lastTime) || !IsRightServerData();
         if (needsNewGroup)
-            CheckSelfRank();
+            CheckSelfRank(lastTime);
 
         AfterPlaceMail(now);
         if (needsNewGroup)
@@ -154,6 +175,9 @@ public abstract class RankGroupData<T> : IJsonData<T> where T : class, new()
     {
         public string title = "";
         public string configure = "";
+
+        /// <summary>The ranking and the first day of the period paid, by which the server stores the mail once; empty in a file of an earlier build.</summary>
+        public string key = "";
 
         /// <summary>How often this run has sent it.</summary>
         [JsonIgnore]

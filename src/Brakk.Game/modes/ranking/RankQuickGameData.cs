@@ -21,6 +21,8 @@ public sealed class RankQuickGameData : RankGroupData<RankQuickGameData>
 
     protected override bool IsSamePeriod(DateTime nowTime, DateTime lastTime) => IsSameWeek(nowTime, lastTime);
 
+    protected override DateTime PeriodStart(DateTime time) => WeekStart(time);
+
     protected override IEnumerable<PlayerInfoParam> Order(IEnumerable<PlayerInfoParam> members) => members
         .OrderByDescending(member => member.QuickGameThisWeekHighestWinningStreaks)
         .ThenByDescending(member => member.QuickGameThisWeekWinCount);

@@ -20,6 +20,8 @@ public sealed class RankWantedGameData : RankGroupData<RankWantedGameData>
 
     protected override bool IsSamePeriod(DateTime nowTime, DateTime lastTime) => nowTime.Date <= lastTime.Date;
 
+    protected override DateTime PeriodStart(DateTime time) => time.Date;
+
     protected override IEnumerable<PlayerInfoParam> Order(IEnumerable<PlayerInfoParam> members) =>
         members.OrderByDescending(member => member.Score).ThenByDescending(WinRateOf);
 }

@@ -114,6 +114,7 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
             loaded.PlayerInfo.GameMode = current.GameMode;
 
         PlayerData.Instance.playerData = loaded;
+        PaymentLedger.Instance.SettleDelivered(loaded);
         PlayerData.Instance.RefreshData();
         serverMayLackParts = false;
         StoreShipsFitted();

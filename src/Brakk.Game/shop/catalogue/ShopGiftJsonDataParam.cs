@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Brakk.Game;
 
 /// <summary>The shop section of the profile: what the player has bought and claimed.</summary>
@@ -15,4 +17,8 @@ public sealed class ShopGiftJsonDataParam
     public bool IsBuyMonthCard;
     public int MonthCardRewardTimes;
     public long MonthCardBuyTimeStamp;
+
+    /// <summary>The keys of the latest payments whose goods this profile holds, oldest first; null in an earlier profile.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<string>? deliveredPaymentKeys;
 }

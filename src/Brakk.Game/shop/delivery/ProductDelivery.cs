@@ -32,6 +32,17 @@ public static class ProductDelivery
         Prize.Award(prizes, () => PayBuildPayManage.Instance.SaveCredited(productName, onStored));
     }
 
+    /// <summary>
+    /// What follows once the server holds a product's goods, when the reply to their save was lost: a new month card's first
+    /// mail, unless it has gone already.
+    /// </summary>
+    public static void AfterStored(string productName, PlayerDataParam stored)
+    {
+        if (PayData.Instance.GetIdByDesc(productName) == PayData.MonthCardIndex
+            && stored.ShopGiftData is { IsBuyMonthCard: true, MonthCardRewardTimes: 0 })
+            MonthCard.SendFirstMail();
+    }
+
     private static Prize NewPlayerGift()
     {
         Record.isBuyNewPlayerGift = true;

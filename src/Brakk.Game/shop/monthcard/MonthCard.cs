@@ -10,6 +10,9 @@ public static class MonthCard
     /// <summary>The date of a card and its count at the last confirmed mail, in case the server never hears that count.</summary>
     private const string CardKey = "monthCardBuyTimeStamp", MailedKey = "monthCardRewardTimes";
 
+    /// <summary>The card's mail that the server has not confirmed yet.</summary>
+    private const string OwedSlot = "monthCardOwedMail";
+
     private static ShopGiftJsonDataParam Record => PlayerData.Instance.playerData.ShopGiftData;
 
     private static KeyValueToolData Store => KeyValueToolData.Instance;
@@ -25,19 +28,31 @@ public static class MonthCard
         Record.MonthCardBuyTimeStamp = now;
         PlayerDataNetClient.Instance.SetShopGiftJsonDataData();
         string title = string.Format(CultureInfo.InvariantCulture, Text("Month_FirstTitle"), Date(Util.TimeStamp2DateTime(now)));
-        MessageNetClient.Instance.SendPersonalMessage(title, "", Configure(1), MessageNetClient.MesType.reward, () =>
+        Owe(title, "", 1, 1, MessageNetClient.MesType.reward, () =>
         {
-            CountMailed(1);
             if (MainSceneUIControl.Instance is { TopLayerType: PanelLayerType.UITab } lobby
                 && WaitPanel.Instance?.IsShow() != true)
                 lobby.Show(PanelType.MessagePanel);
         });
     });
 
-    /// <summary>Sends all the rewards that have fallen due by that day of the server's calendar, in one mail.</summary>
+    /// <summary>
+    /// Sends all the rewards that have fallen due by that day of the server's calendar, in one mail. A mail that is still owed
+    /// goes again first, unchanged, since the server may hold it already.
+    /// </summary>
     public static void MailDueRewards(DateTime today)
     {
         RestoreLostCount();
+        if (KeptMail.In(OwedSlot) is { } owed)
+        {
+            owed.Send(OwedSlot, () =>
+            {
+                Count(owed);
+                MailDueRewards(today);
+            });
+            return;
+        }
+
         DateTime buyDay = IosMonthCardPanel.GetStandDay(Util.TimeStamp2DateTime(Record.MonthCardBuyTimeStamp));
         int daysPassed = (today - buyDay).Days;
         int due = Math.Min(daysPassed + 1, Days);
@@ -45,8 +60,36 @@ public static class MonthCard
         if (!Record.IsBuyMonthCard || daysPassed < 1 || count < 1)
             return;
         string content = Describe(buyDay.AddDays(Record.MonthCardRewardTimes), count);
-        MessageNetClient.Instance.SendPersonalMessage(
-            Text("Month_Title"), content, Configure(count), MessageNetClient.MesType.info_reward, () => CountMailed(due));
+        Owe(Text("Month_Title"), content, count, due, MessageNetClient.MesType.info_reward);
+    }
+
+    /// <summary>Keeps the mail of the days up to <paramref name="due"/> owed until the server has it, and sends it.</summary>
+    private static void Owe(
+        string title, string content, int count, int due, MessageNetClient.MesType kind, Action? onCounted = null)
+    {
+        long card = Record.MonthCardBuyTimeStamp;
+        var mail = new KeptMail
+        {
+            key = $"monthCard:{card}:{due}",
+            title = title,
+            content = content,
+            configure = Configure(count),
+            mesType = kind,
+            covers = [card, due],
+        };
+        mail.OweAndSend(OwedSlot, () =>
+        {
+            Count(mail);
+            onCounted?.Invoke();
+        });
+    }
+
+    /// <summary>Counts the days that a confirmed mail paid, unless its card is over or has been counted past them.</summary>
+    private static void Count(KeptMail mail)
+    {
+        if (mail.covers is [long card, long due] && card == Record.MonthCardBuyTimeStamp && Record.IsBuyMonthCard
+            && due > Record.MonthCardRewardTimes)
+            CountMailed((int)due);
     }
 
     private static void Start()

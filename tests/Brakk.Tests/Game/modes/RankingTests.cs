@@ -71,6 +71,43 @@ public sealed class RankingTests
     }
 
     [Fact]
+    public void PlaceMailsWhoseRepliesAreLostAreStoredOnceThroughADroppedLineRefreshesAndARestart()
+    {
+        using var game = TestGame.Veteran(SaturdayNight);
+        Player.QuickGameThisWeekWinningStreaks = Player.QuickGameThisWeekWinCount = 99;
+
+        game.Restart(() => game.Clock.Advance(TimeSpan.FromMinutes(5)));
+        using (RouteFault lost = game.Server.Controls.LoseReplies("addPersonalMessage"))
+        {
+            // Each of the two mails waits for its reply until the line drops, and then again until the game is killed.
+            game.RunUntil(() => !MainSceneUIControl.isFirstStartGame);
+            game.StalledWork = 2;
+            game.EnterLobby();
+            game.AwaitArrival(() => lost.Hits == 2);
+            game.StopServer();
+            game.StartServer();
+            Refresh();
+            game.AwaitArrival(() => lost.Hits == 4);
+        }
+
+        Refresh();
+        game.StalledWork = 0;
+        game.KillAndRestart();
+        game.EnterLobby();
+        Refresh();
+        Assert.Equal(["Daily", "Weekly"], RankMail(game).Select(mail => mail.Title.Split(' ')[0]).Order());
+        Assert.Empty(RankQuickGameData.Instance.selfData.owedMails ?? []);
+        Assert.Empty(RankWantedGameData.Instance.selfData.owedMails ?? []);
+
+        void Refresh()
+        {
+            RankQuickGameData.Instance.GetRankData(null);
+            RankWantedGameData.Instance.GetRankData(null);
+            game.Step(5);
+        }
+    }
+
+    [Fact]
     public void TheCountdownsEndPaysThoseWhoHavePlayed()
     {
         using var game = TestGame.Veteran(SaturdayNight, profile => profile.PlayerInfo.QuickGameAllCount = 0);
@@ -171,6 +208,7 @@ public sealed class RankingTests
     public void ARecordedFightIsListedCachedAndReplayed()
     {
         using var game = TestGame.Veteran();
+        string rival = "";
         game.Tap(nameof(MainPanel.RankOnClick));
         using (game.Server.Controls.Answer("getFightRecord", new JsonObject { ["code"] = 200 }))
             Assert.Equal(0, Listed());
@@ -184,14 +222,16 @@ public sealed class RankingTests
         string before = Counters();
         game.Tap(nameof(RankFightItem.FightOnClick));
         game.DecideFight(wins: false);
-        game.RunUntil(() => game.Shows($"{SeededPlayers.All[0].NickName} wins"));
+        game.RunUntil(() => game.Shows($"{rival} wins"));
         game.Tap(nameof(FightRecordEndPanel.OnClick));
         game.WaitFor(PanelType.MainPanel);
         Assert.Equal(before, Counters());
 
         int ListedAfterAFight()
         {
-            FightRecordNetClient.Instance.Record(game.AccountId, SeededPlayers.All[0].UserId);
+            var drawn = (string)game.Server.Controls.Ask(game.AccountId, "getQuickGamePlayer", [])["userId"]!;
+            rival = SeededPlayers.Find(drawn)!.NickName;
+            FightRecordNetClient.Instance.Record(game.AccountId, drawn);
             return Listed();
         }
 

@@ -106,6 +106,32 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void AMonthCardMailWhoseReplyIsLostIsStoredOnceAndItsDaysCountedOnce()
+    {
+        using var game = TestGame.InLobby();
+        game.Tap(nameof(MainPanel.IosMonthCardOnClick));
+        game.Tap(nameof(IosMonthCardPanel.BuyOnClick));
+        using (RouteFault lost = game.Server.Controls.LoseReplies("addPersonalMessage"))
+        {
+            game.StalledWork = 1;
+            game.FinishPaying();
+            game.AwaitArrival(() => lost.Hits == 1);
+            game.StopServer();
+            game.StartServer();
+            game.StalledWork = 0;
+        }
+
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.ReenterLobby();
+        game.KillAndRestart();
+        game.EnterLobby();
+        Assert.Equal(
+            ["2*100", "2*100"],
+            game.Server.Controls.MailOf(game.AccountId).Where(mail => mail.Title.StartsWith("Gem Pass")).Select(mail => mail.Configure));
+        Assert.Equal(2, game.StoredProfile().ShopGiftData.MonthCardRewardTimes);
+    }
+
+    [Fact]
     public void AMonthCardMailIsNotRepeatedWhenTheGameDiesBeforeItsCountIsStored()
     {
         using var game = TestGame.InLobby(arrange: profile =>

@@ -9,7 +9,7 @@ public sealed class PaymentTests
 
     public enum Product { GemPack, BenefitPack, UnitGift, NewPlayerGift, MonthCard }
 
-    public enum Moment { Never, BeforeSave, OnRewardScreen, BeforeFinishPay }
+    public enum Moment { Never, BeforeSave, SaveUnanswered, OnRewardScreen, BeforeFinishPay }
 
     public static IEnumerable<object[]> Cases =>
         from product in Enum.GetValues<Product>()
@@ -337,13 +337,14 @@ public sealed class PaymentTests
     /// <returns>What holds the purchase at that moment, if anything.</returns>
     private static RouteFault? PayUpTo(TestGame game, Moment moment)
     {
-        if (moment == Moment.BeforeSave)
+        if (moment is Moment.BeforeSave or Moment.SaveUnanswered)
         {
-            RouteFault stall = game.Server.Controls.Stall(Save);
+            // Held before it is stored, or stored and never answered.
+            RouteFault fault = moment == Moment.BeforeSave ? game.Server.Controls.Stall(Save) : game.Server.Controls.LoseReplies(Save);
             game.StalledWork = int.MaxValue;
             game.FinishPaying();
-            game.AwaitArrival(() => stall.Hits > 0);
-            return stall;
+            game.AwaitArrival(() => fault.Hits > 0);
+            return fault;
         }
 
         RouteFault? refusal = moment == Moment.BeforeFinishPay ? game.Server.Controls.Refuse("finishPay") : null;

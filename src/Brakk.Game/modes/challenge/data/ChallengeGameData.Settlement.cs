@@ -6,6 +6,9 @@ public sealed partial class ChallengeGameData
     /// <summary>So near its end an occupation counts as finished, as the countdown on screen may be a little ahead.</summary>
     private const double GraceSeconds = 1.5;
 
+    /// <summary>The goods' mail that the server has not confirmed yet.</summary>
+    private const string OwedSlot = "challengeOwedMail";
+
     public int totalGold, totalGem, totalParts, totalSkill;
     public int skillHP, skillAP, skillGold, skillSpeed, SkillRecover;
 
@@ -38,15 +41,31 @@ public sealed partial class ChallengeGameData
         };
     }
 
-    /// <summary>Mails the totals to the player and clears them.</summary>
-    public void SendPersonalMessage(Action? onPosted = null)
+    /// <summary>
+    /// Mails the totals of these occupations to the player, and clears them. The mail is owed until the server confirms it,
+    /// and is keyed by the occupations it pays for, so that the server stores it once however often it goes.
+    /// </summary>
+    private void SendPersonalMessage(List<IslandItemData> paidFor, Action onPosted)
     {
         string rewards = RewardText();
         Log.Info(rewards);
-        MessageNetClient.Instance.SendPersonalMessage(
-            LocalizationData.Instance.GetText("Chal_Navi"), MailText(), rewards, MessageNetClient.MesType.info_reward, onPosted);
+        var mail = new KeptMail
+        {
+            key = "islands:" + string.Join(',', paidFor.Select(island => $"{island.islandId}@{StampOf(island)}")),
+            title = LocalizationData.Instance.GetText("Chal_Navi"),
+            content = MailText(),
+            configure = rewards,
+            mesType = MessageNetClient.MesType.info_reward,
+            covers = [.. paidFor.SelectMany(island => (long[])[island.islandId, StampOf(island)])],
+        };
         ClearTotals();
+        mail.OweAndSend(OwedSlot, onPosted);
     }
+
+    private static long StampOf(IslandItemData island) => Util.DateTime2TimeStamp(island.occupyTime);
+
+    private static bool IsPaidBy(KeptMail mail, IslandItemData island) =>
+        mail.covers.Chunk(2).Any(pair => pair is [long id, long stamp] && id == island.islandId && stamp == StampOf(island));
 
     private static bool IsDue(IslandItemData island, DateTime now) =>
         island.isOccupy && (island.isKickOut || (island.PlannedEnd - now).TotalSeconds < GraceSeconds);
@@ -75,10 +94,31 @@ public sealed partial class ChallengeGameData
     private void Settle(DateTime now, Action? callback)
     {
         List<IslandItemData> due = islandItemDataList.FindAll(island => IsDue(island, now));
+        Reset(due.FindAll(IslandMailLedger.IsConfirmed), callback);
+
+        // A mail still owed goes again unchanged, since the server may hold it already; what it leaves out waits for it.
+        if (KeptMail.In(OwedSlot) is { } owed)
+        {
+            List<IslandItemData> paid = due.FindAll(island => IsPaidBy(owed, island));
+            owed.Send(OwedSlot, () =>
+            {
+                ledger.Confirm(paid);
+                Reset(paid, callback);
+                Pay(due, callback);
+            });
+        }
+        else
+        {
+            Pay(due, callback);
+        }
+    }
+
+    /// <summary>Mails the goods of those occupations that no mail has paid for yet, and resets them once it is there.</summary>
+    private void Pay(List<IslandItemData> due, Action? callback)
+    {
         List<IslandItemData> unpaid = due.FindAll(island => !ledger.Has(island));
         ClearTotals();
         islandCount = unpaid.Count;
-        Reset(due.FindAll(IslandMailLedger.IsConfirmed), callback);
         if (unpaid.Count == 0)
             return;
 
@@ -87,7 +127,7 @@ public sealed partial class ChallengeGameData
         ledger.NoteSent(unpaid);
 
         // A reset makes the server forget the goods, so it waits until their mail is there.
-        SendPersonalMessage(() =>
+        SendPersonalMessage(unpaid, () =>
         {
             ledger.Confirm(unpaid);
             Reset(unpaid, callback);

@@ -52,6 +52,29 @@ public sealed class IslandProductionTests : IslandTestBase
         Assert.Equal("1*60", Assert.Single(CargoMails).Configure);
     }
 
+    [Fact]
+    public void GoodsWhoseMailsReplyIsLostArePaidOnceThroughADroppedLineAndARestartWhileAnotherIslandFinishes()
+    {
+        Game.Occupy(2, RewardType.Gem, 10, 2);
+        FinishAnIsland();
+        using (RouteFault lost = Controls.LoseReplies("addPersonalMessage"))
+        {
+            Game.StalledWork = 1;
+            Refresh();
+            Game.AwaitArrival(() => lost.Hits == 1);
+            Game.StopServer();
+            Game.StartServer();
+            Game.StalledWork = 0;
+        }
+
+        Game.Clock.Advance(TimeSpan.FromHours(2));
+        Game.KillAndRestart();
+        Game.EnterLobby();
+        Refresh();
+        Assert.Equal(["1*0|2*20", "1*60"], CargoMails.Select(mail => mail.Configure));
+        Assert.DoesNotContain(Data.islandItemDataList, island => island.isOccupy);
+    }
+
     [Theory]
     [InlineData("setProductSpeedup", true)]
     [InlineData("getOccupyIslandList", true)]
