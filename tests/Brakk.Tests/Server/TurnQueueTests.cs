@@ -48,7 +48,7 @@ public sealed class TurnQueueTests
         using var late = new CancellationTokenSource();
         Task quitter = turns.EnterAsync(cancel: givingUp.Token), next = turns.EnterAsync(cancel: late.Token);
         givingUp.Cancel();
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => quitter);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => quitter.WaitAsync(HangGuard));
         Assert.Equal(1, turns.Waiting);
 
         // Once the turn is given, giving up comes too late to take it back.
