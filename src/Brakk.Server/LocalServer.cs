@@ -145,14 +145,18 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>
     /// Takes the payment provider's word of an order. It is stored, pushed to the player if they are logged in, and listed as
-    /// unfinished until their game finishes it.
+    /// unfinished until their game finishes it. It goes before every request that waits for the world, as the host's do, and
+    /// holds no thread while it waits.
     /// </summary>
     /// <exception cref="ArgumentException">There is no such account.</exception>
-    public Order TellOfOrder(string accountId, string productName, bool isPaid = true)
+    /// <exception cref="OperationCanceledException">The server stopped before the order could be stored.</exception>
+    public async Task<Order> TellOfOrderAsync(string accountId, string productName, bool isPaid = true)
     {
-        Order order = world.Transact(() => world.Accounts.Exists(accountId)
-            ? world.Orders.Add(accountId, productName, isPaid)
-            : throw new ArgumentException($"There is no account '{accountId}'.", nameof(accountId)));
+        Order order = await world.TransactAsync(
+            () => world.Accounts.Exists(accountId)
+                ? world.Orders.Add(accountId, productName, isPaid)
+                : throw new ArgumentException($"There is no account '{accountId}'.", nameof(accountId)),
+            first: true).ConfigureAwait(false);
         foreach (Connection connection in connector.Connections.Where(connection => connection.AccountId == accountId))
             connection.Push(OrderRoutes.PaidPush, order.ToJson());
         return order;
@@ -187,7 +191,8 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>
     /// Returns once every request that the game hosting the server sent is stored, and those of others have been carried out or,
-    /// past <see cref="Service.FinishingTime"/>, dropped unanswered.
+    /// past <see cref="Service.FinishingTime"/>, dropped unanswered. What still waits for the world then, a page among them, is
+    /// dropped, and only work that has begun is waited for.
     /// </summary>
     public void Dispose()
     {
@@ -196,8 +201,8 @@ public sealed class LocalServer : IDisposable
         StopListening();
         gate.ReleasePort();
         connector.ReleasePort();
-        web?.Dispose();
         world.Dispose();
+        web?.Dispose();
         claim.Dispose();
     }
 }

@@ -1,8 +1,7 @@
 namespace Brakk.Server;
 
 /// <summary>
-/// All that the routes work on. It is touched by one caller at a time, through <see cref="Transact"/> or, for a request or a
-/// page, <see cref="TransactAsync{T}"/>.
+/// All that the routes work on. It is touched by one caller at a time, through <see cref="TransactAsync{T}"/>.
 /// </summary>
 internal sealed class ServerWorld : IDisposable
 {
@@ -52,41 +51,28 @@ internal sealed class ServerWorld : IDisposable
 
     /// <summary>
     /// What the work stored is committed when this returns, and undone when it throws. Callers take their turns in the order in
-    /// which they came.
+    /// which they came, and no thread is held while one waits.
     /// </summary>
+    /// <param name="work">What the caller does with the world.</param>
+    /// <param name="first">Whether the caller goes before all that do not: the game that hosts the server.</param>
+    /// <param name="cancel">Gives up the wait for the turn; once the work has begun, it is carried out.</param>
+    /// <exception cref="OperationCanceledException">The turn never came: the wait was given up, or the server stops.</exception>
     /// <exception cref="StorageFullException">The disk takes no more; the operator is told once, until it takes writes again.</exception>
-    public T Transact<T>(Func<T> work)
+    public async Task<T> TransactAsync<T>(Func<T> work, bool first, CancellationToken cancel = default)
     {
-        turns.Enter();
+        await turns.EnterAsync(first, cancel).ConfigureAwait(false);
         return InTurn(work);
     }
 
-    /// <summary>As <see cref="Transact{T}(Func{T})"/>, for a request or a page: no thread is held while it waits for its turn.</summary>
-    /// <param name="work">What the request does.</param>
-    /// <param name="first">Whether the request goes before all that do not: those of the game that hosts the server.</param>
-    public async Task<T> TransactAsync<T>(Func<T> work, bool first)
-    {
-        await turns.EnterAsync(first).ConfigureAwait(false);
-        return InTurn(work);
-    }
-
-    public void Transact(Action work) => Transact(() =>
-    {
-        work();
-        return true;
-    });
-
+    /// <summary>
+    /// Cancels all who wait for the world, waits for the one at work, and closes the database; nobody takes the world again.
+    /// </summary>
     public void Dispose()
     {
-        turns.Enter();
-        try
-        {
-            database.Dispose();
-        }
-        finally
-        {
-            turns.Exit();
-        }
+#pragma warning disable RS0030 // Stopping is synchronous for the host; it waits on one piece of work that has already begun.
+        turns.CloseAsync().GetAwaiter().GetResult();
+#pragma warning restore RS0030
+        database.Dispose();
     }
 
     private T InTurn<T>(Func<T> work)

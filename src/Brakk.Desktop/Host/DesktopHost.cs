@@ -82,22 +82,34 @@ public sealed class DesktopHost : IHost
     {
         JsonNode record = product ?? throw new InvalidOperationException("There is no product record to pay for");
         product = null;
-        Prompts.Show(HostPrompts.Payment(
-            $"{record["Product_Price"]}", isPaid => Host.Send(receiver, callback, isPaid ? Settle(record) : Cancelled)));
+        Prompts.Show(HostPrompts.Payment($"{record["Product_Price"]}", isPaid =>
+        {
+            if (!isPaid)
+                Host.Send(receiver, callback, Cancelled);
+            else if (Settings?.TellOfOrder is { } tell)
+                Settle(tell($"{record["Role_Id"]}", $"{record["Product_Name"]}"), receiver, callback);
+            else
+                Host.Send(receiver, callback, Success);
+        }));
     }
 
-    private string Settle(JsonNode record)
+    // The server stores the order while the frames go on; the answer follows on the frame after it is stored.
+    private static void Settle(Task order, string receiver, string callback)
     {
-        try
-        {
-            Settings?.TellOfOrder?.Invoke($"{record["Role_Id"]}", $"{record["Product_Name"]}");
-            return Success;
-        }
-        catch (Exception problem)
-        {
-            Log.Error($"The server did not take the order: {problem.Message}");
-            return Failed;
-        }
+        World world = World.Current;
+        IDisposable waiting = Background.Begin();
+        order.ContinueWith(
+            stored =>
+            {
+                world.Post(() =>
+                {
+                    if (stored.Exception is { } problem)
+                        Log.Error($"The server did not take the order: {problem.GetBaseException().Message}");
+                    Host.Send(receiver, callback, stored.IsCompletedSuccessfully ? Success : Failed);
+                });
+                waiting.Dispose();
+            },
+            TaskScheduler.Default);
     }
 
     // The back key asks for this, so over an open prompt it means "back out of that".

@@ -15,9 +15,10 @@ public sealed record HostSettings
 
     /// <summary>
     /// Tells the game server of a paid order, by account id and product name, and so leaves the success of a purchase to the
-    /// server's push. When null, the host's own answer decides and no order exists.
+    /// server's push. It completes once the order is stored; nobody waits for it on the game's thread. When null, the host's own
+    /// answer decides and no order exists.
     /// </summary>
-    public Action<string, string>? TellOfOrder { get; init; }
+    public Func<string, string, Task>? TellOfOrder { get; init; }
 
     /// <summary>Where the local server has put a damaged database aside at this start; the player is told of it.</summary>
     public string? DamagedDatabasePath { get; init; }

@@ -32,7 +32,7 @@ public sealed class GameSession : IDisposable
             ShowsOffers = options.ShowsOffers,
             DamagedDatabasePath = Server?.DamagedDatabasePath,
             TellOfOrder = options.PaysThroughServer && Server != null
-                ? (account, product) => Server.TellOfOrder(account, product)
+                ? (account, product) => Server.TellOfOrderAsync(account, product)
                 : null,
         };
 

@@ -19,8 +19,10 @@ namespace Brakk.Desktop;
 /// </list>
 /// The last three answer only when nothing is under way (<see cref="World.UnderWay"/>), and else say <c>no</c> and why.
 /// It removes its socket when it ends, and deletes nothing else: what stands at the path is taken for a socket left by a killed
-/// game only when it is empty, no folder and no link, and nobody answers on it. It holds at most <see cref="MaxAskers"/>
-/// askers and <see cref="MaxWaiting"/> questions of <see cref="MaxQuestionLength"/> characters; an asker beyond that is let go.
+/// game only when it is empty, no folder and no link, and nobody answers on it. Only the user who runs the game may connect. It
+/// holds at most <see cref="MaxAskers"/> askers and <see cref="MaxWaiting"/> questions of <see cref="MaxQuestionLength"/>
+/// characters, and each asker's answers up to <see cref="Asker.MaxUnsent"/>; an asker beyond that is let go. The frame only ever
+/// queues an answer, and never waits for an asker to read it.
 /// </summary>
 internal sealed class Questions : IDisposable, IPointerWatch
 {
@@ -29,16 +31,20 @@ internal sealed class Questions : IDisposable, IPointerWatch
     public const int MaxAskers = 4, MaxWaiting = 64, MaxQuestionLength = 256;
 
     private readonly Socket listener = new(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-    private readonly ConcurrentQueue<(string Question, StreamWriter Reply)> asked = new();
+    private readonly ConcurrentQueue<(string Question, Asker Asker)> asked = new();
     private long frames;
     private int askers, taken, presses, taps;
     private string lastTapped = "";
 
-    private Questions(string path)
+    private Questions(UnixDomainSocketEndPoint place, string path)
     {
         try
         {
-            listener.Bind(new UnixDomainSocketEndPoint(path));
+            listener.Bind(place);
+
+            // Before it listens, nobody can connect, so nobody else ever does.
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             listener.Listen();
         }
         catch
@@ -57,11 +63,23 @@ internal sealed class Questions : IDisposable, IPointerWatch
     /// <summary>Null when the path cannot be had, which is reported.</summary>
     public static Questions? Listen(string path, Action<string> report)
     {
+        UnixDomainSocketEndPoint place;
         try
         {
-            if (IsLeftOver(path))
+            place = new UnixDomainSocketEndPoint(path);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            report($"No questions are answered on {path}: at {Encoding.UTF8.GetByteCount(path)} bytes, the path is longer than "
+                + "this system allows a socket's.");
+            return null;
+        }
+
+        try
+        {
+            if (IsLeftOver(place, path))
                 File.Delete(path);
-            return new Questions(path);
+            return new Questions(place, path);
         }
         catch (Exception problem) when (problem is SocketException or IOException or UnauthorizedAccessException)
         {
@@ -81,16 +99,7 @@ internal sealed class Questions : IDisposable, IPointerWatch
     {
         frames++;
         while (asked.TryDequeue(out var question))
-        {
-            try
-            {
-                question.Reply.WriteLine(AnswerTo(question.Question.Split(' ')));
-            }
-            catch (Exception problem) when (problem is IOException or ObjectDisposedException)
-            {
-                // Whoever asked has gone.
-            }
-        }
+            question.Asker.Tell(AnswerTo(question.Question.Split(' ')));
     }
 
     /// <summary>Takes the socket's file away with it.</summary>
@@ -123,7 +132,7 @@ internal sealed class Questions : IDisposable, IPointerWatch
     }
 
     // A game that was killed leaves its socket behind, empty, and nobody listens on it any more.
-    private static bool IsLeftOver(string path)
+    private static bool IsLeftOver(UnixDomainSocketEndPoint place, string path)
     {
         var found = new FileInfo(path);
         if (!found.Exists || found.Length > 0 || found.LinkTarget != null)
@@ -131,7 +140,7 @@ internal sealed class Questions : IDisposable, IPointerWatch
         using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
-            probe.Connect(new UnixDomainSocketEndPoint(path));
+            probe.Connect(place);
             return false;
         }
         catch (SocketException problem) when (problem.SocketErrorCode == SocketError.ConnectionRefused)
@@ -149,15 +158,16 @@ internal sealed class Questions : IDisposable, IPointerWatch
         {
             while (true)
             {
-                Socket asker = await listener.AcceptAsync();
+                Socket socket = await listener.AcceptAsync();
                 if (Interlocked.Increment(ref askers) > MaxAskers)
                 {
                     Interlocked.Decrement(ref askers);
-                    asker.Dispose();
+                    socket.Dispose();
                 }
                 else
                 {
-                    _ = ReadAsync(asker);
+                    // Counted off before it learns that it was let go, so that it may come straight back.
+                    _ = ReadAsync(new Asker(socket, () => Interlocked.Decrement(ref askers)));
                 }
             }
         }
@@ -167,26 +177,20 @@ internal sealed class Questions : IDisposable, IPointerWatch
         }
     }
 
-    private async Task ReadAsync(Socket asker)
+    private async Task ReadAsync(Asker asker)
     {
-        var stream = new NetworkStream(asker, ownsSocket: true);
-        var reader = new StreamReader(stream);
-        var reply = new StreamWriter(stream) { AutoFlush = true };
         try
         {
-            while (await ReadQuestionAsync(reader) is { } question && asked.Count < MaxWaiting)
-                asked.Enqueue((question, reply));
+            while (await ReadQuestionAsync(asker.Questions) is { } question && asked.Count < MaxWaiting)
+                asked.Enqueue((question, asker));
         }
-        catch (IOException)
+        catch (Exception problem) when (problem is IOException or ObjectDisposedException)
         {
             // Whoever asked has gone, or asked too much.
         }
         finally
         {
-            // Counted off before the asker learns that it was let go, so that it may come straight back.
-            Interlocked.Decrement(ref askers);
-            reader.Dispose();
-            await reply.DisposeAsync();
+            asker.LetGo();
         }
     }
 

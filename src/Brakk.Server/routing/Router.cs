@@ -28,7 +28,9 @@ internal sealed class Router(ServerWorld world, Action<string> report)
     /// <param name="session">The connection's state.</param>
     /// <param name="route">The route asked for.</param>
     /// <param name="body">Null when it could not be decoded.</param>
-    public async Task<JsonObject> AnswerAsync(Session session, string route, JsonObject? body)
+    /// <param name="cancel">Gives up the wait for the world's turn.</param>
+    /// <exception cref="OperationCanceledException">The world's turn never came, and nothing was carried out.</exception>
+    public async Task<JsonObject> AnswerAsync(Session session, string route, JsonObject? body, CancellationToken cancel = default)
     {
         if (!routes.TryGetValue(route, out var entry))
             return Refusal(ReplyCode.NotFound, "There is no such route.");
@@ -39,7 +41,7 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
         try
         {
-            JsonObject reply = await world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost);
+            JsonObject reply = await world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost, cancel);
             reply.TryAdd("code", ReplyCode.Ok);
             return reply;
         }
@@ -52,7 +54,7 @@ internal sealed class Router(ServerWorld world, Action<string> report)
             // The world has told the operator already.
             return Refusal(ReplyCode.StorageFull, StorageFullException.Answer);
         }
-        catch (Exception problem)
+        catch (Exception problem) when (problem is not OperationCanceledException)
         {
             report($"The server failed on {route}: {problem}");
             return Refusal(ReplyCode.Failed, "The server could not carry out the request.");

@@ -28,9 +28,12 @@ internal sealed class Connection(Socket socket, Service service)
         Channel.CreateBounded<(MessageFrame Frame, Package Package, int Cost)>(InboxLength);
     private readonly TaskCompletionSource readingEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    // Cancelled once a stopping server has given the connection all the time it gets: what has not begun is dropped.
+    private readonly CancellationTokenSource outOfTime = new();
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay, hasRunOutOfTime;
+    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay;
     private volatile Phase phase;
     private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
@@ -128,12 +131,13 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>
     /// Closes the connection as the server stops. What the host queued is all carried out, as in <see cref="CloseAsync"/>, since
     /// those are its player's saves; any other connection has <see cref="Service.FinishingTime"/> for what it queued, and then the
-    /// rest is dropped unanswered, so that no program can hold up the quitting game. The request under way is finished.
+    /// rest is dropped unanswered, so that no program can hold up the quitting game: a request that still waits for the world's
+    /// turn then is dropped too. Only a request whose work has begun is finished.
     /// </summary>
     public async Task StopAsync()
     {
         using ITimer? bound = IsHost ? null
-            : time.CreateTimer(_ => hasRunOutOfTime = true, null, Service.FinishingTime, Timeout.InfiniteTimeSpan);
+            : time.CreateTimer(_ => outOfTime.Cancel(), null, Service.FinishingTime, Timeout.InfiniteTimeSpan);
         await CloseAsync(kick: false).ConfigureAwait(false);
     }
 
@@ -258,7 +262,7 @@ internal sealed class Connection(Socket socket, Service service)
 
                 try
                 {
-                    if ((!hasGivenWay || hasLoggedIn) && !hasRunOutOfTime)
+                    if ((!hasGivenWay || hasLoggedIn) && !outOfTime.IsCancellationRequested)
                     {
                         IRequestFault? fault = service.Hooks?.Meet(frame.Route ?? "");
                         if (fault?.Holds is { } held && await Task.WhenAny(held, readingEnded.Task) != held)
@@ -266,6 +270,11 @@ internal sealed class Connection(Socket socket, Service service)
                         if (fault?.LosesRequest != true)
                             await AnswerAsync(frame, fault);
                     }
+                }
+                catch (OperationCanceledException)
+                {
+                    // Its turn at the world never came before the server stopped: dropped unanswered, so that the client knows
+                    // that it was not stored.
                 }
                 finally
                 {
@@ -289,7 +298,7 @@ internal sealed class Connection(Socket socket, Service service)
         string route = frame.Route ?? "";
         string? accountBefore = session.AccountId;
         JsonObject? body = BodyOf(route, frame);
-        JsonObject reply = fault?.Reply() ?? await service.Router.AnswerAsync(session, route, body);
+        JsonObject reply = fault?.Reply() ?? await service.Router.AnswerAsync(session, route, body, outOfTime.Token);
         if (session.AccountId is { } account && account != accountBefore)
         {
             hasLoggedIn = true;

@@ -28,6 +28,11 @@ internal sealed class WebSite(ServerWorld world, string? contentFolder, Func<str
             // The world has told the operator already.
             answer = Results.Text(StorageFullException.Answer, "text/plain; charset=utf-8", statusCode: ReplyCode.StorageFull);
         }
+        catch (OperationCanceledException)
+        {
+            // The server stops, and the world's turn never came.
+            answer = Results.StatusCode(StatusCodes.Status503ServiceUnavailable);
+        }
 
         await answer.ExecuteAsync(context);
     }

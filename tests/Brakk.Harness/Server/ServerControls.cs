@@ -25,14 +25,14 @@ public sealed class ServerControls
 
     public int MinVersionCode
     {
-        get => world.Transact(() => world.MinVersionCode);
-        set => world.Transact(() => world.MinVersionCode = value);
+        get => InWorld(() => world.MinVersionCode);
+        set => InWorld(() => world.MinVersionCode = value);
     }
 
     public bool IsActivityOpen
     {
-        get => world.Transact(() => world.IsActivityOpen);
-        set => world.Transact(() => world.IsActivityOpen = value);
+        get => InWorld(() => world.IsActivityOpen);
+        set => InWorld(() => world.IsActivityOpen = value);
     }
 
     /// <summary>
@@ -41,8 +41,8 @@ public sealed class ServerControls
     /// </summary>
     public bool IsDiskFull
     {
-        get => world.Transact(() => faults.ActsFull);
-        set => world.Transact(() => faults.ActsFull = value);
+        get => InWorld(() => faults.ActsFull);
+        set => InWorld(() => faults.ActsFull = value);
     }
 
     /// <summary>While set, requests are carried out but nothing at all is sent, not even a heartbeat.</summary>
@@ -56,13 +56,13 @@ public sealed class ServerControls
     public IReadOnlyList<string> Routes => [.. connector.Router.Routes];
 
     /// <summary>The rows that the server's queries have handed back since it started.</summary>
-    public long RowsRead => world.Transact(() => faults.RowsRead);
+    public long RowsRead => InWorld(() => faults.RowsRead);
 
     /// <summary>The statements that the server has run since it started.</summary>
-    public long Statements => world.Transact(() => faults.Statements);
+    public long Statements => InWorld(() => faults.Statements);
 
     /// <summary>The ids of all accounts, oldest first.</summary>
-    public IReadOnlyList<string> AccountIds => world.Transact(world.Accounts.AllIds);
+    public IReadOnlyList<string> AccountIds => InWorld(world.Accounts.AllIds);
 
     /// <summary>The ids of the accounts that are logged in now.</summary>
     public IReadOnlyList<string> LoggedIn =>
@@ -89,7 +89,7 @@ public sealed class ServerControls
     {
         var hold = new RouteFault("", RouteFault.Kind.Stall);
         var taken = new TaskCompletionSource();
-        _ = Task.Run(() => world.Transact(() =>
+        _ = Task.Run(() => InWorld(() =>
         {
             taken.SetResult();
 #pragma warning disable RS0030 // The turn is kept until the test lifts the hold, from its own thread.
@@ -129,7 +129,7 @@ public sealed class ServerControls
 
     /// <summary>The id of the uid's account, which is registered now, as the game would, if there is none.</summary>
     public string Register(string uid) =>
-        world.Transact(() => world.Accounts.FindByUid(uid) ?? UserRoutes.CreateAccount(world, uid, uid, zoneId: "")).Id;
+        InWorld(() => world.Accounts.FindByUid(uid) ?? UserRoutes.CreateAccount(world, uid, uid, zoneId: "")).Id;
 
     /// <summary>The connector's reply to a request of that account, without a socket and whatever faults are set.</summary>
     public JsonObject Ask(string accountId, string route, JsonObject body) =>
@@ -139,7 +139,7 @@ public sealed class ServerControls
 
     /// <summary>A stored section, by one of the names in <see cref="SectionNames"/>.</summary>
     public JsonObject ReadSection(string accountId, string section) =>
-        world.Transact(() => world.Profiles.Read(accountId, section));
+        InWorld(() => world.Profiles.Read(accountId, section));
 
     public void ReplaceSection(string accountId, string section, JsonObject value) => EditSection(accountId, section, stored =>
     {
@@ -148,7 +148,7 @@ public sealed class ServerControls
             stored[key] = member?.DeepClone();
     });
 
-    public void EditSection(string accountId, string section, Action<JsonObject> edit) => world.Transact(() =>
+    public void EditSection(string accountId, string section, Action<JsonObject> edit) => InWorld(() =>
     {
         JsonObject value = world.Profiles.Read(accountId, section);
         edit(value);
@@ -156,12 +156,34 @@ public sealed class ServerControls
     });
 
     /// <returns>The mail's id; null when the mailbox is full.</returns>
-    public string? PostMail(string accountId, Mail mail) => world.Transact(() => world.Mail.Post(accountId, mail));
+    public string? PostMail(string accountId, Mail mail) => InWorld(() => world.Mail.Post(accountId, mail));
 
     /// <summary>Newest first.</summary>
-    public IReadOnlyList<Mail> MailOf(string accountId) => world.Transact(() => world.Mail.NewestFirst(accountId));
+    public IReadOnlyList<Mail> MailOf(string accountId) => InWorld(() => world.Mail.NewestFirst(accountId));
 
-    public IReadOnlyList<Order> UnfinishedOrdersOf(string accountId) => world.Transact(() => world.Orders.Unfinished(accountId));
+    /// <summary>The payment provider's word of an order, as the host passes it on; returns once it is stored and pushed.</summary>
+    public Order TellOfOrder(string accountId, string productName, bool isPaid = true)
+    {
+#pragma warning disable RS0030 // Tests wait for the world on their own threads; the game and the server never do.
+        return server.TellOfOrderAsync(accountId, productName, isPaid).GetAwaiter().GetResult();
+#pragma warning restore RS0030
+    }
+
+    public IReadOnlyList<Order> UnfinishedOrdersOf(string accountId) => InWorld(() => world.Orders.Unfinished(accountId));
+
+    /// <summary>Waits on the test's thread for the world's turn, as an ordinary caller, and does the work in it.</summary>
+    private T InWorld<T>(Func<T> work)
+    {
+#pragma warning disable RS0030 // Tests wait for the world on their own threads; the game and the server never do.
+        return world.TransactAsync(work, first: false).GetAwaiter().GetResult();
+#pragma warning restore RS0030
+    }
+
+    private void InWorld(Action work) => InWorld(() =>
+    {
+        work();
+        return true;
+    });
 
     private RouteFault Break(string route, RouteFault.Kind kind, string? reply = null) =>
         faults.Add(new RouteFault(Resolve(route), kind, reply));

@@ -35,20 +35,38 @@ public sealed class DesktopHostTests
     public void APaymentTakesOneRoad(bool throughServer, bool confirm, string answer, int orders)
     {
         using var game = TestGame.Start(new TestOptions { PaysThroughServer = throughServer });
-        game.StopServer();
-        game.RunUntil(() => PublicSceneObj.Instance != null);
-        Till till = Scenes.Add(new Till());
-
-        Host.Call("SetPayInfo", $$"""{"Product_Name":"Pouch","Product_Price":"30","Role_Id":"{{game.AccountId}}"}""");
-        Host.Call("Pay", 7, nameof(Till), nameof(Till.CallBack));
-        Assert.True(game.Shows("¥30"));
+        Till till = AskToPay(game);
         game.AnswerPrompt(confirm);
 
+        game.RunUntil(() => till.Answers.Count > 0);
         Assert.Equal([answer], till.Answers);
         Assert.Equal(!throughServer, AndroidSDKManage.Instance!.isUseSDKPayCallback);
         Assert.Equal(
             Enumerable.Repeat("Pouch", orders),
             game.Server.Controls.UnfinishedOrdersOf(game.AccountId).Select(order => order.ProductName));
+    }
+
+    [Fact]
+    public async Task APaymentThroughTheServerNeverHoldsTheFrameWhileTheWorldIsBusy()
+    {
+        using var game = TestGame.Start(new TestOptions { PaysThroughServer = true });
+        Till till = AskToPay(game);
+        using (game.Server.Controls.HoldWorld())
+        {
+            // The order waits for the world meanwhile, and frames go on without it.
+            game.StalledWork = 1;
+
+            // On a thread of its own, so that a frame that waited for the world fails the test, with a time-out, rather than
+            // hanging it. Only a failing test waits this long.
+            await Task.Run(() => game.AnswerPrompt()).WaitAsync(TimeSpan.FromSeconds(30));
+            game.Run(1);
+            Assert.Empty(till.Answers);
+        }
+
+        game.StalledWork = 0;
+        game.RunUntil(() => till.Answers.Count > 0);
+        Assert.Equal(["Success"], till.Answers);
+        Assert.Single(game.Server.Controls.UnfinishedOrdersOf(game.AccountId));
     }
 
     [Fact]
@@ -92,6 +110,18 @@ public sealed class DesktopHostTests
     [InlineData("--server host:1 --server-payments")]
     public void MalformedOptionsAreRefused(string arguments) =>
         Assert.Throws<UsageException>(() => PlayOptions.Read(new CommandLine(arguments.Split(' ')), "data"));
+
+    /// <summary>With the game cut off from its server, so that only the host's order reaches the world.</summary>
+    private static Till AskToPay(TestGame game)
+    {
+        game.StopServer();
+        game.RunUntil(() => PublicSceneObj.Instance != null);
+        Till till = Scenes.Add(new Till());
+        Host.Call("SetPayInfo", $$"""{"Product_Name":"Pouch","Product_Price":"30","Role_Id":"{{game.AccountId}}"}""");
+        Host.Call("Pay", 7, nameof(Till), nameof(Till.CallBack));
+        Assert.True(game.Shows("¥30"));
+        return till;
+    }
 
     private sealed class Till : Component
     {

@@ -207,29 +207,55 @@ public sealed class ServerLimitTests : ServerTestBase
         Assert.Equal(1, Controls.TimesHandled(Route));
     }
 
+    /// <summary>
+    /// Each other program's first request has begun and waits for the world's turn, as behind a long request; the rest wait in
+    /// its queue. Past the finishing time, none of them takes the world, so the quit waits on no more than the host's saves.
+    /// </summary>
     [Fact]
     public void AStopCarriesOutAllThatTheHostQueuedButWhatOthersQueuedOnlyForTheFinishingTime()
     {
         const string Save = "setEvent", Cheap = "getIsExistUser";
-        ServerCaller host = Captain("Host", hostKey: HostKey), other = Captain("Bob");
+        ServerCaller host = Captain("Host", hostKey: HostKey);
+        ServerCaller[] others = [Captain("Bob"), Captain("Cy"), Captain("Di")];
         Task stopping;
         using (RouteFault watched = Controls.LoseReplies(Cheap))
         using (Controls.HoldWorld())
         {
-            int queued = Enumerable.Range(0, 20).Sum(_ => other.Send(Cheap, new { uid = "nobody" }))
+            int queued = others.Sum(other => Enumerable.Range(0, 20).Sum(_ => other.Send(Cheap, new { uid = "nobody" })))
                 + Enumerable.Range(0, 5).Sum(at => host.Send(Save, new { eventType = "Save", config = $"{at}" }));
-            WaitUntil(() => Controls.QueuedBytes == queued && watched.Hits == 1);
+            WaitUntil(() => Controls.QueuedBytes == queued && watched.Hits == others.Length);
 
-            // The bound counts from the stop, by connection time, and only the other program's connection is given one.
+            // The bound counts from the stop, by connection time, and only the other programs' connections are given one.
             int timers = TimersSet;
             stopping = Task.Run(Server.Dispose);
-            WaitUntil(() => TimersSet == timers + 1);
+            WaitUntil(() => TimersSet == timers + others.Length);
             Elapse((int)Service.FinishingTime.TotalSeconds);
         }
 
         WaitUntil(() => stopping.IsCompleted);
         Assert.True(stopping.IsCompletedSuccessfully);
-        Assert.Equal("5 1", $"{Controls.TimesHandled(Save)} {Controls.TimesHandled(Cheap)}");
+        Assert.Equal("5 0", $"{Controls.TimesHandled(Save)} {Controls.TimesHandled(Cheap)}");
+    }
+
+    /// <summary>Even the host's order, asked for after the stop has begun, finds the world closed rather than its database.</summary>
+    [Fact]
+    public async Task AfterAStopNobodyTakesTheWorld()
+    {
+        string ann = Captain("Ann").Id;
+        Task stopping;
+        Task<Order> order;
+        using (Controls.HoldWorld())
+        {
+            stopping = Task.Run(Server.Dispose);
+            order = Server.TellOfOrderAsync(ann, "新手优惠");
+
+            // Only a test that is failing waits this long, with the order stuck behind the hold.
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => order.WaitAsync(TimeSpan.FromSeconds(30)));
+        }
+
+        await stopping;
+        Restart();
+        Assert.Empty(Controls.UnfinishedOrdersOf(ann));
     }
 
     [Fact]

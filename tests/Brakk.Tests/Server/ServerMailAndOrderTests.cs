@@ -93,7 +93,7 @@ public sealed class ServerMailAndOrderTests : ServerTestBase
     public void AnOrderIsPushedAndListedUntilItsOwnerFinishesIt()
     {
         ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
-        Order order = Server.TellOfOrder(ann.Id, "新手优惠");
+        Order order = Server.Controls.TellOfOrder(ann.Id, "新手优惠");
         JsonObject push = ann.Receive();
         Assert.Equal($"{order.Id} 新手优惠 1", $"{push["order_id"]} {push["product_name"]} {push["pay_status"]}");
         Assert.Equal(404, bob.Code("finishPay", new { order_id = order.Id }));

@@ -7,13 +7,14 @@ public sealed class TurnQueueTests
 {
     private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
 
-    /// <summary>Those that wait on a thread of their own, as the page does, and those that wait on none, as requests do.</summary>
+    /// <summary>Those that may give up their place, as requests do, and those that may not, as the host's orders.</summary>
     [Fact]
     public async Task TurnsAreGivenInTheOrderInWhichTheyWereAskedForHoweverTheCallersWaitAndTheHostsFirst()
     {
         var turns = new TurnQueue();
         var served = new ConcurrentQueue<int>();
-        turns.Enter();
+        await turns.EnterAsync();
+        using var never = new CancellationTokenSource();
         var callers = new List<Task>();
         void Serve(int number)
         {
@@ -24,23 +25,9 @@ public sealed class TurnQueueTests
         for (int i = 0; i < 6; i++)
         {
             int number = i;
-            if (number % 2 == 0)
-            {
-                callers.Add(turns.EnterAsync().ContinueWith(_ => Serve(number), TaskScheduler.Default));
-                Assert.Equal(number + 1, turns.Waiting);
-                continue;
-            }
-
-            callers.Add(Task.Factory.StartNew(
-                () =>
-                {
-                    turns.Enter();
-                    Serve(number);
-                },
-                TaskCreationOptions.LongRunning));
-#pragma warning disable RS0030 // The limit only ends a wait on a caller that never came.
-            Assert.True(SpinWait.SpinUntil(() => turns.Waiting == number + 1, HangGuard));
-#pragma warning restore RS0030
+            Task turn = number % 2 == 0 ? turns.EnterAsync() : turns.EnterAsync(cancel: never.Token);
+            callers.Add(turn.ContinueWith(_ => Serve(number), TaskScheduler.Default));
+            Assert.Equal(number + 1, turns.Waiting);
         }
 
         // The game that hosts the server goes before all who wait, however late it asks.
@@ -50,5 +37,32 @@ public sealed class TurnQueueTests
         await Task.WhenAll(callers).WaitAsync(HangGuard);
         Assert.Equal([6, 0, 1, 2, 3, 4, 5], served);
         Assert.Equal(0, turns.Waiting);
+    }
+
+    [Fact]
+    public async Task ACallerWhoGivesUpLeavesItsPlaceAndAfterTheCloseNobodyIsServed()
+    {
+        var turns = new TurnQueue();
+        await turns.EnterAsync();
+        using var givingUp = new CancellationTokenSource();
+        using var late = new CancellationTokenSource();
+        Task quitter = turns.EnterAsync(cancel: givingUp.Token), next = turns.EnterAsync(cancel: late.Token);
+        givingUp.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => quitter.WaitAsync(HangGuard));
+        Assert.Equal(1, turns.Waiting);
+
+        // Once the turn is given, giving up comes too late to take it back.
+        turns.Exit();
+        await next.WaitAsync(HangGuard);
+        late.Cancel();
+        Task[] waiters = [turns.EnterAsync(), turns.EnterAsync(first: true), turns.EnterAsync(cancel: late.Token)];
+
+        Task closing = turns.CloseAsync();
+        Assert.False(closing.IsCompleted);
+        Assert.All(waiters, waiter => Assert.True(waiter.IsCanceled));
+        Assert.True(turns.EnterAsync(first: true).IsCanceled);
+        turns.Exit();
+        await closing.WaitAsync(HangGuard);
+        Assert.True(turns.EnterAsync().IsCanceled);
     }
 }

@@ -46,6 +46,9 @@ public sealed class QuestionsTests : IDisposable
             Assert.Equal(isTaken ? [] : [true], reports.Select(report => report.Contains(Path, StringComparison.Ordinal)));
             if (questions != null)
             {
+                // Only the user who runs the game may connect.
+                if (!OperatingSystem.IsWindows())
+                    Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path));
                 using Socket asker = Connect();
                 Assert.EndsWith(" 0 0 0 ", await AskAsync(questions, asker, "taken"));
             }
@@ -86,6 +89,54 @@ public sealed class QuestionsTests : IDisposable
             foreach (Socket asker in crowd)
                 asker.Dispose();
         }
+    }
+
+    /// <summary>
+    /// One that asks and never reads fills its socket with answers, a few hundred of them, and is let go once more wait;
+    /// meanwhile every frame ends and the others are answered. It asks one question a frame.
+    /// </summary>
+    [Fact]
+    public async Task AnAskerThatReadsNoAnswersNeverHoldsTheFrame()
+    {
+        using Questions questions = Questions.Listen(Path, reports.Add)!;
+        using Socket silent = Connect(), other = Connect();
+
+        // With the least room for what it sends, a question waits until the game has read the one before, rather than in a
+        // heap that would be too many at once.
+        silent.SendBufferSize = 1;
+
+        // A frame that waited for the asker to read would never end.
+        Task<bool> asked = Task.Run(() =>
+        {
+            for (int frame = 0; frame < 4_000; frame++)
+            {
+                try
+                {
+                    silent.Send("taken\n"u8);
+                }
+                catch (SocketException)
+                {
+                    return true;
+                }
+
+                questions.Answer();
+            }
+
+            return false;
+        });
+
+        // Only a test that is failing waits this long.
+        Assert.True(await asked.WaitAsync(TimeSpan.FromSeconds(60)), "The asker that reads nothing was never let go.");
+        Assert.EndsWith(" 0 0 0 ", await AskAsync(questions, other, "taken"));
+    }
+
+    [Fact]
+    public void APathTooLongForASocketIsReportedAndNothingIsAnswered()
+    {
+        string path = System.IO.Path.Combine(folder, new string('q', 120));
+        Assert.Null(Questions.Listen(path, reports.Add));
+        Assert.Contains($"No questions are answered on {path}: at ", Assert.Single(reports));
+        Assert.False(File.Exists(path));
     }
 
     private Socket Connect()

@@ -205,8 +205,8 @@ public sealed class PaymentTests
         Wealth before = Wealth.Of(Shopper.Profile);
         game.StartPaying(Shopper.PouchOfGems);
 
-        game.Server.TellOfOrder(game.AccountId, Fistful, isPaid: false);
-        game.Server.TellOfOrder(game.AccountId, Fistful);
+        game.Server.Controls.TellOfOrder(game.AccountId, Fistful, isPaid: false);
+        game.Server.Controls.TellOfOrder(game.AccountId, Fistful);
         game.RunUntil(() => game.Server.Controls.UnfinishedOrdersOf(game.AccountId).Count == 0);
         Assert.True(PayBuildPayManage.IsPurchasePending);
         Assert.Contains(Fistful, Assert.Single(game.Log.Lines, line => line.Contains("Pay_Success")));
@@ -281,7 +281,7 @@ public sealed class PaymentTests
         Wealth before = Wealth.Of(Shopper.Profile);
         game.Restart();
         foreach (string product in (string[])["月卡", "no such product", "月卡", Fistful])
-            game.Server.TellOfOrder(game.AccountId, product);
+            game.Server.Controls.TellOfOrder(game.AccountId, product);
 
         game.EnterLobby();
         LetRecoveryRun(game);
