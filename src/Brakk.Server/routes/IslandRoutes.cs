@@ -17,7 +17,7 @@ internal sealed class IslandRoutes(ServerWorld world)
         router.AddCommand(Handler + "occupyIsland", Occupy);
         router.AddCommand(Handler + "defeatRival", Defeat);
         router.AddCommand(Handler + "resetIsland", request => world.Islands.Reset(request.AccountId, request.Number("islandId")));
-        router.AddCommand(Handler + "resetMultiIsland", ResetMany);
+        router.AddReadCommand(Handler + "resetMultiIsland", ResetMany);
         router.AddCommand(Handler + "updateIslandRewardTime", request =>
             world.Islands.StampRewardTime(request.AccountId, world.Clock.Seconds));
         router.AddCommand(Handler + "setProductSpeedup", SpeedUp);
@@ -81,12 +81,15 @@ internal sealed class IslandRoutes(ServerWorld world)
     }
 
     /// <summary>Resets those of the caller's occupations that the list names, so that no list costs more than they do.</summary>
-    private void ResetMany(Request request)
+    private Action ResetMany(Request request)
     {
         HashSet<int> named = [.. request.Numbers("islandIdList")];
-        IEnumerable<int> held = world.Islands.OccupationsOf(request.AccountId).Select(occupation => (int)occupation["islandId"]!);
-        foreach (int island in held.Where(named.Contains))
-            world.Islands.Reset(request.AccountId, island);
+        return () =>
+        {
+            IEnumerable<int> held = world.Islands.OccupationsOf(request.AccountId).Select(occupation => (int)occupation["islandId"]!);
+            foreach (int island in held.Where(named.Contains))
+                world.Islands.Reset(request.AccountId, island);
+        };
     }
 
     private void SpeedUp(Request request)

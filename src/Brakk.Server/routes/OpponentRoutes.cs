@@ -15,8 +15,11 @@ internal sealed class OpponentRoutes(ServerWorld world)
         router.Add(WantedHandler + "getOpponent", request => List(world.Matchmaker.ForWantedGame(Caller(request))));
         router.Add(WantedHandler + "getLeagueOpponent", request =>
             List(world.Matchmaker.ForLeague(Caller(request), request.Number("scoreLevel"))));
-        router.Add(WantedHandler + "getOpponetDataByIds", request =>
-            List(request.Texts("userIdArray").Take(MaxIds).Select(world.Players.Find).OfType<Player>()));
+        router.AddRead(WantedHandler + "getOpponetDataByIds", request =>
+        {
+            string[] ids = [.. request.Texts("userIdArray").Take(MaxIds)];
+            return () => List(ids.Select(world.Players.Find).OfType<Player>());
+        });
         router.Add(WantedHandler + "refreshOpponent", Exchange);
     }
 
