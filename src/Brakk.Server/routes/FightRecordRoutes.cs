@@ -16,9 +16,9 @@ internal sealed class FightRecordRoutes(ServerWorld world)
 
     private void Record(Request request)
     {
-        if (request.Text("lUserId") != request.AccountId)
+        if (request.Id("lUserId") != request.AccountId)
             throw new RefusalException(ReplyCode.Malformed, "Only the player who started a fight can record it.");
-        Player left = world.Players.Get(request.AccountId), right = world.Players.Get(request.Text("rUserId"));
+        Player left = world.Players.Get(request.AccountId), right = world.Players.Get(request.Id("rUserId"));
         var record = new JsonObject();
         AddSide(record, "l", left);
         AddSide(record, "r", right);

@@ -53,7 +53,7 @@ internal sealed class IslandRoutes(ServerWorld world)
     private JsonObject OtherRival(Request request)
     {
         int island = IslandOf(request);
-        Player rival = world.Matchmaker.ForIsland(world.Players.Get(request.AccountId), island, [request.Text("rivalUserId")]);
+        Player rival = world.Matchmaker.ForIsland(world.Players.Get(request.AccountId), island, [request.Id("rivalUserId")]);
         return new JsonObject { ["islandInfo"] = Rival(rival, island) };
     }
 
@@ -68,7 +68,7 @@ internal sealed class IslandRoutes(ServerWorld world)
     private void Defeat(Request request)
     {
         int island = IslandOf(request);
-        string loser = request.Text("rivalUserId");
+        string loser = request.Id("rivalUserId");
         if (loser == request.AccountId || !world.Islands.MarkLost(loser, island, world.Clock.Seconds))
             return;
 

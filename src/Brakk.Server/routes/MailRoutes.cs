@@ -10,7 +10,7 @@ internal sealed class MailRoutes(MailStore mails)
         {
             ["messageList"] = mails.NewestFirst(request.AccountId, MailBounds.MaxListedMails).Select(ToJson).ToJsonArray(),
         });
-        router.AddCommand(Handler + "deleteMessage", request => mails.Delete(request.AccountId, request.Text("messageId")));
+        router.AddCommand(Handler + "deleteMessage", request => mails.Delete(request.AccountId, request.Id("messageId")));
         router.AddCommand(Handler + "addPersonalMessage", PostToSelf);
     }
 

@@ -14,7 +14,7 @@ internal sealed class NickNameRoutes(ServerWorld world)
         });
         router.AddRead(Handler + "checkSensitiveWorld", request =>
         {
-            bool isSensitive = IsRefused(request.Text("nickName"));
+            bool isSensitive = request.Text("nickName", NickNameRules.MaxLength) is not { } name || IsRefused(name);
             return () => new JsonObject { ["isSensitive"] = isSensitive };
         });
         router.AddReadCommand(Handler + "setUserNickName", SetNickName);
@@ -25,12 +25,11 @@ internal sealed class NickNameRoutes(ServerWorld world)
 
     /// <summary>The name asked about, of a length that the game's entry lets through.</summary>
     private static string Fitting(Request request) =>
-        request.Text("nickName") is { Length: > 0 and <= NickNameRules.MaxLength } name ? name : throw RefusalException.Malformed("nickName");
+        request.Text("nickName", NickNameRules.MaxLength) is { Length: > 0 } name ? name : throw RefusalException.Malformed("nickName");
 
     private Action SetNickName(Request request)
     {
-        string name = request.Text("nickName");
-        if (IsRefused(name))
+        if (request.Text("nickName", NickNameRules.MaxLength) is not { } name || IsRefused(name))
             throw RefusalException.Malformed("nickName");
         FoldedName folded = NameFolding.Folded(name);
         return () =>

@@ -28,7 +28,8 @@ internal sealed class RankRoutes(ServerWorld world)
 
     private Func<JsonObject> RefreshGroup(Request request)
     {
-        string[] others = [.. request.Texts("userIdList").Distinct().Where(id => id != request.AccountId).Take(OthersInGroup)];
+        string[] others = [.. request.Texts("userIdList").Distinct().Where(id => id != request.AccountId).Take(OthersInGroup)
+            .Where(id => id.Length <= Ids.MaxLength)];
         return () => Group(request, others.Select(world.Players.Find).OfType<Player>());
     }
 

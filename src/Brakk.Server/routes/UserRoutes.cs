@@ -46,15 +46,23 @@ internal sealed class UserRoutes(ServerWorld world)
         return [];
     }
 
-    private static string Uid(Request request) => Fitting(request.FilledText("uid"), "uid");
+    private static string Uid(Request request) => Fitting(request, "uid", filled: true);
 
-    private static string Fitting(string text, string key) =>
-        text.Length <= MaxIdLength ? text : throw RefusalException.Malformed(key);
+    /// <summary>A text of at most <see cref="MaxIdLength"/>, and when <paramref name="filled"/>, of one at least.</summary>
+    private static string Fitting(Request request, string key, bool filled = false) =>
+        request.Text(key, MaxIdLength) is { } text && (text.Length > 0 || !filled) ? text : throw RefusalException.Malformed(key);
+
+    /// <summary>The host's zone, which the game sends as it has it, of whatever kind.</summary>
+    private static string ZoneOf(Request request) => request.Body["zoneId"] switch
+    {
+        JsonValue zone when zone.IsLongerThan(MaxIdLength) => throw RefusalException.Malformed("zoneId"),
+        JsonValue zone => zone.ToString(),
+        _ => "",
+    };
 
     private Func<JsonObject> Register(Request request)
     {
-        string password = Fitting(request.FilledText("password"), "password"), uid = Uid(request);
-        string zoneId = Fitting(request.Body["zoneId"] is JsonValue zone ? zone.ToString() : "", "zoneId");
+        string password = Fitting(request, "password", filled: true), uid = Uid(request), zoneId = ZoneOf(request);
         return () =>
         {
             if (world.Accounts.FindByUid(uid) != null)
@@ -66,7 +74,7 @@ internal sealed class UserRoutes(ServerWorld world)
 
     private Func<JsonObject> LogIn(Request request)
     {
-        string password = Fitting(request.Text("password"), "password"), uid = Uid(request);
+        string password = Fitting(request, "password"), uid = Uid(request);
         return () =>
         {
             if (world.Accounts.FindByUid(uid) is not { } account || !world.Accounts.HasPassword(account, password))

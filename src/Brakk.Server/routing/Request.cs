@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brakk.Server;
 
 /// <summary>One request. Each read refuses it as malformed when the member is absent or of another kind.</summary>
@@ -10,6 +12,17 @@ internal sealed class Request(Session session, JsonObject body)
     public string AccountId => session.AccountId ?? throw new RefusalException(ReplyCode.NotLoggedIn, "Log in first.");
 
     public string Text(string key) => body[key].AsText() ?? throw RefusalException.Malformed(key);
+
+    /// <summary>The text, or null when it is longer than <paramref name="maxLength"/>, which then costs no copy of it.</summary>
+    public string? Text(string key, int maxLength)
+    {
+        if (body[key] is not JsonValue value || value.GetValueKind() != JsonValueKind.String)
+            throw RefusalException.Malformed(key);
+        return value.IsLongerThan(maxLength) ? null : value.GetValue<string>();
+    }
+
+    /// <summary>An id of the server's; a text longer than any is refused, and costs no copy of it.</summary>
+    public string Id(string key) => Text(key, Ids.MaxLength) ?? throw RefusalException.Malformed(key);
 
     public string FilledText(string key) => Text(key) is { Length: > 0 } text ? text : throw RefusalException.Malformed(key);
 

@@ -42,13 +42,39 @@ public sealed class ServerRequestReadingTests : ServerTestBase
         Assert.Equal("Ann", (string)ann.Ok("getPlayerInfo")["nickName"]!);
     }
 
+    /// <summary>Each route reads no more than it would for no id at all: the group's refresh and the fight's record read the caller's own.</summary>
+    [Fact]
+    public void AnIdLongerThanAnyThatTheServerMakesIsNeverLookedUp()
+    {
+        ServerCaller ann = Captain("Ann");
+        string longId = new('a', 500_000), someIds = longId[..40_000];
+        (string Route, object Body, int Statements)[] requests =
+        [
+            ("getPlayerServerDataByUserId", new { userId = longId }, 0),
+            ("getOpponetDataByIds", new { userIdArray = Enumerable.Repeat(someIds, 20) }, 0),
+            ("updateWantedGameRankData", new { userIdList = Enumerable.Repeat(someIds, 19) }, 2),
+            ("defeatRival", new { islandId = 2, rivalUserId = longId }, 0),
+            ("recordFight", new { lUserId = ann.Id, rUserId = longId }, 2),
+            ("deleteMessage", new { messageId = longId }, 0),
+            ("finishPay", new { order_id = longId }, 0),
+        ];
+        foreach ((string route, object body, int statements) in requests)
+        {
+            long before = Controls.Statements;
+            ann.Call(route, body);
+            Assert.True(Controls.Statements - before == statements, $"{route}: {Controls.Statements - before} statements");
+        }
+    }
+
     [Fact]
     public void ANameAsLongAsTheEntryLetsThroughIsLookedUpAndALongerOneRefused()
     {
         string longest = new('n', NickNameRules.MaxLength);
         ServerCaller owner = Captain(longest), other = Connect().LogIn("other");
         Assert.True((bool)other.Ok("getIsExistNickNack", new { nickName = longest.ToUpperInvariant() })["exist"]!);
+        Assert.False((bool)other.Ok("getIsExistNickNack", new { nickName = new string('海', NickNameRules.MaxLength) })["exist"]!);
         Assert.Equal(400, other.Code("getIsExistNickNack", new { nickName = longest + "n" }));
+        Assert.True((bool)other.Ok("checkSensitiveWorld", new { nickName = longest + "n" })["isSensitive"]!);
         Assert.Equal(400, other.Code("getIsExistNickNack", new { nickName = "" }));
         Assert.Equal(longest, (string)owner.Ok("getPlayerInfo")["nickName"]!);
     }
