@@ -27,7 +27,12 @@ internal static class NameFolding
             if (asTyped is [{ Value: 'l' }] && !(isSmall && afterSmallLetter))
                 folded.Add(WordReading.Stroke);
             else
-                LookAlikes.InSmallLetters.AddFolded(rune, folded);
+            {
+                // What a capital passes for is put in small letters, so that a Cyrillic М is an m as a Latin M is.
+                foreach (Rune passedFor in asTyped)
+                    LookAlikes.InSmallLetters.AddFolded(passedFor, folded);
+            }
+
             afterSmallLetter = isSmall;
         }
 

@@ -3,10 +3,11 @@ using System.Text;
 namespace Brakk.Server;
 
 /// <summary>
-/// A name in small letters as a blocked word may be read in it. A stroke that passes for a capital I (an I, an l, a 1 and what
-/// looks like them) is read as a capital I, and so as an i, or as an l, whichever spells the word, so that "ADMlN", "HltIer"
-/// and "Adm1n" hold theirs. A small l after a small letter is read as the l that it is, since a capital I stands there in no
-/// name, so "Nazlı" and "Nazlan" hold none.
+/// A name in small letters as a blocked word may be read in it: each character as what it passes for as typed, put in small
+/// letters, so that a Cyrillic М is an m as a Latin M is. A stroke that passes for a capital I (an I, an l, a 1 and what looks
+/// like them) is read as a capital I, and so as an i, or as an l, whichever spells the word, so that "ADMlN", "HltIer" and
+/// "Adm1n" hold theirs. A small l after a small letter is read as the l that it is, since a capital I stands there in no name,
+/// so "Nazlı" and "Nazlan" hold none.
 /// </summary>
 /// <param name="Letters">The name folded in small letters (<see cref="NameFolding"/>), with <see cref="Stroke"/> for a stroke.</param>
 internal readonly record struct WordReading(string Letters)
