@@ -38,8 +38,8 @@ internal static class JsonReading
     }
 
     /// <summary>
-    /// A number as it was parsed is read where it stands, since a request's every number is read on the world's turn; one that
-    /// the server set itself is read from its text.
+    /// A number as it was parsed is read where it stands, with no text made of it, since a long list reads one for each of its
+    /// items; one that the server set itself is read from its text.
     /// </summary>
     public static long? AsLong(this JsonNode? node) => node switch
     {
