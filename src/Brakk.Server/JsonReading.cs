@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Brakk.Server;
@@ -24,8 +25,21 @@ internal static class JsonReading
         node?.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : null;
 
     /// <summary>
-    /// A number as it was parsed is read where it stands, since a request's every number is read on the world's turn; one that
-    /// the server set itself is read from its text.
+    /// Whether a value, read as text, is longer than so many UTF-16 units. A parsed value much longer than that is told by its
+    /// length as it was sent, before it is read out, so that a long text costs no copy of itself.
+    /// </summary>
+    public static bool IsLongerThan(this JsonValue value, int length)
+    {
+        // Quotes apart, a unit takes at most six bytes as sent ("\u" and four digits).
+        const int MostBytesPerUnit = 6, Quotes = 2;
+        if (value.TryGetValue(out JsonElement parsed) && JsonMarshal.GetRawUtf8Value(parsed).Length > (length * MostBytesPerUnit) + Quotes)
+            return true;
+        return value.ToString().Length > length;
+    }
+
+    /// <summary>
+    /// A number as it was parsed is read where it stands, with no text made of it, since a long list reads one for each of its
+    /// items; one that the server set itself is read from its text.
     /// </summary>
     public static long? AsLong(this JsonNode? node) => node switch
     {

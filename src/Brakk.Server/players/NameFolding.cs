@@ -11,6 +11,35 @@ internal static class NameFolding
     public static FoldedName Folded(string name) =>
         new(Folded(name, LookAlikes.AsTyped), Folded(name, LookAlikes.InSmallLetters));
 
+    /// <summary>The name as a blocked word may be read in it (<see cref="WordReading"/>).</summary>
+    public static WordReading ReadForWords(string name)
+    {
+        var folded = new List<Rune>(name.Length);
+        var asTyped = new List<Rune>(2);
+        bool afterSmallLetter = false;
+        foreach (Rune rune in name.EnumerateRunes())
+        {
+            if (NameCharacters.IsHidden(rune))
+                continue;
+            asTyped.Clear();
+            LookAlikes.AsTyped.AddFolded(rune, asTyped);
+            bool isSmall = Rune.IsLower(rune);
+            if (asTyped is [{ Value: 'l' }] && !(isSmall && afterSmallLetter))
+                folded.Add(WordReading.Stroke);
+            else
+            {
+                // What a capital passes for is put in small letters, so that a Cyrillic М is an m as a Latin M is.
+                foreach (Rune passedFor in asTyped)
+                    LookAlikes.InSmallLetters.AddFolded(passedFor, folded);
+            }
+
+            afterSmallLetter = isSmall;
+        }
+
+        PutMarksInOrder(folded);
+        return new WordReading(string.Concat(folded));
+    }
+
     private static string Folded(string name, LookAlikes lookAlikes)
     {
         // Half of a broken pair reads as the replacement character, which does not show.

@@ -25,5 +25,11 @@ internal static class NickNameRules
         && !name.Any(ForbiddenCharacters.Contains)
         && !NameCharacters.HasHidden(name) && !NameCharacters.HasMarkStack(name);
 
-    public static bool IsBlocked(string name) => BlockedWords.Any(NameFolding.Folded(name).Holds);
+    /// <summary>Whether a blocked word stands in the name in either folded form, or as it may be read (<see cref="WordReading"/>).</summary>
+    public static bool IsBlocked(string name)
+    {
+        FoldedName folded = NameFolding.Folded(name);
+        WordReading reading = NameFolding.ReadForWords(name);
+        return BlockedWords.Any(word => folded.Holds(word) || reading.Holds(word));
+    }
 }

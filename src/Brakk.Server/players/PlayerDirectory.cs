@@ -40,17 +40,20 @@ internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profil
     }
 
     /// <summary>Whether a player other than the account has the name or one that looks alike.</summary>
-    public bool IsNickNameTaken(string name, string account)
-    {
-        FoldedName folded = NameFolding.Folded(name);
-        return SeededNames.Value.Any(folded.IsAlike) || index.IsNameTaken(folded, account);
-    }
+    public bool IsNickNameTaken(FoldedName name, string account) =>
+        SeededNames.Value.Any(name.IsAlike) || index.IsNameTaken(name, account);
 
     /// <exception cref="RefusalException">The name breaks the rules, or another player has it.</exception>
     public void CheckNickName(string name, string account)
     {
         if (!NickNameRules.IsWellFormed(name) || NickNameRules.IsBlocked(name))
             throw RefusalException.Malformed("nickName");
+        CheckNickNameFree(NameFolding.Folded(name), account);
+    }
+
+    /// <exception cref="RefusalException">Another player has the name.</exception>
+    public void CheckNickNameFree(FoldedName name, string account)
+    {
         if (IsNickNameTaken(name, account))
             throw new RefusalException(ReplyCode.Conflict, "That nickname is taken.");
     }

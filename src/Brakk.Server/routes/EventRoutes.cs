@@ -4,23 +4,29 @@ internal sealed class EventRoutes(ServerWorld world)
 {
     public void AddTo(Router router)
     {
-        router.AddCommand("event.eventHandler.setEvent", Report);
-        router.AddCommand("event.eventHandler.setShopEvent", request =>
+        router.AddReadCommand("event.eventHandler.setEvent", Report);
+        router.AddReadCommand("event.eventHandler.setShopEvent", request =>
         {
             request.Text("name");
-            world.Events.Add(request.AccountId, "Purchase", request.Body);
+            string json = EventStore.Written(request.Body);
+            return () => world.Events.Add(request.AccountId, "Purchase", json);
         });
         router.Add("logic.logicHandler.getIsOpenWebActivity", _ =>
             new JsonObject { ["isOpenWebActivity"] = world.IsActivityOpen });
     }
 
-    private void Report(Request request)
+    private Action Report(Request request)
     {
-        world.Events.Add(request.AccountId, request.FilledText("eventType"), request.Body);
+        string kind = request.FilledText("eventType"), json = EventStore.Written(request.Body);
 
         // A reward link speaks to the game, not to the page. This event, sent after the save, tells the page of the claim.
         string? claimed = request.Body["H5Activity"].AsText();
-        if (ActivityGoal.All.FirstOrDefault(goal => goal.Reward == claimed) is { } reached)
-            world.Claims.Add(request.AccountId, reached.Name);
+        ActivityGoal? reached = ActivityGoal.All.FirstOrDefault(goal => goal.Reward == claimed);
+        return () =>
+        {
+            world.Events.Add(request.AccountId, kind, json);
+            if (reached != null)
+                world.Claims.Add(request.AccountId, reached.Name);
+        };
     }
 }

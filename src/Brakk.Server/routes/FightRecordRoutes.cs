@@ -17,9 +17,9 @@ internal sealed class FightRecordRoutes(ServerWorld world)
     /// <summary>Records a quick game, once, against an opponent that the server drew for the caller.</summary>
     private void Record(Request request)
     {
-        if (request.Text("lUserId") != request.AccountId)
+        if (request.Id("lUserId") != request.AccountId)
             throw new RefusalException(ReplyCode.Malformed, "Only the player who started a fight can record it.");
-        string opponent = request.Text("rUserId");
+        string opponent = request.Id("rUserId");
         if (!world.Offers.Take(request.AccountId, OfferStore.QuickGame, opponent))
             throw new RefusalException(ReplyCode.NotFound, "That opponent was not drawn for you, or the fight is recorded already.");
         Player left = world.Players.Get(request.AccountId), right = world.Players.Get(opponent);

@@ -17,7 +17,7 @@ internal sealed class IslandRoutes(ServerWorld world)
         router.AddCommand(Handler + "occupyIsland", Occupy);
         router.AddCommand(Handler + "defeatRival", Defeat);
         router.AddCommand(Handler + "resetIsland", request => world.Islands.Reset(request.AccountId, request.Number("islandId")));
-        router.AddCommand(Handler + "resetMultiIsland", ResetMany);
+        router.AddReadCommand(Handler + "resetMultiIsland", ResetMany);
         router.AddCommand(Handler + "updateIslandRewardTime", request =>
             world.Islands.StampRewardTime(request.AccountId, world.Clock.Seconds));
         router.AddCommand(Handler + "setProductSpeedup", SpeedUp);
@@ -55,7 +55,7 @@ internal sealed class IslandRoutes(ServerWorld world)
     private JsonObject OtherRival(Request request)
     {
         int island = IslandOf(request);
-        Player rival = world.Matchmaker.ForIsland(world.Players.Get(request.AccountId), island, [request.Text("rivalUserId")]);
+        Player rival = world.Matchmaker.ForIsland(world.Players.Get(request.AccountId), island, [request.Id("rivalUserId")]);
         Offer(request.AccountId, island, rival);
         return new JsonObject { ["islandInfo"] = Rival(rival, island) };
     }
@@ -82,7 +82,7 @@ internal sealed class IslandRoutes(ServerWorld world)
     private void Defeat(Request request)
     {
         int island = IslandOf(request);
-        string loser = request.Text("rivalUserId");
+        string loser = request.Id("rivalUserId");
         if (world.Players.Find(loser) is SeededPlayer)
             return;
         if (!world.Offers.Take(request.AccountId, island, loser))
@@ -101,12 +101,15 @@ internal sealed class IslandRoutes(ServerWorld world)
     }
 
     /// <summary>Resets those of the caller's occupations that the list names, so that no list costs more than they do.</summary>
-    private void ResetMany(Request request)
+    private Action ResetMany(Request request)
     {
         HashSet<int> named = [.. request.Numbers("islandIdList")];
-        IEnumerable<int> held = world.Islands.OccupationsOf(request.AccountId).Select(occupation => (int)occupation["islandId"]!);
-        foreach (int island in held.Where(named.Contains))
-            world.Islands.Reset(request.AccountId, island);
+        return () =>
+        {
+            IEnumerable<int> held = world.Islands.OccupationsOf(request.AccountId).Select(occupation => (int)occupation["islandId"]!);
+            foreach (int island in held.Where(named.Contains))
+                world.Islands.Reset(request.AccountId, island);
+        };
     }
 
     private void SpeedUp(Request request)

@@ -10,8 +10,8 @@ internal sealed class MailRoutes(MailStore mails, MailKeyStore keys)
         {
             ["messageList"] = mails.NewestFirst(request.AccountId, MailBounds.MaxListedMails).Select(ToJson).ToJsonArray(),
         });
-        router.AddCommand(Handler + "deleteMessage", request => mails.Delete(request.AccountId, request.Text("messageId")));
-        router.AddCommand(Handler + "addPersonalMessage", PostToSelf);
+        router.AddCommand(Handler + "deleteMessage", request => mails.Delete(request.AccountId, request.Id("messageId")));
+        router.AddReadCommand(Handler + "addPersonalMessage", PostToSelf);
     }
 
     private static JsonObject ToJson(Mail mail) => new()
@@ -26,24 +26,29 @@ internal sealed class MailRoutes(MailStore mails, MailKeyStore keys)
 
     /// <summary>
     /// A mail that carries a key is stored once for its key: a repeat, sent because the reply to the first was lost, is
-    /// answered as the first was.
+    /// answered as the first was. Its texts are read and bounded before the world's turn.
     /// </summary>
-    private void PostToSelf(Request request)
+    private Action PostToSelf(Request request)
     {
         string kind = request.Text("mesType");
         if (kind is not ("reward" or "info" or "info_reward"))
             throw RefusalException.Malformed("mesType");
-        var mail = new Mail(request.Text("title"), request.Text("content"), request.Text("configure"), kind);
-        if (!MailBounds.Fits(mail))
+        string? title = request.Text("title", MailBounds.MaxTitleLength), content = request.Text("content", MailBounds.MaxContentLength),
+            configure = request.Text("configure", MailBounds.MaxConfigureLength);
+        if (title == null || content == null || configure == null)
             throw new RefusalException(ReplyCode.Malformed, "The mail is longer than any that the game writes.");
-        string? key = request.OptionalText("key");
-        if (key is { Length: 0 or > MailKeyStore.MaxLength })
+        var mail = new Mail(title, content, configure, kind);
+        string? key = request.OptionalText("key", MailKeyStore.MaxLength);
+        if (key is "")
             throw RefusalException.Malformed("key");
-        if (key != null && keys.Has(request.AccountId, key))
-            return;
-        if (mails.Post(request.AccountId, mail) == null)
-            throw new RefusalException(ReplyCode.Conflict, "The mailbox is full.");
-        if (key != null)
-            keys.Add(request.AccountId, key);
+        return () =>
+        {
+            if (key != null && keys.Has(request.AccountId, key))
+                return;
+            if (mails.Post(request.AccountId, mail) == null)
+                throw new RefusalException(ReplyCode.Conflict, "The mailbox is full.");
+            if (key != null)
+                keys.Add(request.AccountId, key);
+        };
     }
 }

@@ -11,12 +11,15 @@ internal sealed class OpponentRoutes(ServerWorld world)
         router.Add(RankHandler + "getQuickGamePlayer", QuickGame);
         router.Add(RankHandler + "getQuickGameGuidePlayer", request =>
             request.Number("quickGameAllCount") == 0 ? FirstGame(request) : QuickGame(request));
-        router.Add(RankHandler + "getPlayerServerDataByUserId", request => Record(world.Players.Get(request.Text("userId"))));
+        router.Add(RankHandler + "getPlayerServerDataByUserId", request => Record(world.Players.Get(request.Id("userId"))));
         router.Add(WantedHandler + "getOpponent", request => List(world.Matchmaker.ForWantedGame(Caller(request))));
         router.Add(WantedHandler + "getLeagueOpponent", request =>
             List(world.Matchmaker.ForLeague(Caller(request), request.Number("scoreLevel"))));
-        router.Add(WantedHandler + "getOpponetDataByIds", request =>
-            List(request.Texts("userIdArray").Take(MaxIds).Select(world.Players.Find).OfType<Player>()));
+        router.AddRead(WantedHandler + "getOpponetDataByIds", request =>
+        {
+            string[] ids = [.. request.Texts("userIdArray").Take(MaxIds).Where(id => id.Length <= Ids.MaxLength)];
+            return () => List(ids.Select(world.Players.Find).OfType<Player>());
+        });
         router.Add(WantedHandler + "refreshOpponent", Exchange);
     }
 

@@ -14,7 +14,7 @@ internal sealed class OrderRoutes(OrderStore orders)
         });
         router.AddCommand("order.orderHandler.finishPay", request =>
         {
-            if (!orders.Finish(request.AccountId, request.Text("order_id")))
+            if (!orders.Finish(request.AccountId, request.Id("order_id")))
                 throw new RefusalException(ReplyCode.NotFound, "There is no such order.");
         });
     }

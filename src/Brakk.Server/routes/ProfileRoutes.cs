@@ -23,11 +23,15 @@ internal sealed class ProfileRoutes(ServerWorld world)
     public void AddTo(Router router)
     {
         router.Add(Handler + "GetAllPlayerData", LoadAll);
-        router.AddCommand(Handler + "saveAllPlayerData", SaveAll);
+        router.AddReadCommand(Handler + "saveAllPlayerData", SaveAll);
         foreach ((string routeEnd, string section) in SingleSections)
         {
             router.Add($"{Handler}get{routeEnd}", request => Profiles.Read(request.AccountId, section));
-            router.AddCommand($"{Handler}set{routeEnd}", request => StoreOne(request.AccountId, section, request.Body));
+            router.AddReadCommand($"{Handler}set{routeEnd}", request =>
+            {
+                JsonObject value = Shaped(section, request.Body);
+                return () => StoreOne(request.AccountId, section, value);
+            });
         }
     }
 
@@ -42,37 +46,49 @@ internal sealed class ProfileRoutes(ServerWorld world)
     /// <summary>Stores all of the sections, or refuses them all.</summary>
     /// <remarks>
     /// The whole profile brings its pool and its ships together, so what its ships carry is held by the profile that it sends.
+    /// Its sections are parsed and checked before its turn, which is left only the nickname's check and the writes.
     /// </remarks>
-    private void SaveAll(Request request)
+    private Action SaveAll(Request request)
     {
         (string Section, JsonObject Value)[] sections =
         [
             .. RequiredInSave.Concat(OptionalInSave.Where(name => request.Text(name) != "null"))
-                .Select(section => (section, Checked(request.AccountId, section, JsonReading.ParseObject(request.Text(section))))),
+                .Select(section => (section, Shaped(section, JsonReading.ParseObject(request.Text(section))))),
         ];
-        foreach ((string section, JsonObject value) in sections)
-            Profiles.Write(request.AccountId, section, value);
+        return () =>
+        {
+            foreach ((string section, JsonObject value) in sections)
+            {
+                KeepRules(request.AccountId, section, value);
+                Profiles.Write(request.AccountId, section, value);
+            }
+        };
     }
 
     private ProfileStore Profiles => world.Profiles;
 
     /// <summary>A ship sent alone carries only parts that the stored pool and ships hold.</summary>
-    private void StoreOne(string account, string section, JsonObject? sent)
+    private void StoreOne(string account, string section, JsonObject value)
     {
-        JsonObject value = Checked(account, section, sent);
+        KeepRules(account, section, value);
         if (HeldParts.IsShip(section))
             HeldParts.Check(HeldParts.Holders.ToDictionary(holder => holder, holder => Profiles.Find(account, holder)), section, value);
         Profiles.Write(account, section, value);
     }
 
-    private JsonObject Checked(string account, string section, JsonObject? value)
+    /// <summary>A section as the game writes it, checked by its shape alone, which needs nothing of the world.</summary>
+    private static JsonObject Shaped(string section, JsonObject? value)
     {
         if (value is not { Count: > 0 })
             throw RefusalException.Malformed(section);
         SectionShapes.Check(section, value);
+        return value;
+    }
+
+    private void KeepRules(string account, string section, JsonObject value)
+    {
         if (section == PlayerInfo)
             KeepNickNameRules(account, value);
-        return value;
     }
 
     /// <summary>A nickname that changes here must pass the same rules as one set by its own route.</summary>

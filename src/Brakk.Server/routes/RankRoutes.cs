@@ -11,7 +11,7 @@ internal sealed class RankRoutes(ServerWorld world)
         router.Add(Handler + "getSelfRank", request => new JsonObject { ["selfRank"] = world.Players.PlaceOf(Caller(request)) });
         router.Add(Handler + "getWantedGameRankData", request =>
             Group(request, world.Matchmaker.ForRankingGroup(Caller(request), OthersInGroup)));
-        router.Add(Handler + "updateWantedGameRankData", RefreshGroup);
+        router.AddRead(Handler + "updateWantedGameRankData", RefreshGroup);
     }
 
     private JsonObject TopList(Request request) => new()
@@ -26,10 +26,11 @@ internal sealed class RankRoutes(ServerWorld world)
         }).ToJsonArray(),
     };
 
-    private JsonObject RefreshGroup(Request request)
+    private Func<JsonObject> RefreshGroup(Request request)
     {
-        IEnumerable<string> others = request.Texts("userIdList").Distinct().Where(id => id != request.AccountId);
-        return Group(request, others.Take(OthersInGroup).Select(world.Players.Find).OfType<Player>());
+        string[] others = [.. request.Texts("userIdList").Distinct().Where(id => id != request.AccountId).Take(OthersInGroup)
+            .Where(id => id.Length <= Ids.MaxLength)];
+        return () => Group(request, others.Select(world.Players.Find).OfType<Player>());
     }
 
     private JsonObject Group(Request request, IEnumerable<Player> others) => new()

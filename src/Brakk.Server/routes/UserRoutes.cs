@@ -4,6 +4,15 @@ internal sealed class UserRoutes(ServerWorld world)
 {
     private const string Handler = "connector.userHandler.";
 
+    /// <summary>
+    /// The most that a uid, a password or a zone may hold: far more than any that a host gives, and short enough that hashing and
+    /// storing it costs the world nothing to speak of.
+    /// </summary>
+    public const int MaxIdLength = 1024;
+
+    /// <summary>What a channel report keeps may come to this as stored: device names and channel ids are short.</summary>
+    public const int MaxChannelLength = 4 * MaxIdLength;
+
     /// <summary>The rest of a channel report identifies the device or the person, and may be the uid itself.</summary>
     private static readonly string[] KeptChannelKeys = ["channelId", "devicetype", "srcCode", "resCode"];
 
@@ -11,10 +20,14 @@ internal sealed class UserRoutes(ServerWorld world)
     {
         router.AddOpen("connector.entryHandler.entry", Enter);
         router.AddOpen(Handler + "getMinVersionInfo", _ => new JsonObject { ["minVersionCode"] = world.MinVersionCode });
-        router.AddOpen(Handler + "getIsExistUser", request => new JsonObject { ["isExist"] = AccountOf(request) != null });
-        router.AddOpen(Handler + "registerUser", Register);
-        router.AddOpen(Handler + "loginUser", LogIn);
-        router.AddCommand(Handler + "setChannelInfo", SetChannel);
+        router.AddOpenRead(Handler + "getIsExistUser", request =>
+        {
+            string uid = Uid(request);
+            return () => new JsonObject { ["isExist"] = world.Accounts.FindByUid(uid) != null };
+        });
+        router.AddOpenRead(Handler + "registerUser", Register);
+        router.AddOpenRead(Handler + "loginUser", LogIn);
+        router.AddReadCommand(Handler + "setChannelInfo", SetChannel);
         router.AddCommand(Handler + "loginOut", request => request.Session.AccountId = null);
     }
 
@@ -29,36 +42,56 @@ internal sealed class UserRoutes(ServerWorld world)
 
     private static JsonObject Enter(Request request)
     {
-        request.FilledText("uid");
+        Uid(request);
         return [];
     }
 
-    private Account? AccountOf(Request request) => world.Accounts.FindByUid(request.FilledText("uid"));
+    private static string Uid(Request request) => Fitting(request, "uid", filled: true);
 
-    private JsonObject Register(Request request)
+    /// <summary>A text of at most <see cref="MaxIdLength"/>, and when <paramref name="filled"/>, of one at least.</summary>
+    private static string Fitting(Request request, string key, bool filled = false) =>
+        request.Text(key, MaxIdLength) is { } text && (text.Length > 0 || !filled) ? text : throw RefusalException.Malformed(key);
+
+    /// <summary>The host's zone, which the game sends as it has it, of whatever kind.</summary>
+    private static string ZoneOf(Request request) => request.Body["zoneId"] switch
     {
-        string password = request.FilledText("password");
-        if (AccountOf(request) != null)
-            return Router.Refusal(ReplyCode.AlreadyRegistered, "This player is registered already.");
-        string zoneId = request.Body["zoneId"] is JsonValue zone ? zone.ToString() : "";
-        Account account = CreateAccount(world, request.Text("uid"), password, zoneId);
-        return new JsonObject { ["shortId"] = account.ShortId.ToString() };
+        JsonValue zone when zone.IsLongerThan(MaxIdLength) => throw RefusalException.Malformed("zoneId"),
+        JsonValue zone => zone.ToString(),
+        _ => "",
+    };
+
+    private Func<JsonObject> Register(Request request)
+    {
+        string password = Fitting(request, "password", filled: true), uid = Uid(request), zoneId = ZoneOf(request);
+        return () =>
+        {
+            if (world.Accounts.FindByUid(uid) != null)
+                return Router.Refusal(ReplyCode.AlreadyRegistered, "This player is registered already.");
+            Account account = CreateAccount(world, uid, password, zoneId);
+            return new JsonObject { ["shortId"] = account.ShortId.ToString() };
+        };
     }
 
-    private JsonObject LogIn(Request request)
+    private Func<JsonObject> LogIn(Request request)
     {
-        string password = request.Text("password");
-        if (AccountOf(request) is not { } account || !world.Accounts.HasPassword(account, password))
-            throw new RefusalException(ReplyCode.NotLoggedIn, "The player is unknown or the password is wrong.");
-        request.Session.AccountId = account.Id;
-        return new JsonObject { ["_id"] = account.Id, ["zoneId"] = account.ZoneId };
+        string password = Fitting(request, "password"), uid = Uid(request);
+        return () =>
+        {
+            if (world.Accounts.FindByUid(uid) is not { } account || !world.Accounts.HasPassword(account, password))
+                throw new RefusalException(ReplyCode.NotLoggedIn, "The player is unknown or the password is wrong.");
+            request.Session.AccountId = account.Id;
+            return new JsonObject { ["_id"] = account.Id, ["zoneId"] = account.ZoneId };
+        };
     }
 
-    private void SetChannel(Request request)
+    private Action SetChannel(Request request)
     {
         var channel = new JsonObject();
         foreach (string key in KeptChannelKeys)
             channel[key] = request.Body[key]?.DeepClone();
-        world.Accounts.SetChannel(request.AccountId, channel);
+        string json = channel.ToJsonString();
+        if (json.Length > MaxChannelLength)
+            throw new RefusalException(ReplyCode.Malformed, "The channel report is longer than any that the game sends.");
+        return () => world.Accounts.SetChannel(request.AccountId, json);
     }
 }

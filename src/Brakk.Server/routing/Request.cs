@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brakk.Server;
 
 /// <summary>One request. Each read refuses it as malformed when the member is absent or of another kind.</summary>
@@ -12,7 +14,20 @@ internal sealed class Request(Session session, JsonObject body)
     public string Text(string key) => body[key].AsText() ?? throw RefusalException.Malformed(key);
 
     /// <returns>Null when the member is absent.</returns>
-    public string? OptionalText(string key) => body[key] == null ? null : Text(key);
+    /// <exception cref="RefusalException">It is longer than <paramref name="maxLength"/>, which then costs no copy of it.</exception>
+    public string? OptionalText(string key, int maxLength) =>
+        body[key] == null ? null : Text(key, maxLength) ?? throw RefusalException.Malformed(key);
+
+    /// <summary>The text, or null when it is longer than <paramref name="maxLength"/>, which then costs no copy of it.</summary>
+    public string? Text(string key, int maxLength)
+    {
+        if (body[key] is not JsonValue value || value.GetValueKind() != JsonValueKind.String)
+            throw RefusalException.Malformed(key);
+        return value.IsLongerThan(maxLength) ? null : value.GetValue<string>();
+    }
+
+    /// <summary>An id of the server's; a text longer than any is refused, and costs no copy of it.</summary>
+    public string Id(string key) => Text(key, Ids.MaxLength) ?? throw RefusalException.Malformed(key);
 
     public string FilledText(string key) => Text(key) is { Length: > 0 } text ? text : throw RefusalException.Malformed(key);
 

@@ -3,9 +3,14 @@ namespace Brakk.Server;
 /// <summary>
 /// The routes of one listener. Each request runs in a transaction of its own and always gets a reply with a "code".
 /// </summary>
+/// <remarks>
+/// A route that reads what a request names (a name, a list, a text) reads it first, before the request waits for the world's
+/// turn, and hands back only the work for the world: so that however long a request is, it holds the world no longer than its
+/// own account's work, and what is too long for its route is refused without the world.
+/// </remarks>
 internal sealed class Router(ServerWorld world, Action<string> report)
 {
-    private readonly Dictionary<string, (Func<Request, JsonObject> Handle, bool NeedsLogin)> routes = [];
+    private readonly Dictionary<string, (Func<Request, Func<JsonObject>> Read, bool NeedsLogin)> routes = [];
 
     public IEnumerable<string> Routes => routes.Keys;
 
@@ -13,7 +18,7 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
     public static JsonObject Refusal(int code, string message) => new() { ["code"] = code, ["msg"] = message };
 
-    public void Add(string route, Func<Request, JsonObject> handle) => routes.Add(route, (handle, true));
+    public void Add(string route, Func<Request, JsonObject> handle) => AddRead(route, request => () => handle(request));
 
     /// <summary>Adds a route whose reply is the bare code.</summary>
     public void AddCommand(string route, Action<Request> handle) => Add(route, request =>
@@ -23,7 +28,27 @@ internal sealed class Router(ServerWorld world, Action<string> report)
     });
 
     /// <summary>Adds a route that needs no login.</summary>
-    public void AddOpen(string route, Func<Request, JsonObject> handle) => routes.Add(route, (handle, false));
+    public void AddOpen(string route, Func<Request, JsonObject> handle) => routes.Add(route, (request => () => handle(request), false));
+
+    /// <summary>
+    /// Adds a route that reads its request before its turn: <paramref name="read"/> checks what the request names, touching
+    /// nothing of the world, and returns what is done on the world's turn.
+    /// </summary>
+    public void AddRead(string route, Func<Request, Func<JsonObject>> read) => routes.Add(route, (read, true));
+
+    /// <summary>As <see cref="AddRead"/>, for a route that needs no login.</summary>
+    public void AddOpenRead(string route, Func<Request, Func<JsonObject>> read) => routes.Add(route, (read, false));
+
+    /// <summary>As <see cref="AddRead"/>, for a route whose reply is the bare code.</summary>
+    public void AddReadCommand(string route, Func<Request, Action> read) => AddRead(route, request =>
+    {
+        Action work = read(request);
+        return () =>
+        {
+            work();
+            return [];
+        };
+    });
 
     /// <param name="session">The connection's state.</param>
     /// <param name="route">The route asked for.</param>
@@ -41,7 +66,8 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
         try
         {
-            JsonObject reply = await world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost, cancel);
+            Func<JsonObject> work = entry.Read(new Request(session, body));
+            JsonObject reply = await world.TransactAsync(work, session.IsHost, cancel);
             reply.TryAdd("code", ReplyCode.Ok);
             return reply;
         }

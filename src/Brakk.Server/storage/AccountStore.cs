@@ -30,8 +30,10 @@ internal sealed class AccountStore(Database database)
         database.Texts("SELECT id FROM accounts WHERE id = $1 AND password_hash = $2", account.Id, Hash(account.Id + password))
             .Count > 0;
 
-    public void SetChannel(string id, JsonObject channel) =>
-        database.Execute("UPDATE accounts SET channel = $2 WHERE id = $1", id, channel.ToJsonString());
+    /// <param name="id">The account.</param>
+    /// <param name="channel">What its channel report keeps, as JSON text.</param>
+    public void SetChannel(string id, string channel) =>
+        database.Execute("UPDATE accounts SET channel = $2 WHERE id = $1", id, channel);
 
     private static string Hash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 }

@@ -25,10 +25,6 @@ internal static class MailBounds
     /// </summary>
     public const int MaxListedMails = MaxMails;
 
-    public static bool Fits(Mail mail) =>
-        mail.Title.Length <= MaxTitleLength && mail.Content.Length <= MaxContentLength
-        && mail.Configure.Length <= MaxConfigureLength;
-
     /// <summary>How many mails a mailbox may hold for this one to join them.</summary>
     public static int RoomFor(Mail mail) => mail.Kind == "info" ? MaxMails : MaxStoredMails;
 }

@@ -149,13 +149,13 @@ public sealed class ServerProfileTests : ServerTestBase
             ("Vic\u3000tim", 400), ("Vic\uE000tim", 400), ("Vic\u0378tim", 400), ("Vic\uD800tim", 400), ("Vic\u3164tim", 400),
             ("Vic\U00016FE4tim", 400), ("Victim\U0001D159", 400), ("Vic\u2065tim", 400), ("Vic\U0001BCA0tim", 400),
             (marks, 400), ("\u0301Victim", 400), ("аdmin", 400), ("ＡＤＭＩＮ", 400), ("ᎪDMIN", 400), ("ꓖameMaster", 400),
-            ("\U0001E030dmin", 400),
+            ("\U0001E030dmin", 400), ("ADMlN", 400), ("HltIer", 400), ("Adm1n", 400), ("NAZl", 400), ("AD\u041CIN", 400),
             ("ＶＩＣＴＩＭ", 409), ("Vісtіm", 409), ("VΙCTΙM", 409), ("victim", 409), ("Ꮩictim", 409), ("ꓦictim", 409),
             ("ѵictim", 409), ("ᴠɪᴄᴛɪᴍ", 409), ("𝐕𝐈𝐂𝐓𝐈𝐌", 409), ("hugօ", 409), ("հսցօ", 409), ("lvan", 409), ("ivan", 409),
             ("GUÐRÚN", 409),
             ("Lo\u0323\u0302c", 409), ("Lo\u0302\u0323c", 409), ("Lô\u0323c", 409),
             ("Việt", 200), ("Vie\u0323\u0302t2", 200), ("北海龍王", 200), ("海盗小王", 200), ("Straße", 200), ("Mo\u0302\u0300c", 200),
-            ("Nazlı", 200), ("Neil", 200), ("Ｍａｌｌｏｒｙ", 200),
+            ("Nazlı", 200), ("Nazlan", 200), ("Neil", 200), ("Ｍａｌｌｏｒｙ", 200),
         ];
         Assert.All(cases, entry => Assert.True(
             entry.Code == mallory.Code("setUserNickName", new { nickName = entry.NickName }), $"{entry.NickName} {entry.Code}"));
