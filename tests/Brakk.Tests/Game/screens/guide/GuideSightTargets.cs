@@ -120,7 +120,13 @@ internal static class GuideSightTargets
     private static IEnumerable<Target> WantedScore()
     {
         WantedGamePanel wanted = WantedGamePanel.Instance!;
-        return [.. Texts("the score", wanted.scoreProgress.Owner), .. Drawn("the score bar", wanted.scoreProgress.scoreProgress.Owner)];
+        WantedMapItem stage = wanted.Owner.GetAll<WantedMapItem>().Single(item => item.IsRunning && OnScreen(item.stageText));
+        return
+        [
+            .. Texts("the score", wanted.scoreProgress.Owner), .. Drawn("the score bar", wanted.scoreProgress.scoreProgress.Owner),
+            Seen("the stage", stage.stageText), .. Texts("the score that the stage asks", stage.scoreGroup),
+            .. Drawn("the rank that the score gives", stage.leagueGroup),
+        ];
     }
 
     private static IEnumerable<Target> Tome()
