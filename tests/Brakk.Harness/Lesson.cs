@@ -16,6 +16,7 @@ public sealed record Lesson(string Flag, string? Opener, params int[] Steps)
         new(nameof(GuideDataParam.challengeGameTipsGuide), nameof(MainPanel.ChallengeGameOnClick), 1011)
         {
             Standing = Profiles.Veteran,
+            Arrange = game => game.Occupy(1, RewardType.Gold, 21, 6),
         },
         new(nameof(GuideDataParam.leagueGameTipsGuide), nameof(MainPanel.WantedGameOnClick), 1101)
         {
@@ -25,6 +26,9 @@ public sealed record Lesson(string Flag, string? Opener, params int[] Steps)
 
     /// <summary>What else a player must have reached to meet it.</summary>
     public Action<PlayerDataParam>? Standing { get; init; }
+
+    /// <summary>What the game must hold before the screen opens; the sea chart's tips speak of the player's own islands.</summary>
+    public Action<TestGame>? Arrange { get; init; }
 
     private FieldInfo Field => typeof(GuideDataParam).GetField(Flag)!;
 
@@ -36,6 +40,7 @@ public sealed record Lesson(string Flag, string? Opener, params int[] Steps)
 
     public void Open(TestGame game)
     {
+        Arrange?.Invoke(game);
         if (Opener != null)
             game.Tap(Opener);
         game.Run(1);

@@ -22,6 +22,9 @@ public sealed class DragHint : Component
 
     public Vector2 To => From + Travel;
 
+    /// <summary>Where the hand lets go, from the origin: as far beside the goal as it took hold beside the part.</summary>
+    public Vector2 HandTo => Travel + Grip;
+
     protected override void OnEnable()
     {
         if (StartsOnKnob && RotateObjHandler.Instance?.rotateHandler.GetAll<Touchable>().FirstOrDefault() is { } knob)
@@ -40,7 +43,7 @@ public sealed class DragHint : Component
         new Sequence(Hand)
             .ThenWait(PressSeconds)
             .Then(Hand.ScaleTo(PressedScale, PressSeconds))
-            .Then(Hand.MoveTo(Travel, MoveSeconds).Ease(Ease.InOutSine))
+            .Then(Hand.MoveTo(HandTo, MoveSeconds).Ease(Ease.InOutSine))
             .Then(Hand.ScaleTo(1, PressSeconds))
             .ThenWait(PressSeconds)
             .Id(this).Loops(Tween.Forever);

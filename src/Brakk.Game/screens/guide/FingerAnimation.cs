@@ -15,6 +15,12 @@ public sealed class FingerAnimation : Component
 
         /// <summary>Points left, from the right of what it points at.</summary>
         NormalLeft = 5,
+
+        /// <summary>Points right, from the left of what it points at.</summary>
+        NormalRight = 6,
+
+        /// <summary>Points down, from above what it points at.</summary>
+        NormalDown = 7,
     }
 
     public void SetAnimation(FingerType type)

@@ -17,6 +17,9 @@ public sealed class GuidePanel : BasePanel
     /// <summary>Holds the character and the dialog box.</summary>
     public required SceneObject speaker;
 
+    /// <summary>Shapes the dialog box and places the character, on <see cref="speaker"/>.</summary>
+    public SpeakerLayout speakerLayout = null!;
+
     /// <summary>Holds the arrow. It is hidden beside a finger, where a tap just anywhere would not go on.</summary>
     public required SceneObject continueHint;
 
@@ -55,6 +58,7 @@ public sealed class GuidePanel : BasePanel
 
         bg.Active = Steps.IsShowBG(id);
         speaker.At(Steps.GetDialogPos(id));
+        speakerLayout.Arrange(Steps.GetDialogSize(id), Steps.GetRolePos(id));
         Say(Steps.GetGuideText(id));
         ShowRole(Steps.GetRoleSprite(id));
         Point(id);

@@ -28,6 +28,12 @@ public sealed class GuideTextData : ICSVData<GuideTextData>
     /// <summary>Where the speech bubble stands, clear of what the step is about.</summary>
     public Vector2 GetDialogPos(int id) => GetPair("DialogPos", id) ?? default;
 
+    /// <summary>The speech bubble's size; a step that gives none has the usual one.</summary>
+    public Vector2 GetDialogSize(int id) => GetPair("DialogSize", id) ?? SpeakerLayout.UsualSize;
+
+    /// <summary>Where the character stands from the bubble's middle; null for its usual place.</summary>
+    public Vector2? GetRolePos(int id) => GetPair("RolePos", id);
+
     public Vector2? GetFingerPos(int id) => GetPair("FingerPos", id);
 
     public FingerAnimation.FingerType GetFingerAnim(int id) =>
