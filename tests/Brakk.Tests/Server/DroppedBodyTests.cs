@@ -13,7 +13,7 @@ public sealed class DroppedBodyTests : ServerTestBase
     [Fact]
     public void TheLongBodiesOfAClientClosedAtItsBoundAreFreedWithTheRequestUnderWayStillHeld()
     {
-        long before = Package.LentBytes;
+        long before = BodyMemory.Held;
         ServerCaller flooder = Captain("Bob");
         using (Controls.Stall(LongRoute))
         {
@@ -28,19 +28,19 @@ public sealed class DroppedBodyTests : ServerTestBase
             }
 
             WaitUntil(() => Controls.OpenConnections == 0);
-            WaitUntil(() => Package.LentBytes == before);
+            WaitUntil(() => BodyMemory.Held == before);
         }
     }
 
     [Fact]
     public void ABodyThatCameWholeIsFreedWhenTheHeaderSentAfterItEndsTheConnection()
     {
-        long before = Package.LentBytes;
+        long before = BodyMemory.Held;
         byte[] flood = [.. new Package(PackageType.Data, new byte[1_000_000]).ToBytes(), .. Hex.Bytes("04 FFFFFF")];
         using TcpClient gate = new(LocalServer.Host, Server.GatePort), gateAgain = new(LocalServer.Host, Server.GatePort);
         gate.GetStream().Write(flood);
         gateAgain.GetStream().Write(flood);
         Connect().Write(flood);
-        WaitUntil(() => Controls.OpenConnections == 0 && Package.LentBytes == before);
+        WaitUntil(() => Controls.OpenConnections == 0 && BodyMemory.Held == before);
     }
 }
