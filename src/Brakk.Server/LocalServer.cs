@@ -69,6 +69,7 @@ public sealed class LocalServer : IDisposable
             () => SslStreamCertificateContext.Create(certificateWithKey, null, offline: true));
         var queues = new QueueBudget(options.MaxQueuedBytesPerConnection, options.MaxQueuedBytes);
         Router connectorRoutes = AllRoutes.OfConnector(world, options.Report);
+        connectorRoutes.Hooks = Hooks;
         connector = new Service(options.ConnectorPort, connectorRoutes, tls, Hooks, queues, options);
         Router gateRoutes = AllRoutes.OfGate(world, Host, () => connector.Port, options.Report);
         gate = new Service(options.GatePort, gateRoutes, certificate: null, Hooks, queues, options);

@@ -9,6 +9,9 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
     public IEnumerable<string> Routes => routes.Keys;
 
+    /// <summary>Null in a server that players run; see <see cref="IServerHooks.NoteWaiting"/>.</summary>
+    public IServerHooks? Hooks { get; set; }
+
     public bool Knows(string route) => routes.ContainsKey(route);
 
     public static JsonObject Refusal(int code, string message) => new() { ["code"] = code, ["msg"] = message };
@@ -39,7 +42,10 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
         try
         {
-            JsonObject reply = await world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost);
+            Task<JsonObject> turn = world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost);
+            if (!turn.IsCompleted)
+                Hooks?.NoteWaiting(route);
+            JsonObject reply = await turn;
             reply.TryAdd("code", ReplyCode.Ok);
             return reply;
         }

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Brakk.Server;
 
-namespace Brakk.Server;
+namespace Brakk.Harness;
 
 /// <summary>
 /// What a test can do to a running server that was started with WithControls; none of it can be
@@ -108,6 +109,15 @@ public sealed class ServerControls
 
     /// <summary>How many requests of the route have been carried out or refused.</summary>
     public int TimesHandled(string route) => faults.TimesHandled(Resolve(route));
+
+    /// <summary>How many requests of the route have found the world taken and waited in line for their turn.</summary>
+    public int TimesWaited(string route) => faults.TimesWaited(Resolve(route));
+
+    /// <summary>
+    /// The connector's accepts fail with these in turn, as when the system has no room for a connection. The listener waits in
+    /// an accept already, so the first of them is met by the accept after the next connection.
+    /// </summary>
+    public void FailAccepts(params Exception[] failures) => faults.FailAccepts(connector.Port, failures);
 
     /// <summary>The bytes that all connections together have read and not yet carried out.</summary>
     public long QueuedBytes => gate.Queues.Held;
