@@ -179,13 +179,6 @@ public sealed class LocalServer : IDisposable
         gate.StartListening();
     }
 
-    /// <summary>Closes every connection without a word. Requests that have already arrived are carried out first.</summary>
-    internal void DropConnections()
-    {
-        gate.CloseConnections();
-        connector.CloseConnections();
-    }
-
     /// <summary>
     /// Returns once every request that the game hosting the server sent is stored, and those of others have been carried out or,
     /// past <see cref="Service.FinishingTime"/>, dropped unanswered.

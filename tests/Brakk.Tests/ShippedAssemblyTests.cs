@@ -24,7 +24,7 @@ public sealed class ShippedAssemblyTests
             nameof(ServerControls), "Faults", nameof(RouteFault), "FaultKind", "PortHold",
             "LocalServer.Controls", "Database.ActsFull", "ServerWorld.ActsFull", "Database.RowsRead", "ServerWorld.RowsRead",
             "Pointer.Taken", "Pointer.Presses", "Pointer.Taps", "PointerState.Taken", "PointerState.Presses", "PointerState.Taps",
-            "Package.LentBytes", "NativeBody.Held",
+            "Package.LentBytes", "NativeBody.Held", "LocalServer.DropConnections", "Part.LoadCost", "SeededPlayer.RecordText",
         ];
         const BindingFlags Declared =
             BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;

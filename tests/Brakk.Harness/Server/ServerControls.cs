@@ -126,7 +126,11 @@ public sealed class ServerControls
     public int OpenConnections => gate.Connections.Length + connector.Connections.Length;
 
     /// <summary>Closes every connection without a word. Requests that have already arrived are carried out first.</summary>
-    public void DropConnections() => server.DropConnections();
+    public void DropConnections()
+    {
+        gate.CloseConnections();
+        connector.CloseConnections();
+    }
 
     /// <summary>Closes the connector's connections with a kick package.</summary>
     public void Kick() => connector.CloseConnections(kick: true);
