@@ -72,6 +72,7 @@ public sealed class LocalServer : IDisposable
         connectorRoutes.Hooks = Hooks;
         connector = new Service(options.ConnectorPort, connectorRoutes, tls, Hooks, queues, options);
         Router gateRoutes = AllRoutes.OfGate(world, Host, () => connector.Port, options.Report);
+        gateRoutes.Hooks = Hooks;
         gate = new Service(options.GatePort, gateRoutes, certificate: null, Hooks, queues, options);
 
         try
