@@ -29,7 +29,7 @@ public sealed class ListenerTests : ServerTestBase
         Assert.Single(Controls.LoggedIn);
 
         // The operator hears of a spell of failures once.
-        Assert.Single(Reports, report => report.Contains("refuses connections", StringComparison.Ordinal));
+        Assert.Contains("refuses connections", Assert.Single(Reports), StringComparison.Ordinal);
         Reports.Clear();
     }
 }
