@@ -69,8 +69,10 @@ public sealed class LocalServer : IDisposable
             () => SslStreamCertificateContext.Create(certificateWithKey, null, offline: true));
         var queues = new QueueBudget(options.MaxQueuedBytesPerConnection, options.MaxQueuedBytes);
         Router connectorRoutes = AllRoutes.OfConnector(world, options.Report);
+        connectorRoutes.Hooks = Hooks;
         connector = new Service(options.ConnectorPort, connectorRoutes, tls, Hooks, queues, options);
         Router gateRoutes = AllRoutes.OfGate(world, Host, () => connector.Port, options.Report);
+        gateRoutes.Hooks = Hooks;
         gate = new Service(options.GatePort, gateRoutes, certificate: null, Hooks, queues, options);
 
         try
@@ -180,13 +182,6 @@ public sealed class LocalServer : IDisposable
     {
         connector.StartListening();
         gate.StartListening();
-    }
-
-    /// <summary>Closes every connection without a word. Requests that have already arrived are carried out first.</summary>
-    internal void DropConnections()
-    {
-        gate.CloseConnections();
-        connector.CloseConnections();
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Brakk.Tests;
 public sealed class ShippedAssemblyTests
 {
     private static readonly Assembly[] Shipped =
-        [typeof(LocalServer).Assembly, typeof(Layer).Assembly, typeof(Brakk.Engine.Pointer).Assembly, typeof(GameSession).Assembly];
+        [typeof(LocalServer).Assembly, typeof(Layer).Assembly, typeof(Brakk.Engine.Pointer).Assembly, typeof(GameSession).Assembly,
+        typeof(Brakk.Wire.Package).Assembly];
 
     [Fact]
     public void WhatOnlyTestsUseIsNotInTheAssembliesThatPlayersRun()
@@ -23,6 +24,7 @@ public sealed class ShippedAssemblyTests
             nameof(ServerControls), "Faults", nameof(RouteFault), "FaultKind", "PortHold",
             "LocalServer.Controls", "Database.ActsFull", "ServerWorld.ActsFull", "Database.RowsRead", "ServerWorld.RowsRead",
             "Pointer.Taken", "Pointer.Presses", "Pointer.Taps", "PointerState.Taken", "PointerState.Presses", "PointerState.Taps",
+            "Package.LentBytes", "NativeBody.Held", "LocalServer.DropConnections", "Part.LoadCost", "SeededPlayer.RecordText",
         ];
         const BindingFlags Declared =
             BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;

@@ -19,8 +19,6 @@ public sealed record Part(int Id, int Level = 1, int Slot = Part.Unmounted, int 
 
     internal TableRow Row => TableOf(Type)[Id];
 
-    internal int LoadCost => ShipLoad.WeightOf(Id).Cost;
-
     internal static TableSource TableOf(int type) => ShippedParts.Of(type);
 
     /// <returns>Null unless the node is a part of that type which the tables know.</returns>

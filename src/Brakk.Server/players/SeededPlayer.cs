@@ -34,9 +34,6 @@ public sealed class SeededPlayer : Player
 
     public override JsonObject Skills() => SkillSet.ToJson();
 
-    /// <summary>The JSON text that the server hands out for this player at that moment.</summary>
-    public string RecordText(TimeProvider time) => ToRecord(new ServerClock(time, time.LocalTimeZone)).ToJsonString();
-
     internal override JsonObject Info(ServerClock clock)
     {
         var career = new Random(number);

@@ -14,6 +14,9 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
     public IEnumerable<string> Routes => routes.Keys;
 
+    /// <summary>Null in a server that players run; see <see cref="IServerHooks.NoteWaiting"/>.</summary>
+    public IServerHooks? Hooks { get; set; }
+
     public bool Knows(string route) => routes.ContainsKey(route);
 
     public static JsonObject Refusal(int code, string message) => new() { ["code"] = code, ["msg"] = message };
@@ -67,7 +70,10 @@ internal sealed class Router(ServerWorld world, Action<string> report)
         try
         {
             Func<JsonObject> work = entry.Read(new Request(session, body));
-            JsonObject reply = await world.TransactAsync(work, session.IsHost, cancel);
+            Task<JsonObject> turn = world.TransactAsync(work, session.IsHost, cancel);
+            if (!turn.IsCompleted)
+                Hooks?.NoteWaiting(route);
+            JsonObject reply = await turn;
             reply.TryAdd("code", ReplyCode.Ok);
             return reply;
         }

@@ -11,7 +11,7 @@ internal sealed class Listener : IDisposable
 
     private readonly Socket socket;
     private readonly Lock serving = new();
-    private readonly Func<Socket, ValueTask<Socket>> accept;
+    private readonly IServerHooks? hooks;
     private readonly TimeProvider time;
     private bool stopped;
 
@@ -20,7 +20,7 @@ internal sealed class Listener : IDisposable
     /// <param name="report">Told of what an operator should know.</param>
     /// <param name="time">Times the pause after the system had no room for a connection.</param>
     /// <param name="hold">What keeps the port while no listener is up; the listener binds beside it.</param>
-    /// <param name="accept">Takes the next connection from the listening socket; tests hand in one that fails.</param>
+    /// <param name="hooks">Null in a server that players run; see <see cref="IServerHooks.MeetAccept"/>.</param>
     /// <exception cref="SocketException">The port is in use.</exception>
     public Listener(
         int port,
@@ -28,12 +28,12 @@ internal sealed class Listener : IDisposable
         Action<string> report,
         TimeProvider time,
         IPortHold? hold = null,
-        Func<Socket, ValueTask<Socket>>? accept = null)
+        IServerHooks? hooks = null)
     {
         socket = Bind(hold?.Port ?? port, hold != null);
         socket.Listen();
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
-        this.accept = accept ?? (listening => listening.AcceptAsync(CancellationToken.None));
+        this.hooks = hooks;
         this.time = time;
         _ = Task.Run(() => AcceptAsync(serve, report));
     }
@@ -85,7 +85,9 @@ internal sealed class Listener : IDisposable
             Socket accepted;
             try
             {
-                accepted = await accept(socket);
+                accepted = hooks?.MeetAccept(Port) is { } failure
+                    ? throw failure
+                    : await socket.AcceptAsync(CancellationToken.None);
             }
             catch (Exception problem) when (IsOutOfRoom(problem))
             {

@@ -19,6 +19,9 @@ internal interface IServerHooks
     /// <summary>A request of one of the server's routes has been carried out or refused.</summary>
     void NoteHandled(string route);
 
+    /// <summary>A request of the route found the world taken by another and waits in line for its turn.</summary>
+    void NoteWaiting(string route);
+
     /// <summary>A query has handed back one row: the measure of how much a request read.</summary>
     void NoteRowRead();
 
@@ -28,6 +31,9 @@ internal interface IServerHooks
     /// <summary>Keeps the port bound while the service is down, so that nobody else is given it; null leaves it free.</summary>
     /// <exception cref="System.Net.Sockets.SocketException">The port is in use.</exception>
     IPortHold? HoldPort(int port);
+
+    /// <summary>What the next accept on the port fails with, as when the system has no room for a connection; null when nothing.</summary>
+    Exception? MeetAccept(int port);
 }
 
 /// <summary>What a test made to go wrong with one request.</summary>

@@ -66,7 +66,7 @@ internal sealed class Service(
     public void StartListening()
     {
         hold ??= hooks?.HoldPort(Port);
-        listener ??= new Listener(Port, Serve, options.Report, options.ConnectionTime, hold);
+        listener ??= new Listener(Port, Serve, options.Report, options.ConnectionTime, hold, hooks);
         Port = listener.Port;
         watch ??= options.ConnectionTime.CreateTimer(_ => Watch(), null, WatchPeriod, WatchPeriod);
     }

@@ -11,9 +11,6 @@ internal sealed unsafe class NativeBody(int length) : MemoryManager<byte>
 {
     private readonly BodyMemory memory = new(length);
 
-    /// <summary>What all bodies that have not been freed hold.</summary>
-    public static long Held => BodyMemory.Held;
-
     public int Length => memory.Length;
 
     /// <summary>Makes the body longer, keeping the bytes it has.</summary>

@@ -13,9 +13,6 @@ public readonly record struct Package(PackageType Type, byte[] Body)
     {
     }
 
-    /// <summary>What the bodies that have been lent and not given back hold, outside the collected heap, in all streams.</summary>
-    public static long LentBytes => NativeBody.Held;
-
     /// <summary>The body's length; that of <see cref="Body"/> unless the body was lent.</summary>
     public int Length => IsLent ? LentLength : Body.Length;
 

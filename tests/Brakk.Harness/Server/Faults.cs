@@ -1,11 +1,14 @@
-namespace Brakk.Server;
+using Brakk.Server;
+
+namespace Brakk.Harness;
 
 /// <summary>What tests have made to go wrong in one server, and what they are watching.</summary>
 internal sealed class Faults : IServerHooks
 {
     private readonly Lock guard = new();
     private readonly List<RouteFault> faults = [];
-    private readonly Dictionary<string, int> handled = [];
+    private readonly Dictionary<string, int> handled = [], waited = [];
+    private readonly Dictionary<int, Queue<Exception>> acceptFailures = [];
     private volatile bool isSilent, actsFull;
     private long rowsRead, statements;
 
@@ -53,6 +56,18 @@ internal sealed class Faults : IServerHooks
             return handled.GetValueOrDefault(route);
     }
 
+    public void NoteWaiting(string route)
+    {
+        lock (guard)
+            waited[route] = waited.GetValueOrDefault(route) + 1;
+    }
+
+    public int TimesWaited(string route)
+    {
+        lock (guard)
+            return waited.GetValueOrDefault(route);
+    }
+
     /// <summary>Queries run under the world's lock, one at a time, but tests read the count from their own thread.</summary>
     public void NoteRowRead() => Interlocked.Increment(ref rowsRead);
 
@@ -63,4 +78,23 @@ internal sealed class Faults : IServerHooks
     public long Statements => Interlocked.Read(ref statements);
 
     public IPortHold? HoldPort(int port) => PortHold.Take(port);
+
+    /// <summary>The accepts on the port fail with these, in turn, from the next one on.</summary>
+    public void FailAccepts(int port, IEnumerable<Exception> failures)
+    {
+        lock (guard)
+        {
+            Queue<Exception> queue = acceptFailures.TryGetValue(port, out Queue<Exception>? known) ? known : acceptFailures[port] = [];
+            foreach (Exception failure in failures)
+                queue.Enqueue(failure);
+        }
+    }
+
+    public Exception? MeetAccept(int port)
+    {
+        lock (guard)
+            return acceptFailures.TryGetValue(port, out Queue<Exception>? queue) && queue.TryDequeue(out Exception? failure)
+                ? failure
+                : null;
+    }
 }

@@ -1,7 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
+using Brakk.Server;
 
-namespace Brakk.Server;
+namespace Brakk.Harness;
 
 /// <summary>
 /// Keeps a service's port bound from its first start to its end, through every time that its listener is taken down and

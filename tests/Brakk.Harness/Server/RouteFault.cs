@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Brakk.Server;
 
-namespace Brakk.Server;
+namespace Brakk.Harness;
 
 /// <summary>Something wrong with one route, from its creation until it is disposed.</summary>
 public sealed class RouteFault : IDisposable, IRequestFault

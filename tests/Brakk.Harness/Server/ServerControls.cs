@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
+using Brakk.Server;
 
-namespace Brakk.Server;
+namespace Brakk.Harness;
 
 /// <summary>
 /// What a test can do to a running server that was started with WithControls; none of it can be
@@ -109,6 +110,15 @@ public sealed class ServerControls
     /// <summary>How many requests of the route have been carried out or refused.</summary>
     public int TimesHandled(string route) => faults.TimesHandled(Resolve(route));
 
+    /// <summary>How many requests of the route have found the world taken and waited in line for their turn.</summary>
+    public int TimesWaited(string route) => faults.TimesWaited(Resolve(route));
+
+    /// <summary>
+    /// The connector's accepts fail with these in turn, as when the system has no room for a connection. The listener waits in
+    /// an accept already, so the first of them is met by the accept after the next connection.
+    /// </summary>
+    public void FailAccepts(params Exception[] failures) => faults.FailAccepts(connector.Port, failures);
+
     /// <summary>The bytes that all connections together have read and not yet carried out.</summary>
     public long QueuedBytes => gate.Queues.Held;
 
@@ -116,7 +126,11 @@ public sealed class ServerControls
     public int OpenConnections => gate.Connections.Length + connector.Connections.Length;
 
     /// <summary>Closes every connection without a word. Requests that have already arrived are carried out first.</summary>
-    public void DropConnections() => server.DropConnections();
+    public void DropConnections()
+    {
+        gate.CloseConnections();
+        connector.CloseConnections();
+    }
 
     /// <summary>Closes the connector's connections with a kick package.</summary>
     public void Kick() => connector.CloseConnections(kick: true);

@@ -11,6 +11,13 @@ public static class ServerTesting
         public ServerOptions WithControls() => options with { Hooks = static () => new Faults() };
     }
 
+    extension(SeededPlayer player)
+    {
+        /// <summary>The JSON text that the server hands out for this player at that moment.</summary>
+        public string RecordText(TimeProvider time) =>
+            player.ToRecord(new ServerClock(time, time.LocalTimeZone)).ToJsonString();
+    }
+
     extension(LocalServer server)
     {
         /// <exception cref="InvalidOperationException">The server was started without controls.</exception>
