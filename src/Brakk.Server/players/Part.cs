@@ -19,7 +19,7 @@ public sealed record Part(int Id, int Level = 1, int Slot = Part.Unmounted, int 
 
     internal TableRow Row => TableOf(Type)[Id];
 
-    internal int LoadCost => ShipLoad.WeightOf(Id).Cost;
+    internal int LoadCost => ShipLoad.Shipped.WeightOf(Id).Cost;
 
     internal static TableSource TableOf(int type) => ShippedParts.Of(type);
 

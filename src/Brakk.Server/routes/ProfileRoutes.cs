@@ -5,6 +5,9 @@ namespace Brakk.Server;
 /// <summary>The profile's sections, each checked against what the game writes before it is stored.</summary>
 internal sealed class ProfileRoutes(ServerWorld world)
 {
+    /// <summary>The member of a whole save's reply that names the ships, from 1, whose heaviest parts were stored in the pool.</summary>
+    public const string LightenedShips = "lightenedShips";
+
     private const string Handler = "logic.playerDataHandler.";
 
     private static readonly (string RouteEnd, string Section)[] SingleSections =
@@ -23,7 +26,7 @@ internal sealed class ProfileRoutes(ServerWorld world)
     public void AddTo(Router router)
     {
         router.Add(Handler + "GetAllPlayerData", LoadAll);
-        router.AddCommand(Handler + "saveAllPlayerData", SaveAll);
+        router.Add(Handler + "saveAllPlayerData", SaveAll);
         foreach ((string routeEnd, string section) in SingleSections)
         {
             router.Add($"{Handler}get{routeEnd}", request => Profiles.Read(request.AccountId, section));
@@ -39,19 +42,21 @@ internal sealed class ProfileRoutes(ServerWorld world)
         return reply;
     }
 
-    /// <summary>Stores all of the sections, or refuses them all.</summary>
+    /// <summary>
+    /// Stores all of the sections, or refuses them all. A ship over its load by the server's tables has its heaviest parts stored
+    /// in the pool instead; the reply names such ships under <see cref="LightenedShips"/>.
+    /// </summary>
     /// <remarks>
     /// The whole profile brings its pool and its ships together, so what its ships carry is held by the profile that it sends.
     /// </remarks>
-    private void SaveAll(Request request)
+    private JsonObject SaveAll(Request request)
     {
-        (string Section, JsonObject Value)[] sections =
-        [
-            .. RequiredInSave.Concat(OptionalInSave.Where(name => request.Text(name) != "null"))
-                .Select(section => (section, Checked(request.AccountId, section, JsonReading.ParseObject(request.Text(section))))),
-        ];
+        Dictionary<string, JsonObject> sections = RequiredInSave.Concat(OptionalInSave.Where(name => request.Text(name) != "null"))
+            .ToDictionary(section => section, section => Checked(request.AccountId, section, JsonReading.ParseObject(request.Text(section))));
+        int[] lightened = OverloadedShips.Lighten(sections, world.Load);
         foreach ((string section, JsonObject value) in sections)
             Profiles.Write(request.AccountId, section, value);
+        return lightened.Length == 0 ? [] : new JsonObject { [LightenedShips] = lightened.Select(number => (JsonNode?)number).ToJsonArray() };
     }
 
     private ProfileStore Profiles => world.Profiles;
@@ -61,7 +66,11 @@ internal sealed class ProfileRoutes(ServerWorld world)
     {
         JsonObject value = Checked(account, section, sent);
         if (HeldParts.IsShip(section))
+        {
+            if (PartShapes.LoadFault(value, world.Load) is { } fault)
+                throw new RefusalException(ReplyCode.Malformed, $"{section}: {fault}.");
             HeldParts.Check(HeldParts.Holders.ToDictionary(holder => holder, holder => Profiles.Find(account, holder)), section, value);
+        }
         Profiles.Write(account, section, value);
     }
 
