@@ -25,7 +25,7 @@ public static class LoadRule
             Kept kept = State.Value;
             ResourcesManager.ResType source = ResourcesManager.Instance.curResType;
             if (kept.Rule == null || kept.Source != source)
-                (kept.Rule, kept.Source) = (Read(), source);
+                (kept.Rule, kept.Source) = (Read(source), source);
             return kept.Rule;
         }
     }
@@ -37,11 +37,16 @@ public static class LoadRule
         State.Value.Changed?.Invoke(Current);
     }
 
-    private static ShipLoad Read()
+    /// <remarks>A table that the downloaded bundle does not carry is read as it ships.</remarks>
+    private static ShipLoad Read(ResourcesManager.ResType source)
     {
         try
         {
-            return ShipLoad.Of(name => ResourcesManager.Instance.LoadCsv(name, isTranslateFile: true));
+            return ShipLoad.Of(name =>
+                (source == ResourcesManager.ResType.Assets
+                    ? LoadAssetsManager.Instance.LoadAsset(LoadAssetsManager.csvBundleName, name + ".csv")
+                    : null)
+                ?? BuiltInContent.Text($"Data/CSV/{nameof(Language.EN_GB)}/{name}"));
         }
         catch (InvalidDataException problem)
         {

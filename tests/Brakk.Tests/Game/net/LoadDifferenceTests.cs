@@ -42,6 +42,25 @@ public sealed class LoadDifferenceTests
         Assert.False(yard.Game.Shows("Saved Lighter"));
     }
 
+    [Fact]
+    public void AnUpgradeAboardThatTheServerRefusesAloneGoesUpInAWholeSave()
+    {
+        using var yard = new WorkshopGame([Cannon, Anchor]);
+        yard.Mount(Cannon, 0);
+        yard.Mount(Anchor, 1);
+        yard.Stored();
+        yard.Game.Server.Load = HeavyAnchor;
+
+        yard.Game.Tap(WorkshopGame.At(yard.Hull.Weapons.First()));
+        yard.Game.Run(0.1f);
+        yard.Press(nameof(BrakkObjDetail.UpgradeOnClick));
+        PlayerDataParam stored = yard.Stored();
+
+        Assert.Equal([(Cannon, 2)], stored.BrakkConfigure1.Weapon!.Select(weapon => (weapon.id, weapon.lv)));
+        Assert.Equal("210101 / 210301", Weapons(stored));
+        Assert.True(yard.Game.Shows("keeps the heaviest parts of ship 1 in your stock"));
+    }
+
     /// <summary>The weapons of the first ship and of the pool, each in order of id.</summary>
     private static string Weapons(PlayerDataParam profile) =>
         $"{string.Join(' ', Ids(profile.BrakkConfigure1.Weapon))} / {string.Join(' ', Ids(profile.BrakkPool.Weapon))}";
