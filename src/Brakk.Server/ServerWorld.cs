@@ -25,7 +25,7 @@ internal sealed class ServerWorld : IDisposable
         Orders = new OrderStore(database);
         Events = new EventStore(database, Clock);
         Claims = new ClaimStore(database);
-        Players = new PlayerDirectory(Accounts, Profiles, new AccountIndex(database, Profiles));
+        Players = new PlayerDirectory(Accounts, Profiles, new AccountIndex(database, Profiles), () => Load);
 #pragma warning disable RS0030 // Without a seed, the server's opponents are meant to differ from run to run.
         Matchmaker = new Matchmaker(Players, options.Seed is int seed ? new Random(seed) : new Random());
 #pragma warning restore RS0030

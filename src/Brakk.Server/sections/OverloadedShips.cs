@@ -28,24 +28,39 @@ internal static class OverloadedShips
         return [.. lightened];
     }
 
-    private static bool Lighten(JsonObject ship, JsonObject pool, ShipLoad rule)
+    /// <summary>Takes the heaviest parts (of equal ones the last) off a ship that is over its load, until it fits.</summary>
+    /// <param name="ship">A ship of the shape that the game writes; changed in place.</param>
+    /// <returns>Each part taken off, unmounted, with the name of its list.</returns>
+    public static List<(string List, JsonObject Part)> TakeOff(JsonObject ship, ShipLoad rule)
     {
+        var taken = new List<(string List, JsonObject Part)>();
         if (PartShapes.LoadFault(ship, rule) == null || Loadout.FromJson(ship) is not { } loadout)
-            return false;
+            return taken;
         (string List, JsonObject Part)[] aboard =
             [.. Lists.SelectMany(list => (ship[list] as JsonArray ?? []).OfType<JsonObject>().Select(part => (list, part)))];
         int capacity = rule.CapacityOf(loadout.Hull.Id, loadout.Hull.Level);
-        foreach (int taken in ShipLoad.Overload(capacity, [.. aboard.Select(entry => rule.WeightOf(entry.Part["id"].AsInt() ?? 0))]))
+        foreach (int index in ShipLoad.Overload(capacity, [.. aboard.Select(entry => rule.WeightOf(entry.Part["id"].AsInt() ?? 0))]))
         {
-            (string list, JsonObject part) = aboard[taken];
+            (string list, JsonObject part) = aboard[index];
             ((JsonArray)ship[list]!).Remove(part);
             part.Remove("hullPointIndex");
             part.Remove("objRotate");
+            taken.Add((list, part));
+        }
+
+        return taken;
+    }
+
+    private static bool Lighten(JsonObject ship, JsonObject pool, ShipLoad rule)
+    {
+        List<(string List, JsonObject Part)> taken = TakeOff(ship, rule);
+        foreach ((string list, JsonObject part) in taken)
+        {
             if (pool[list] is not JsonArray pooled)
                 pool[list] = pooled = [];
             pooled.Add(part);
         }
 
-        return true;
+        return taken.Count > 0;
     }
 }

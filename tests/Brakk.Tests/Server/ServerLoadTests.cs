@@ -66,6 +66,21 @@ public sealed class ServerLoadTests : ServerTestBase
         Assert.Equal((400, "brakkConfigure1: the parts load 18 on a hull that carries 11."), ((int)refusal["code"]!, (string)refusal["msg"]!));
     }
 
+    [Fact]
+    public void AShipStoredUnderOtherTablesIsServedToOthersWithinTheLoadOfTheTablesInForce()
+    {
+        Server.Load = LightLegendary;
+        ServerCaller ann = Captain("Ann"), bob = Captain("Bob");
+        var save = ann.Ok("GetAllPlayerData").ToDictionary(entry => entry.Key, entry => entry.Value!.ToJsonString());
+        save[SectionNames.Ship1] = Ship(Legendary, Legendary).ToJsonString();
+        ann.Ok("saveAllPlayerData", save);
+
+        Server.Load = ShipLoad.Shipped;
+        JsonNode? served = bob.Ok("getPlayerServerDataByUserId", new { userId = ann.Id })["BrakkConfigure"]!["Weapon"];
+        Assert.Equal("[0]", Slots(served));
+        Assert.Equal([Legendary, Legendary], Ids(Controls.ReadSection(ann.Id, SectionNames.Ship1)["Weapon"]));
+    }
+
     private static JsonObject Ship(params int[] weapons) => new()
     {
         ["Hull"] = new JsonObject { ["id"] = Sloop },
