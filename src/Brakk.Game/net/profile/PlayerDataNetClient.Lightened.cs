@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Brakk.Game;
@@ -16,7 +17,7 @@ public sealed partial class PlayerDataNetClient
     private void HearLightened(JsonObject reply)
     {
         int[] named = reply[LightenedMember] is JsonArray ships
-            ? [.. ships.Select(ship => ship?.GetValueKind() == System.Text.Json.JsonValueKind.Number ? ship.GetValue<int>() : 0)
+            ? [.. ships.Select(ship => ship?.GetValueKind() == JsonValueKind.Number ? ship.GetValue<int>() : 0)
                 .Where(ship => ship > 0)]
             : [];
         int[] fresh = [.. named.Except(lightenedShips)];
