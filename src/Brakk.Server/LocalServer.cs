@@ -109,6 +109,16 @@ public sealed class LocalServer : IDisposable
     /// <summary>What <see cref="MaintenanceUrl"/> serves. While null it answers 404, and the game shows its own notice.</summary>
     public string? MaintenanceText { get; set; }
 
+    /// <summary>
+    /// The tables by which the server judges a player's ship. The game that hosts it sets those that it has in force, from the
+    /// moment that it applies a content update, so that both weigh a ship alike. May be used from any thread.
+    /// </summary>
+    public ShipLoad Load
+    {
+        get => world.Load;
+        set => world.Load = value;
+    }
+
     /// <summary>What a client must trust for the connector; without the private key.</summary>
     public X509Certificate2 Certificate { get; }
 

@@ -74,6 +74,12 @@ public sealed record ServerOptions
     /// </summary>
     public long MaxQueuedBytes { get; init; } = 64 << 20;
 
+    /// <summary>
+    /// The tables by which a ship's load is judged at the start: those of the content that the server is given or serves, else the
+    /// shipped ones. The game that hosts the server changes them with <see cref="LocalServer.Load"/> as it applies an update.
+    /// </summary>
+    public ShipLoad? Load { get; init; }
+
     /// <summary>The language of the mails that the server writes itself: EN_GB, ZH_CN or ZH_TW.</summary>
     public string MailLanguage { get; init; } = "EN_GB";
 

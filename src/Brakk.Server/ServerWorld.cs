@@ -9,6 +9,7 @@ internal sealed class ServerWorld : IDisposable
     private readonly Database database;
     private readonly Action<string> report;
     private bool isFull;
+    private ShipLoad load;
 
     public ServerWorld(Database database, ServerOptions options)
     {
@@ -25,11 +26,12 @@ internal sealed class ServerWorld : IDisposable
         Orders = new OrderStore(database);
         Events = new EventStore(database, Clock);
         Claims = new ClaimStore(database);
-        Players = new PlayerDirectory(Accounts, Profiles, new AccountIndex(database, Profiles));
+        Players = new PlayerDirectory(Accounts, Profiles, new AccountIndex(database, Profiles), () => Load);
 #pragma warning disable RS0030 // Without a seed, the server's opponents are meant to differ from run to run.
         Matchmaker = new Matchmaker(Players, options.Seed is int seed ? new Random(seed) : new Random());
 #pragma warning restore RS0030
         MailLanguage = options.MailLanguage;
+        load = options.Load ?? ShipLoad.Shipped;
     }
 
     public ServerClock Clock { get; }
@@ -48,6 +50,13 @@ internal sealed class ServerWorld : IDisposable
     public string MailLanguage { get; }
     public int MinVersionCode { get; set; }
     public bool IsActivityOpen { get; set; } = true;
+
+    /// <summary>The rule by which a player's ship is judged; may be read and changed from any thread.</summary>
+    public ShipLoad Load
+    {
+        get => Volatile.Read(ref load);
+        set => Volatile.Write(ref load, value);
+    }
 
     /// <summary>
     /// What the work stored is committed when this returns, and undone when it throws. Callers take their turns in the order in

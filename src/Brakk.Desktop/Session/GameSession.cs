@@ -40,6 +40,9 @@ public sealed class GameSession : IDisposable
         NetWorkConfigData.Instance.trustedCertificate = Server?.Certificate ?? ReadCertificate(options.TrustFile);
         NetWorkConfigData.Instance.hostKey = Server != null ? Convert.ToBase64String(hostKey) : "";
         NetWorkConfigData.Instance.activityServerUrl = pages;
+        // Its own server judges ships by the tables that the game has in force, from the moment that it takes an update into use.
+        if (Server != null)
+            LoadRule.Changed += load => Server.Load = load;
         if (options.IsWatched)
             Scenes.Loaded += _ => HandBackMemory();
         Scenes.Load(nameof(SceneType.StartScene));

@@ -8,19 +8,22 @@ internal sealed class AccountPlayer : Player
     private readonly Lazy<JsonObject?> ship;
     private readonly Lazy<Loadout?> loadout;
     private readonly double? power;
+    private readonly ShipLoad? load;
 
-    public AccountPlayer(string id, ProfileStore profiles)
-        : this(id, profiles, profiles.Read(id, SectionNames.PlayerInfo))
+    public AccountPlayer(string id, ProfileStore profiles, ShipLoad load)
+        : this(id, profiles, profiles.Read(id, SectionNames.PlayerInfo), load: load)
     {
     }
 
     /// <param name="info">The account's player info, as stored.</param>
     /// <param name="power">The power of its ship, when it is known already.</param>
-    public AccountPlayer(string id, ProfileStore profiles, JsonObject info, double? power = null)
+    /// <param name="load">The rule within which its ship is served; null serves it as stored.</param>
+    public AccountPlayer(string id, ProfileStore profiles, JsonObject info, double? power = null, ShipLoad? load = null)
     {
         this.profiles = profiles;
         this.info = info;
         this.power = power;
+        this.load = load;
         UserId = id;
         ship = new Lazy<JsonObject?>(() => profiles.Find(id, ShipSection));
         loadout = new Lazy<Loadout?>(() => ship.Value is { } stored ? Loadout.FromJson(stored) : null);
@@ -40,7 +43,17 @@ internal sealed class AccountPlayer : Player
 
     internal override int QuickGamesPlayed => info["QuickGameAllCount"].AsInt() ?? 0;
 
-    public override JsonObject Ship() => (JsonObject)(ship.Value ?? profiles.Read(UserId, ShipSection)).DeepClone();
+    /// <summary>
+    /// The ship as stored, within the load of the tables in force: one stored when the server judged by other tables sails
+    /// without its heaviest parts, as no ship over its load is served to others.
+    /// </summary>
+    public override JsonObject Ship()
+    {
+        var served = (JsonObject)(ship.Value ?? profiles.Read(UserId, ShipSection)).DeepClone();
+        if (load != null)
+            OverloadedShips.TakeOff(served, load);
+        return served;
+    }
 
     public override JsonObject Skills() => profiles.Read(UserId, SectionNames.Skills);
 

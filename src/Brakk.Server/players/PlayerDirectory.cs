@@ -1,7 +1,8 @@
 namespace Brakk.Server;
 
 /// <summary>Accounts and seeded players together.</summary>
-internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profiles, AccountIndex index)
+/// <param name="load">The rule by which the server judges ships now.</param>
+internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profiles, AccountIndex index, Func<ShipLoad> load)
 {
     private static readonly Lazy<SeededPlayer[]> SeededByScore = new(() => [.. SeededPlayers.All.OrderByDescending(p => p.Score)]);
 
@@ -18,10 +19,10 @@ internal sealed class PlayerDirectory(AccountStore accounts, ProfileStore profil
         Find(userId) ?? throw new RefusalException(ReplyCode.NotFound, "There is no such player.");
 
     /// <summary>An account known to exist.</summary>
-    public Player Account(string userId) => new AccountPlayer(userId, profiles);
+    public Player Account(string userId) => new AccountPlayer(userId, profiles, load());
 
     public Player Account(AccountSummary account) =>
-        new AccountPlayer(account.Id, profiles, profiles.Read(account.Id, SectionNames.PlayerInfo), account.Power);
+        new AccountPlayer(account.Id, profiles, profiles.Read(account.Id, SectionNames.PlayerInfo), account.Power, load());
 
     /// <summary>By falling score; among equals, accounts come first.</summary>
     public IEnumerable<Player> Ranked()

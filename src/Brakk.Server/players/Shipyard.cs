@@ -25,12 +25,13 @@ internal sealed class Shipyard
         (hulls, weapons, items) = (Stock(Part.HullType), Stock(Part.WeaponType), Stock(Part.ItemType));
     }
 
-    /// <summary>The load that a hull carries at its level, before any cargo.</summary>
-    public static int CapacityOf(Part hull) => ShipLoad.CapacityOf(hull.Id, hull.Level);
+    /// <summary>The load that a hull carries at its level, before any cargo, by the shipped tables.</summary>
+    public static int CapacityOf(Part hull) => ShipLoad.Shipped.CapacityOf(hull.Id, hull.Level);
 
     /// <summary>What the hull could still carry with these parts on it; below 0 when they weigh more than it carries.</summary>
+    /// <remarks>The server's own players are made from the shipped tables, and fitted by them.</remarks>
     public static int LoadLeft(Part hull, IEnumerable<Part> mounted) =>
-        ShipLoad.Left(CapacityOf(hull), mounted.Select(part => ShipLoad.WeightOf(part.Id)));
+        ShipLoad.Shipped.LeftOn(hull.Id, hull.Level, mounted.Select(part => part.Id));
 
     /// <param name="isGreenhorn">Sails as a newcomer does: a frail hull, often a single weapon, and no gun aimed.</param>
     public Loadout Build(bool isGreenhorn)

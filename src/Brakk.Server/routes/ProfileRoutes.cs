@@ -5,6 +5,9 @@ namespace Brakk.Server;
 /// <summary>The profile's sections, each checked against what the game writes before it is stored.</summary>
 internal sealed class ProfileRoutes(ServerWorld world)
 {
+    /// <summary>The member of a whole save's reply that names the ships, from 1, whose heaviest parts were stored in the pool.</summary>
+    public const string LightenedShips = "lightenedShips";
+
     private const string Handler = "logic.playerDataHandler.";
 
     private static readonly (string RouteEnd, string Section)[] SingleSections =
@@ -23,7 +26,7 @@ internal sealed class ProfileRoutes(ServerWorld world)
     public void AddTo(Router router)
     {
         router.Add(Handler + "GetAllPlayerData", LoadAll);
-        router.AddReadCommand(Handler + "saveAllPlayerData", SaveAll);
+        router.AddRead(Handler + "saveAllPlayerData", SaveAll);
         foreach ((string routeEnd, string section) in SingleSections)
         {
             router.Add($"{Handler}get{routeEnd}", request => Profiles.Read(request.AccountId, section));
@@ -43,12 +46,15 @@ internal sealed class ProfileRoutes(ServerWorld world)
         return reply;
     }
 
-    /// <summary>Stores all of the sections, or refuses them all.</summary>
+    /// <summary>
+    /// Stores all of the sections, or refuses them all. A ship over its load by the server's tables has its heaviest parts stored
+    /// in the pool instead; the reply names such ships under <see cref="LightenedShips"/>.
+    /// </summary>
     /// <remarks>
     /// The whole profile brings its pool and its ships together, so what its ships carry is held by the profile that it sends.
-    /// Its sections are parsed and checked before its turn, which is left only the nickname's check and the writes.
+    /// Its sections are parsed and checked before its turn, which is left only the nickname's check, the load and the writes.
     /// </remarks>
-    private Action SaveAll(Request request)
+    private Func<JsonObject> SaveAll(Request request)
     {
         (string Section, JsonObject Value)[] sections =
         [
@@ -58,10 +64,11 @@ internal sealed class ProfileRoutes(ServerWorld world)
         return () =>
         {
             foreach ((string section, JsonObject value) in sections)
-            {
                 KeepRules(request.AccountId, section, value);
+            int[] lightened = OverloadedShips.Lighten(sections.ToDictionary(), world.Load);
+            foreach ((string section, JsonObject value) in sections)
                 Profiles.Write(request.AccountId, section, value);
-            }
+            return lightened.Length == 0 ? [] : new JsonObject { [LightenedShips] = lightened.Select(number => (JsonNode?)number).ToJsonArray() };
         };
     }
 
@@ -72,7 +79,11 @@ internal sealed class ProfileRoutes(ServerWorld world)
     {
         KeepRules(account, section, value);
         if (HeldParts.IsShip(section))
+        {
+            if (PartShapes.LoadFault(value, world.Load) is { } fault)
+                throw new RefusalException(ReplyCode.Malformed, $"{section}: {fault}.");
             HeldParts.Check(HeldParts.Holders.ToDictionary(holder => holder, holder => Profiles.Find(account, holder)), section, value);
+        }
         Profiles.Write(account, section, value);
     }
 

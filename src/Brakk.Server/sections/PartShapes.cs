@@ -4,8 +4,8 @@ namespace Brakk.Server;
 
 /// <summary>
 /// Parts as a pool or a ship holds them: ids that the tables know, in the list of their kind, within their quality's level cap,
-/// and on a ship each in a slot that its hull has, together within the load that the hull carries. Other players' games build
-/// ships from these.
+/// and on a ship each in a slot that its hull has. Other players' games build ships from these. Whether the parts are within
+/// the load that the hull carries depends on the tables in force, so it is judged apart, by <see cref="LoadFault"/>.
 /// </summary>
 internal static class PartShapes
 {
@@ -18,8 +18,7 @@ internal static class PartShapes
             ("Hull", Of(Part.HullType).OrNull()),
             ("Weapon", ListOf(Of(Part.WeaponType)).OrNull()),
             ("Item", ListOf(Of(Part.ItemType)).OrNull()))
-        .Where(SlotFault)
-        .Where(LoadFault);
+        .Where(SlotFault);
 
     private static Shape Of(int type) => Record(
             ("id", IntWhere(id => id / 100_000 == type && Part.TableOf(type).Find(id) != null, "names no part of this kind")),
@@ -59,12 +58,14 @@ internal static class PartShapes
     }
 
     /// <summary>What a ship's parts weigh, less what its cargo adds, is no more than its hull carries at its level.</summary>
-    private static string? LoadFault(JsonObject ship)
+    /// <param name="ship">A ship of the shape <see cref="Ship"/>.</param>
+    /// <param name="rule">The tables by which the ship is weighed.</param>
+    public static string? LoadFault(JsonObject ship, ShipLoad rule)
     {
         if (Loadout.FromJson(ship) is not { } loadout)
             return null;
-        Part[] mounted = [.. loadout.Weapons, .. loadout.Items];
-        int left = Shipyard.LoadLeft(loadout.Hull, mounted), capacity = Shipyard.CapacityOf(loadout.Hull);
+        int capacity = rule.CapacityOf(loadout.Hull.Id, loadout.Hull.Level);
+        int left = rule.LeftOn(loadout.Hull.Id, loadout.Hull.Level, [.. loadout.Weapons.Concat(loadout.Items).Select(part => part.Id)]);
         return left >= 0 ? null : $"the parts load {capacity - left} on a hull that carries {capacity}";
     }
 }

@@ -20,7 +20,7 @@ public sealed class ServerOpponentTests : ServerTestBase
             Assert.InRange(ship.Weapons.Count, 1, shape.WeaponSlots.Count);
             Assert.InRange(ship.Items.Count, 0, shape.ItemSlots.Count);
             Assert.Distinct(mounted.Select(part => (part.Type, part.Slot)));
-            Assert.True(mounted.Sum(part => ShipLoad.WeightOf(part.Id).Cost - part.Row.Int("SPadd")) <= Shipyard.CapacityOf(ship.Hull));
+            Assert.True(mounted.Sum(part => ShipLoad.Shipped.WeightOf(part.Id).Cost - part.Row.Int("SPadd")) <= Shipyard.CapacityOf(ship.Hull));
             Assert.All(mounted.Append(ship.Hull), part => Assert.InRange(part.Level, 1, part.MaxLevel));
             Assert.Empty(mounted.Append(ship.Hull).Select(part => part.SubId).Except(Levels.UnlockedAt(player.LeagueLevel)));
         });

@@ -43,7 +43,7 @@ public sealed class ServerProfileTests : ServerTestBase
         Assert.True(shape.WeaponSlots.Count >= 2 && shape.ItemSlots.Count >= 1);
         Assert.Equal([true, false], Pooled("Weapon").Select(weapon => weapon.SubId % 10_000 == 100));
         Assert.NotEqual(100, Assert.Single(Pooled("Item")).SubId % 10_000);
-        Assert.True(Pooled("Weapon").Concat(Pooled("Item")).Sum(part => ShipLoad.WeightOf(part.Id).Cost) <= hull.Row.Int("SP"));
+        Assert.True(Pooled("Weapon").Concat(Pooled("Item")).Sum(part => ShipLoad.Shipped.WeightOf(part.Id).Cost) <= hull.Row.Int("SP"));
 
         Assert.Equal(
             ["40101 UnEffect 6", "40201 Lock 0", "40301 Lock 0", "40401 Lock 0", "40501 Lock 0"],

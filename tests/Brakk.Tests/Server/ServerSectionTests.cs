@@ -17,7 +17,7 @@ public sealed class ServerSectionTests : ServerTestBase
         {
             int[] hulls = Ids("HullData"), weapons = Ids("WeaponData"), items = Ids("ItemData");
             BrakkObjParam AtCap(int id) => new(id, PropertyTool.Instance.GetMaxLvByQuality(BrakkIDTool.GetBrakkQuality(id)));
-            int lightest = weapons.MinBy(weapon => ShipLoad.WeightOf(weapon).Cost);
+            int lightest = weapons.MinBy(weapon => ShipLoad.Shipped.WeightOf(weapon).Cost);
             foreach (int hull in hulls)
             {
                 HullShape shape = HullShape.Named(HullData.Instance.GetPrefabName(hull));
@@ -122,8 +122,6 @@ public sealed class ServerSectionTests : ServerTestBase
     [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":210101,"hullPointIndex":40}]}""")]
     [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Item":[{"id":310401,"hullPointIndex":-2}]}""")]
     [InlineData("setBrakkConfigure1", """{"Hull":{"id":999999}}""")]
-    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":241102,"hullPointIndex":0},{"id":241102,"hullPointIndex":1}]}""")]
-    [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":241102,"hullPointIndex":0},{"id":241102,"hullPointIndex":1}],"Item":[{"id":310101,"hullPointIndex":0}]}""")]
     [InlineData("setBrakkConfigure1", """{"Hull":{"id":110101},"Weapon":[{"id":210101},{"id":210101},{"id":210101}]}""")]
     [InlineData("setBrakkConfigure1", """{"Hull":{"lv":2}}""")]
     [InlineData("setBrakkPool", """{"Weapon":[{"id":110101}]}""")]

@@ -72,6 +72,10 @@ internal sealed class ServerCommand : IDevCommand
         line.Finish();
         if (options.ContentFolder != null && !Directory.Exists(options.ContentFolder))
             throw new UsageException($"there is no folder '{options.ContentFolder}'");
+
+        // The games that it updates weigh their ships by the tables that it serves, and so does it.
+        if (options.ContentFolder != null)
+            options = options with { Load = PublishedLoad.Read(options.ContentFolder) };
         if (!Languages.All.Contains(options.MailLanguage))
             throw new UsageException($"--language is one of {string.Join(", ", Languages.All)}");
         return options;

@@ -1,5 +1,3 @@
-using Brakk.Content;
-
 namespace Brakk.Game;
 
 // Putting components into slots and taking them out, within the load capacity.
@@ -92,7 +90,7 @@ public sealed partial class BrakkHull
     public List<BrakkObj> GetAllConfigureBrakkObj() => [this, .. Mounted];
 
     /// <summary>What the hull could still carry with all that is mounted but <paramref name="part"/>; below 0 when over.</summary>
-    public int LoadLeftWithout(BrakkComponent part) => LoadLeft(Mounted.Where(other => other != part));
+    public int LoadLeftWithout(BrakkComponent part) => sp - allCostSp + Weight(part);
 
     /// <summary>Writes the mounted components into the profile's ship <paramref name="index"/>, without uploading it.</summary>
     public void SaveAllConfigureData(int index)
@@ -106,17 +104,24 @@ public sealed partial class BrakkHull
             ? Math.Max(0, markers.FindIndex(marker => !marker.hasComponent))
             : markers.Index().MinBy(slot => Vector3.DistanceSquared(slot.Item.Owner.Position, position)).Index;
 
-    /// <summary>A refusal leaves the ship as it is; the change is taken when the ship that it makes is within its load.</summary>
+    /// <summary>
+    /// A refusal leaves the ship as it is; the change is taken when the ship that it makes is within its load. The figures are the
+    /// hull's and the parts' own: capacity <see cref="sp"/> with its cargo, load in use <see cref="allCostSp"/>, and each part's
+    /// <see cref="BrakkComponent.spCost"/> and <see cref="BrakkComponent.spAdd"/>.
+    /// </summary>
     private ConfigureErrorCode Judge(BrakkComponent cc, BrakkComponent? occupant)
     {
         if (occupant == cc)
             return ConfigureErrorCode.OrigPoint;
-        BrakkComponent[] staying = [.. Mounted.Where(part => part != cc && part != occupant)];
-        if (LoadLeft([.. staying, cc]) >= 0)
+        int left = sp - allCostSp + (occupant == null ? 0 : Weight(occupant)) - (IsMountedHere(cc) ? 0 : Weight(cc));
+        if (left >= 0)
             return ConfigureErrorCode.None;
         return occupant != null && !occupant.CanRemoveFromHull(this) ? ConfigureErrorCode.ReduceSPThanOverSP : ConfigureErrorCode.OverSP;
     }
 
-    private int LoadLeft(IEnumerable<BrakkComponent> parts) =>
-        ShipLoad.Left(sp - spItemAddition, parts.Select(part => (part.spCost, part.spAdd)));
+    /// <summary>What a part takes of its hull's load, less what it adds to it.</summary>
+    private static int Weight(BrakkComponent part) => part.spCost - part.spAdd;
+
+    private bool IsMountedHere(BrakkComponent part) =>
+        part.hullPointIndex >= 0 && brakkComponentListDict[part.brakkType].ElementAtOrDefault(part.hullPointIndex) == part;
 }

@@ -115,7 +115,8 @@ public sealed partial class BrakkHull : BrakkObj
     private void ApplyLevel()
     {
         hp = PropertyTool.Instance.GetLvHp(hpStart, hpAdd, lv);
-        spAddition = ShipLoad.LevelStepOf(id, lv);
-        sp = ShipLoad.CapacityOf(id, lv) + spItemAddition;
+        ShipLoad rule = LoadRule.Current;
+        spAddition = rule.LevelStepOf(id, lv);
+        sp = rule.CapacityOf(id, lv) + spItemAddition;
     }
 }

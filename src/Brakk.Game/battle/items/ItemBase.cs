@@ -37,7 +37,7 @@ public abstract class ItemBase : BrakkComponent
         ItemData table = ItemData.Instance;
         additionSubId = table.GetAdditionSubId(id);
         brakkObjDesc = table.GetDesc(id);
-        (spCost, spAdd) = ShipLoad.WeightOf(id);
+        (spCost, spAdd) = LoadRule.Current.WeightOf(id);
         brakkObjName = table.GetBrakkObjName(id);
         startCD = table.GetStartCD(id);
         hpStart = table.GetHP(id);

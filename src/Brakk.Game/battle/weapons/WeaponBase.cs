@@ -41,7 +41,7 @@ public abstract class WeaponBase : BrakkComponent
         additionSubId = table.GetAdditionSubId(id);
         brakkObjName = table.GetBrakkObjName(id);
         brakkObjDesc = table.GetDesc(id);
-        (spCost, spAdd) = ShipLoad.WeightOf(id);
+        (spCost, spAdd) = LoadRule.Current.WeightOf(id);
         apStart = table.GetAP(id);
         apAdd = table.GetAPadd(id);
         startCD = table.GetStartCD(id);

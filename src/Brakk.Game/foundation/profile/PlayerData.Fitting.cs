@@ -9,8 +9,8 @@ public sealed partial class PlayerData
 
     /// <summary>
     /// Moves to the pool what no ship can carry: a part off the slots of its hull, or on a slot that another part holds, and,
-    /// while a ship weighs more than its hull carries, its heaviest parts. Ships stored by an earlier build, or weighed anew by
-    /// other tables, come out as the server stores them. Nothing uploads.
+    /// while a ship weighs more than its hull carries by the tables in force, its heaviest parts. Ships stored by an earlier
+    /// build, or weighed anew by other tables, come out as the server stores them. Nothing uploads.
     /// </summary>
     /// <returns>Whether a part was moved.</returns>
     public bool PoolWhatShipsCannotCarry()
@@ -49,15 +49,16 @@ public sealed partial class PlayerData
 
     private bool PoolOverload(int index)
     {
-        if (GetConfigureHull(index) is not { } hull || ShippedParts.Find(hull.id) == null)
+        ShipLoad rule = LoadRule.Current;
+        if (GetConfigureHull(index) is not { } hull || !rule.Knows(hull.id))
             return false;
         (BrakkType Type, BrakkObjParam Part)[] aboard =
         [
             .. Mountable.SelectMany(type => (GetBrakkConfigureByType(type, index) ?? []).Select(part => (type, part)))
-                .Where(entry => ShippedParts.Find(entry.part.id) != null),
+                .Where(entry => rule.Knows(entry.part.id)),
         ];
         IReadOnlyList<int> overload =
-            ShipLoad.Overload(ShipLoad.CapacityOf(hull.id, hull.lv), [.. aboard.Select(entry => ShipLoad.WeightOf(entry.Part.id))]);
+            ShipLoad.Overload(rule.CapacityOf(hull.id, hull.lv), [.. aboard.Select(entry => rule.WeightOf(entry.Part.id))]);
         foreach (int taken in overload)
             Pool(index, aboard[taken].Type, [aboard[taken].Part]);
         return overload.Count > 0;

@@ -24,7 +24,13 @@ public sealed class ResourcesManager : MonoSingletonBase<ResourcesManager>
     public ResType curResType
     {
         get => TableSource.Value;
-        set => TableSource.Value = value;
+        set
+        {
+            if (TableSource.Value == value)
+                return;
+            TableSource.Value = value;
+            LoadRule.TablesChanged();
+        }
     }
 
     public string csvPath => $"{prefixPath}{BuildSetting.Instance.language}/";

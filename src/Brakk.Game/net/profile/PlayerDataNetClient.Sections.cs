@@ -89,7 +89,7 @@ public sealed partial class PlayerDataNetClient
         if ((PaymentLedger.Instance.InFlight.Count > 0 && section is not GuideDataParam) || (serverMayLackParts && holdsParts))
             SaveAllPlayerDataToNet(onStored);
         else if (Json.ToNode(section) is { } body)
-            Requests.Ask(route, body.AsObject(), reply => reply, onStored is null ? null : _ => onStored(), holdsParts ? NoteLostParts : null);
+            Requests.Ask(route, body.AsObject(), reply => reply, onStored is null ? null : _ => onStored(), holdsParts ? StoreWholeAfterRefusal : null);
         else
             Log.Error("Player data is Null");
     }

@@ -63,9 +63,10 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
         }
 
         List<PaymentLedger.Credit> carried = PaymentLedger.Instance.InFlight;
-        Requests.Ask(SaveAllRoute, ProfileSections.ToSaveBody(Profile), reply => reply, _ =>
+        Requests.Ask(SaveAllRoute, ProfileSections.ToSaveBody(Profile), reply => reply, reply =>
         {
             serverMayLackParts = false;
+            HearLightened(reply);
             carried.ForEach(PaymentLedger.Instance.Confirm);
             callback?.Invoke();
         }, () =>
@@ -113,20 +114,21 @@ public sealed partial class PlayerDataNetClient : RequestClient<PlayerDataNetCli
         if (ConnectionNotices.IsInBattle && Profile.PlayerInfo is { } current)
             loaded.PlayerInfo.GameMode = current.GameMode;
 
+        bool keptOwn = KeepOwnFitting(loaded);
         PlayerData.Instance.playerData = loaded;
         PaymentLedger.Instance.SettleDelivered(loaded);
         PlayerData.Instance.RefreshData();
-        serverMayLackParts = false;
-        StoreShipsFitted();
+        serverMayLackParts = keptOwn;
+        StoreShipsFitted(keptOwn);
     }
 
     /// <summary>
     /// A ship that the server would refuse is brought within its rules, and stored at once with the pool that takes its parts:
     /// left as it was, it would have the server refuse every later save of the profile.
     /// </summary>
-    private static void StoreShipsFitted()
+    private void StoreShipsFitted(bool differsFromServer)
     {
-        if (PlayerData.Instance.PoolWhatShipsCannotCarry())
-            Instance.SaveAllPlayerDataToNet();
+        if (PlayerData.Instance.PoolWhatShipsCannotCarry() || differsFromServer)
+            SaveAllPlayerDataToNet();
     }
 }

@@ -66,7 +66,7 @@ public sealed class BrakkItemDesPanel : BasePanel
 
     private void ShowNextCapacity(BrakkHull hull)
     {
-        (int level, int bonus) = ShipLoad.NextLevelStepOf(hull.id, hull.lv) ?? (hull.lv, 0);
+        (int level, int bonus) = LoadRule.Current.NextLevelStepOf(hull.id, hull.lv) ?? (hull.lv, 0);
         spAdditionText.SetActive(hull.lv < hull.maxlv && bonus > hull.spAddition);
         spAdditionText.Text = PartTexts.Format("Brakk_Sp", level, bonus - hull.spAddition);
     }

@@ -122,7 +122,7 @@ public sealed class MountingTests : IDisposable
             try
             {
                 SectionShapes.Check(SectionNames.Ship1, json);
-                return true;
+                return PartShapes.LoadFault(json, ShipLoad.Shipped) == null;
             }
             catch (RefusalException)
             {
@@ -151,7 +151,7 @@ public sealed class MountingTests : IDisposable
         while (hull.UpgradeLV())
             upgrades++;
         Assert.Equal((14, 15), (upgrades, hull.brakkObjParam.lv));
-        Assert.Equal(ShipLoad.CapacityOf(Junk, hull.lv) + cargo.spAdd, hull.sp);
+        Assert.Equal(ShipLoad.Shipped.CapacityOf(Junk, hull.lv) + cargo.spAdd, hull.sp);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class RewardScreenTests : IDisposable
         Open(Chest);
         Assert.Equal((0, 7, AllThree), Owned);
         Assert.Equal(
-            ["13", $"-{ShipLoad.WeightOf(RareWeapon).Cost}", "+3"], View.itemList.Select(card => card.spText.Text));
+            ["13", $"-{ShipLoad.Shipped.WeightOf(RareWeapon).Cost}", "+3"], View.itemList.Select(card => card.spText.Text));
         Assert.Equal(3, game.Lobby.Owner.GetAll<BrakkObj>().Count(part => part.IsNew));
 
         game.Run(0.7f);
