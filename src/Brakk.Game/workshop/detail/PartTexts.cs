@@ -21,8 +21,22 @@ internal static class PartTexts
         _ => $"{part.LoadFigure}",
     };
 
-    public static string ShortDesc(BrakkObj part) =>
-        part is ItemBase item ? item.brakkObjShortDesc.Replace(Placeholder, $"{item.ap}") : part.brakkObjShortDesc;
+    /// <summary>
+    /// What a part takes of the load, in words: a hull's figure is what it carries, and needs none beside the readout's.
+    /// </summary>
+    public static string Weight(BrakkObj part) =>
+        part is BrakkComponent component ? Format("Brakk_WeightOf", component.spCost) : $"{part.LoadFigure}";
+
+    /// <summary>What cargo adds to the load that its hull carries, said apart from what it weighs.</summary>
+    public static string CargoAdds(LoadItem cargo) => Format("Brakk_CargoAdds", cargo.spAdd);
+
+    /// <summary>Cargo's says by how much it raises the load, which is the figure that its card shows.</summary>
+    public static string ShortDesc(BrakkObj part) => part switch
+    {
+        LoadItem cargo => CargoAdds(cargo),
+        ItemBase item => item.brakkObjShortDesc.Replace(Placeholder, $"{item.ap}"),
+        _ => part.brakkObjShortDesc,
+    };
 
     /// <summary>The font size of a part's name on a card, which falls with its width.</summary>
     public static float NameSize(string name, float largest = 25, float lossPerUnit = 2.5f, float smallest = 16) =>
