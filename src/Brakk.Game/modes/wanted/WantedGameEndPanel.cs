@@ -17,7 +17,7 @@ public sealed class WantedGameEndPanel : BattleResultPanel
     public required Label scoreText;
     public required Label addScoreText;
 
-    /// <summary>What the run added to the total, which stays in sight after the count has poured it in.</summary>
+    /// <summary>What the run added to the total. It takes the counting figure's place once that has poured into the total.</summary>
     public required Label earnedText;
 
     private int addscore;
@@ -56,6 +56,7 @@ public sealed class WantedGameEndPanel : BattleResultPanel
         scoreText.Text = $"{curScoreCount}";
         addScoreText.Text = "+0";
         earnedText.Text = string.Format(LocalizationData.Instance.GetText("Wanted_Earned"), Signed(addscore));
+        earnedText.SetActive(false);
         FillRows(run, changes);
         Book(wins, run.EnemyCount);
         curScore = Saturating.Of(Player.Score);
@@ -123,6 +124,10 @@ public sealed class WantedGameEndPanel : BattleResultPanel
         sweepText.Text = string.Format(LocalizationData.Instance.GetText("Wanted_Sweep"), SweepBonus);
         sweepGO.Active = isSweep;
         this.TweenInt(curScoreCount, curScore, CountSeconds, count => scoreText.Text = $"{count}");
-        this.TweenInt(addscore, 0, CountSeconds, count => addScoreText.Text = $"{count}").OnComplete(() => addScoreText.SetActive(false));
+        this.TweenInt(addscore, 0, CountSeconds, count => addScoreText.Text = $"{count}").OnComplete(() =>
+        {
+            addScoreText.SetActive(false);
+            earnedText.SetActive(true);
+        });
     }
 }

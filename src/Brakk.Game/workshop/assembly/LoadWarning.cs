@@ -6,7 +6,7 @@ namespace Brakk.Game;
 /// </summary>
 public sealed class LoadWarning : Component
 {
-    private const float PopSeconds = 0.2f, ReadSeconds = 1.8f, FadeSeconds = 0.4f, Lift = 30;
+    private const float PopSeconds = 0.2f, ReadSeconds = 2.2f, FadeSeconds = 0.4f, Lift = 30;
 
     /// <summary>How far above the slot it stands, clear of the part that was dropped there.</summary>
     public const float AboveSlot = 78;

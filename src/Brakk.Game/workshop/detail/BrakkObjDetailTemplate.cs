@@ -14,7 +14,7 @@ internal static class BrakkObjDetailTemplate
             shortDescText = Kit.Label(19, Inner).OnPaper().Wrapped(44),
             hpText = hp,
             apText = ap,
-            spText = Kit.Label(21, 100).OnPaper(),
+            spText = Kit.Label(26, 100).OnPaper(),
             hpObj = Kit.Amount("icon_hp", hp).Owner,
             apObj = Kit.Amount("icon_ap", ap).Owner,
             upgradePartText = Kit.Label(21, 84),

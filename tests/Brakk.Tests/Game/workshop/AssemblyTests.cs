@@ -139,7 +139,8 @@ public sealed class AssemblyTests
 
         yard.Game.Run(1);
         Assert.Equal((aboard, Colour.White), (load.Text, load.Colour));
-        yard.Game.Run(1.5f);
+        Assert.True(warning.Owner.Active, "the warning stays long enough to be read");
+        yard.Game.Run(2);
         Assert.False(warning.Owner.Active);
         Assert.Equal([Legendary], Ids(yard.Stored().BrakkPool.Weapon));
         yard.AssertRowIsSound();
