@@ -24,7 +24,7 @@ public sealed class CameraControl : Component
     /// How far a ship and its parts reach out from its middle: the widest hull, with a spinning anchor swung out behind
     /// it, comes to 300 units; the rest is room between it and the picture's edge.
     /// </summary>
-    public const float ShipReach = 340;
+    private const float ShipReach = 340;
 
     public required Camera m_camera;
     public required SceneObject playerShip, enemyShip;

@@ -156,11 +156,12 @@ public sealed partial class ConfigureArea
 
     private void Refuse(BrakkComponent component, ConfigureErrorCode code)
     {
-        if (code == ConfigureErrorCode.OverSP && curSelectHull is { } hull && hull.SlotFor(component) is { } slot)
+        if (code == ConfigureErrorCode.OverSP && curSelectHull is { } hull)
         {
-            // Told where the part was let go, as it was: the readout across the screen is easily missed.
+            // Told where the part was let go, before it goes back: the readout across the screen is easily missed.
             (int load, int capacity) = hull.LoadWith(component);
-            loadWarning.Show(slot.Owner.Position.AsVector2(), load, capacity);
+            if (hull.SlotFor(component) is { } slot)
+                loadWarning.Show(slot.Owner.Position.AsVector2(), load, capacity);
             propertyArea.WarnOverCostSP(this, load - hull.allCostSp);
         }
         component.RecoverToOrigPos();

@@ -9,7 +9,7 @@ public sealed class LoadWarning : Component
     private const float PopSeconds = 0.2f, ReadSeconds = 2.2f, FadeSeconds = 0.4f, Lift = 30;
 
     /// <summary>How far above the slot it stands, clear of the part that was dropped there.</summary>
-    public const float AboveSlot = 78;
+    private const float AboveSlot = 78;
 
     public required Label text;
 

@@ -21,16 +21,14 @@ internal static class PartTexts
         _ => $"{part.LoadFigure}",
     };
 
-    /// <summary>
-    /// What a part takes of the load, in words: a hull's figure is what it carries, and needs none beside the readout's.
-    /// </summary>
+    /// <summary>What a part takes of the load, named as such. A hull takes none: its figure is what it carries.</summary>
     public static string Weight(BrakkObj part) =>
         part is BrakkComponent component ? Format("Brakk_WeightOf", component.spCost) : $"{part.LoadFigure}";
 
     /// <summary>What cargo adds to the load that its hull carries, said apart from what it weighs.</summary>
     public static string CargoAdds(LoadItem cargo) => Format("Brakk_CargoAdds", cargo.spAdd);
 
-    /// <summary>Cargo's says by how much it raises the load, which is the figure that its card shows.</summary>
+    /// <summary>A cargo item's tells by how much it raises the load: the figure that its shelf card shows.</summary>
     public static string ShortDesc(BrakkObj part) => part switch
     {
         LoadItem cargo => CargoAdds(cargo),
