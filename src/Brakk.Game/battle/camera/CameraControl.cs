@@ -2,7 +2,8 @@ namespace Brakk.Game;
 
 /// <summary>
 /// The battle camera's rig. It follows the middle between the ships with the sea at the bottom of the picture; the camera
-/// inside it only shakes.
+/// inside it only shakes. While it follows, it never comes so close that a ship would leave the picture: a ram can throw
+/// the ships further apart than its close view shows.
 /// </summary>
 public sealed class CameraControl : Component
 {
@@ -19,6 +20,12 @@ public sealed class CameraControl : Component
     private const float HeightPerZoom = 330;
     private static readonly Vector3 CameraHome = new(0, 0, -722);
 
+    /// <summary>
+    /// How far a ship and its parts reach out from its middle: the widest hull, with a spinning anchor swung out behind
+    /// it, comes to 300 units; the rest is room between it and the picture's edge.
+    /// </summary>
+    private const float ShipReach = 340;
+
     public required Camera m_camera;
     public required SceneObject playerShip, enemyShip;
     public bool notUpdate, isStartNavyCamera;
@@ -29,6 +36,9 @@ public sealed class CameraControl : Component
     public Vector3 disPos;
 
     private float aimedZoom = StartZoom;
+
+    /// <summary>The zoom that the tweens set; the camera takes it unless the ships would not fit.</summary>
+    private float zoom = StartZoom;
 
     public static CameraControl Instance => Current<CameraControl>.Required;
 
@@ -47,7 +57,7 @@ public sealed class CameraControl : Component
             Tweens.Kill(id);
         Owner.Position = Vector3.Zero;
         camera_Trans.LocalPosition = CameraHome;
-        m_camera.Zoom = aimedZoom = StartZoom;
+        m_camera.Zoom = zoom = aimedZoom = StartZoom;
         notUpdate = isStartNavyCamera = false;
     }
 
@@ -89,6 +99,7 @@ public sealed class CameraControl : Component
         if (notUpdate || isStartNavyCamera)
             return;
         float left = DrawnX(playerShip), right = DrawnX(enemyShip);
+        m_camera.Zoom = Math.Min(zoom, Screen.Width / 2 / (Math.Abs(right - left) / 2 + ShipReach));
         Owner.Position = disPos = new Vector3((left + right) * 0.5f, HeightAt(m_camera.Zoom), 0);
         if (nearCamera || Math.Abs(left - right) > CloseDistance)
             return;
@@ -101,9 +112,10 @@ public sealed class CameraControl : Component
 
     private static float HeightAt(float zoom) => (1 - zoom) * HeightPerZoom;
 
-    private void Zoom(float zoom, float time)
+    /// <remarks>Outside the following, nothing narrows the zoom, so the camera takes it at once.</remarks>
+    private void Zoom(float goal, float time)
     {
-        aimedZoom = zoom;
-        this.TweenFloat(m_camera.Zoom, zoom, time, value => m_camera.Zoom = value).Replacing(ZoomId);
+        aimedZoom = goal;
+        this.TweenFloat(zoom, goal, time, value => m_camera.Zoom = zoom = value).Replacing(ZoomId);
     }
 }

@@ -89,6 +89,19 @@ public sealed partial class BrakkHull
 
     public List<BrakkObj> GetAllConfigureBrakkObj() => [this, .. Mounted];
 
+    /// <summary>
+    /// The load that mounting <paramref name="cc"/> from where it is would make, and what the hull would then carry: the
+    /// figures that decide whether it may be mounted.
+    /// </summary>
+    public (int Load, int Capacity) LoadWith(BrakkComponent cc)
+    {
+        BrakkComponent? occupant = SlotFor(cc) is { } slot
+            ? brakkComponentListDict[cc.brakkType][brakkComponentPointListDict[cc.brakkType].IndexOf(slot)]
+            : null;
+        BrakkComponent[] aboard = [.. Mounted.Where(part => part != cc && part != occupant), cc];
+        return (aboard.Sum(part => part.spCost), sp - spItemAddition + aboard.Sum(part => part.spAdd));
+    }
+
     /// <summary>What the hull could still carry with all that is mounted but <paramref name="part"/>; below 0 when over.</summary>
     public int LoadLeftWithout(BrakkComponent part) => sp - allCostSp + Weight(part);
 

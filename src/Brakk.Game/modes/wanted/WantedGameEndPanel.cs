@@ -17,6 +17,9 @@ public sealed class WantedGameEndPanel : BattleResultPanel
     public required Label scoreText;
     public required Label addScoreText;
 
+    /// <summary>What the run added to the total. It takes the counting figure's place once that has poured into the total.</summary>
+    public required Label earnedText;
+
     private int addscore;
     private int curScore;
     private bool isSweep;
@@ -52,6 +55,8 @@ public sealed class WantedGameEndPanel : BattleResultPanel
         curScoreCount = Saturating.Of(Player.Score);
         scoreText.Text = $"{curScoreCount}";
         addScoreText.Text = "+0";
+        earnedText.Text = string.Format(LocalizationData.Instance.GetText("Wanted_Earned"), Signed(addscore));
+        earnedText.SetActive(false);
         FillRows(run, changes);
         Book(wins, run.EnemyCount);
         curScore = Saturating.Of(Player.Score);
@@ -66,7 +71,7 @@ public sealed class WantedGameEndPanel : BattleResultPanel
             row.ShowAnim(index);
 
         addScoreText.Colour = WantedGameEndItem.ColourOf(isGain: addscore > 0);
-        this.TweenInt(0, addscore, CountSeconds, count => addScoreText.Text = count >= 0 ? $"+{count}" : $"{count}")
+        this.TweenInt(0, addscore, CountSeconds, count => addScoreText.Text = Signed(count))
             .OnComplete(PourIntoScore);
         MissionCheckControl.Instance.Check(MissionCheckControl.MissionType.WantedGame, 1);
         Player.SaveData();
@@ -75,6 +80,8 @@ public sealed class WantedGameEndPanel : BattleResultPanel
     }
 
     public void ContinueOnClick() => LoadScene();
+
+    private static string Signed(int change) => change >= 0 ? $"+{change}" : $"{change}";
 
     private static void Report(int wins, bool isFirstRun)
     {
@@ -117,6 +124,10 @@ public sealed class WantedGameEndPanel : BattleResultPanel
         sweepText.Text = string.Format(LocalizationData.Instance.GetText("Wanted_Sweep"), SweepBonus);
         sweepGO.Active = isSweep;
         this.TweenInt(curScoreCount, curScore, CountSeconds, count => scoreText.Text = $"{count}");
-        this.TweenInt(addscore, 0, CountSeconds, count => addScoreText.Text = $"{count}").OnComplete(() => addScoreText.SetActive(false));
+        this.TweenInt(addscore, 0, CountSeconds, count => addScoreText.Text = $"{count}").OnComplete(() =>
+        {
+            addScoreText.SetActive(false);
+            earnedText.SetActive(true);
+        });
     }
 }

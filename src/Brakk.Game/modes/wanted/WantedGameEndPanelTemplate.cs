@@ -13,14 +13,17 @@ internal static class WantedGameEndPanelTemplate
             sweepText = Kit.Label(28, 400).Tinted(Theme.Green),
             scoreText = Kit.Label(76),
             addScoreText = Kit.Label(56),
+            earnedText = Kit.Label(30, 300).Tinted(Theme.Gold),
         };
         return Kit.Panel(
             panel,
             ResultDressing.Shade(),
             panel.getContain.At(0, 115),
             Kit.Ribbon(Kit.Text("Wanted_Result", 38), 520).At(0, 292),
+            Kit.Text("Wanted_Total", 28, 200).Right().At(-150, 180),
             Kit.Amount("icon_score", panel.scoreText).At(0, 180),
             panel.addScoreText.Left().At(190, 180),
+            panel.earnedText.Left().At(190, 180),
             panel.containerTran.At(0, -90).Scaled(0.9f),
             panel.sweepGO.Holding(ResultDressing.Confetti(), panel.sweepText.At(0, 102).With(Kit.GrowIn())),
             Kit.Button("Chest_Continue", Tone.Gold, 280, 70, panel.ContinueOnClick).At(0, -298));

@@ -47,6 +47,6 @@ public sealed class WantedRewardItem : Component
         nameText.Text = part.brakkObjName;
         nameText.FontSize = GetFontSizeByString(part.brakkObjName);
         shadow.Scaled(part.bodySprite.Bounds.Width * part.Owner.LocalScale.X / shadow.Bounds.Width);
-        spText.Text = $"{part.LoadFigure}";
+        spText.Text = PartTexts.Load(part);
     }
 }

@@ -3,7 +3,7 @@ namespace Brakk.Game;
 // What happens when a part is picked up, dropped on the shown ship or dragged off it.
 public sealed partial class ConfigureArea
 {
-    private const int DimmerOrder = 249;
+    internal const int DimmerOrder = 249;
     private const int GuidedMounts = 2;
     private const int MessageLineLength = 32;
     private const float AimedSlotScale = 1.4f;
@@ -156,12 +156,16 @@ public sealed partial class ConfigureArea
 
     private void Refuse(BrakkComponent component, ConfigureErrorCode code)
     {
-        component.RecoverToOrigPos();
-        if (code == ConfigureErrorCode.OverSP)
+        if (code == ConfigureErrorCode.OverSP && curSelectHull is { } hull)
         {
-            propertyArea.WarnOverCostSP(this, component.spCost);
+            // Told where the part was let go, before it goes back: the readout across the screen is easily missed.
+            (int load, int capacity) = hull.LoadWith(component);
+            if (hull.SlotFor(component) is { } slot)
+                loadWarning.Show(slot.Owner.Position.AsVector2(), load, capacity);
+            propertyArea.WarnOverCostSP(this, load - hull.allCostSp);
         }
-        else if (code == ConfigureErrorCode.ReduceSPThanOverSP)
+        component.RecoverToOrigPos();
+        if (code == ConfigureErrorCode.ReduceSPThanOverSP)
         {
             var texts = LocalizationData.Instance;
             WantedMapDesPanel.Instance?.SetDesText(

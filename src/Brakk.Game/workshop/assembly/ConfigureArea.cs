@@ -16,6 +16,9 @@ public sealed partial class ConfigureArea : Component
     /// <summary>Stands on the slipway while the shown ship has no hull.</summary>
     public required SceneObject emptyHint;
 
+    /// <summary>Tells at the slot that a dropped part is too heavy for the ship.</summary>
+    public required LoadWarning loadWarning;
+
     public int curSelectIndex = 1;
     public readonly BrakkHull?[] hulls = new BrakkHull?[PlayerData.ShipCount + 1];
 

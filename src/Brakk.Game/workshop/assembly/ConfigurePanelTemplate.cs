@@ -43,6 +43,7 @@ internal static class ConfigurePanelTemplate
             emptyHint = Group("Empty",
                 Kit.Picture("workshop_ghost_hull").With(new Sway { Flicker = 0.25f }),
                 Kit.Text("Workshop_NoHull", 26, 270).Wrapped(70).At(0, -78)).At(ShipX, ShipY),
+            loadWarning = LoadWarningBadge(),
         };
         Action[] select = [area.SelectIndex1OnClick, area.SelectIndex2OnClick, area.SelectIndex3OnClick];
         IEnumerable<Button> berths = select.Select((onTap, i) =>
@@ -52,7 +53,18 @@ internal static class ConfigurePanelTemplate
             Group("Content",
                 area.emptyHint, area.ship1, area.ship2, area.ship3, area.rotateHandler,
                 Group("Berths", berths).At(LeftX, 238),
-                area.propertyArea.At(LeftX, 104)).OnLayer(Layer.UI));
+                area.propertyArea.At(LeftX, 104),
+                area.loadWarning).OnLayer(Layer.UI));
+    }
+
+    /// <summary>Over the dimmer that fades as a dragged part is let go.</summary>
+    private static LoadWarning LoadWarningBadge()
+    {
+        var warning = new LoadWarning { text = Kit.Label(26, 230).Tinted(Colour.White) };
+        return warning.Holding(
+            Kit.Plate(Tone.Red, 300, 64),
+            Kit.Icon("icon_weight", 40).At(-116, 2),
+            warning.text.At(22, 0)).Ordered(ConfigureArea.DimmerOrder + 2).Hidden();
     }
 
     private static PropertyArea Readout()

@@ -40,6 +40,7 @@ public sealed class PropertyArea : Component
     }
 
     /// <summary>Shakes the load that a refused part would have made, in red.</summary>
+    /// <param name="costSP">What the refused change would have added to the load, net of any part that it replaces.</param>
     public void WarnOverCostSP(ConfigureArea configure, int costSP)
     {
         Tweens.Complete(sp.Owner);

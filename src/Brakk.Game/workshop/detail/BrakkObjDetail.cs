@@ -181,7 +181,7 @@ public sealed partial class BrakkObjDetail : Component
     private void ShowFigures(BrakkObj part)
     {
         (apObj.Active, hpObj.Active) = (part is WeaponBase, part is not WeaponBase);
-        spText.Text = $"{part.LoadFigure}";
+        spText.Text = PartTexts.Weight(part);
         shortDescText.Text = PartTexts.ShortDesc(part);
         switch (part)
         {

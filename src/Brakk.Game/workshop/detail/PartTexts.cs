@@ -21,8 +21,20 @@ internal static class PartTexts
         _ => $"{part.LoadFigure}",
     };
 
-    public static string ShortDesc(BrakkObj part) =>
-        part is ItemBase item ? item.brakkObjShortDesc.Replace(Placeholder, $"{item.ap}") : part.brakkObjShortDesc;
+    /// <summary>What a part takes of the load, named as such. A hull takes none: its figure is what it carries.</summary>
+    public static string Weight(BrakkObj part) =>
+        part is BrakkComponent component ? Format("Brakk_WeightOf", component.spCost) : $"{part.LoadFigure}";
+
+    /// <summary>What cargo adds to the load that its hull carries, said apart from what it weighs.</summary>
+    public static string CargoAdds(LoadItem cargo) => Format("Brakk_CargoAdds", cargo.spAdd);
+
+    /// <summary>A cargo item's tells by how much it raises the load: the figure that its shelf card shows.</summary>
+    public static string ShortDesc(BrakkObj part) => part switch
+    {
+        LoadItem cargo => CargoAdds(cargo),
+        ItemBase item => item.brakkObjShortDesc.Replace(Placeholder, $"{item.ap}"),
+        _ => part.brakkObjShortDesc,
+    };
 
     /// <summary>The font size of a part's name on a card, which falls with its width.</summary>
     public static float NameSize(string name, float largest = 25, float lossPerUnit = 2.5f, float smallest = 16) =>

@@ -8,8 +8,11 @@ public sealed class BrakkItemDesPanel : BasePanel
     public required SceneObject hpObj, apObj, energyObj, damageCDObj, startCDObj;
     public required Label descText, titleText, lvText, hpText, spText, apText, energyText, damageCDText, startCDText;
 
-    /// <summary>The hull's next gain in load capacity.</summary>
+    /// <summary>The hull's next gain in load capacity, or what cargo adds to it.</summary>
     public required Label spAdditionText;
+
+    /// <summary>Names the load figure: what a hull carries, or what a part weighs.</summary>
+    public required Label spNameText;
 
     public required LinkBonus additionPartObj;
     public required PartPicture brakkObjParent;
@@ -47,7 +50,8 @@ public sealed class BrakkItemDesPanel : BasePanel
         apObj.Active = damageCDObj.Active = part is WeaponBase;
         energyObj.Active = part is BrakkHull;
         startCDObj.Active = part is ItemBase;
-        spAdditionText.SetActive(false);
+        spAdditionText.SetActive(part is LoadItem);
+        spNameText.Text = LocalizationData.Instance.GetText(part is BrakkHull ? "Brakk_Load" : "Brakk_Weight");
         spText.Text = $"{part.LoadFigure}";
         switch (part)
         {
@@ -60,6 +64,8 @@ public sealed class BrakkItemDesPanel : BasePanel
                 break;
             case ItemBase item:
                 (hpText.Text, startCDText.Text) = ($"{item.hp}", PartTexts.Seconds(item.startCD));
+                if (item is LoadItem cargo)
+                    spAdditionText.Text = PartTexts.CargoAdds(cargo);
                 break;
         }
     }

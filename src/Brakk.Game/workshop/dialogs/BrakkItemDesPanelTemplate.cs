@@ -8,10 +8,12 @@ internal static class BrakkItemDesPanelTemplate
     private static SceneObject Build()
     {
         Label hp = Value(), sp = Value(), ap = Value(), energy = Value(), reload = Value(), start = Value();
+        Label loadName = Caption();
         var panel = new BrakkItemDesPanel
         {
             hpText = hp,
             spText = sp,
+            spNameText = loadName,
             apText = ap,
             energyText = energy,
             damageCDText = reload,
@@ -33,7 +35,7 @@ internal static class BrakkItemDesPanelTemplate
                 panel.brakkObjParent).At(-208, 50),
             Group("Figures",
                 panel.lvText.At(0, 62),
-                panel.hpObj, panel.apObj, Figure("icon_weight", "Brakk_Load", sp, 1),
+                panel.hpObj, panel.apObj, Figure("icon_weight", "Brakk_Load", loadName, sp, 1),
                 panel.energyObj, panel.damageCDObj, panel.startCDObj,
                 panel.spAdditionText.At(0, -166),
                 panel.additionPartObj.At(0, -204)).At(176, 126),
@@ -42,10 +44,15 @@ internal static class BrakkItemDesPanelTemplate
 
     private static Label Value() => Kit.Label(28, 120).OnPaper().Right();
 
-    private static SceneObject Figure(string icon, string nameKey, Label value, int line) => Group(
-        nameKey,
+    private static Label Caption() => Kit.Label(22, 170).OnPaper().Left();
+
+    private static SceneObject Figure(string icon, string nameKey, Label value, int line) =>
+        Figure(icon, nameKey, Caption().Named(nameKey).With(new LocalizationTool { localKey = nameKey }), value, line);
+
+    private static SceneObject Figure(string icon, string groupName, Label name, Label value, int line) => Group(
+        groupName,
         Kit.Inset(FigureWidth, 52),
         Kit.Icon(icon, 38).At(-158, 0),
-        Kit.Text(nameKey, 22, 170).OnPaper().Left().At(-128, 0),
+        name.At(-128, 0),
         value.At(172, 0)).At(0, -line * FigurePitch);
 }

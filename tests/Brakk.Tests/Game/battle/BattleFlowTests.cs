@@ -34,6 +34,14 @@ public sealed class BattleFlowTests
         using var game = TestGame.Bare(new TestOptions { IsWatched = true });
         GameControl battle = new BattleSetup().Fight(game);
         CameraControl rig = CameraControl.Instance;
+
+        // Close enough for the camera to come as near as it is asked, and far from a ram that would zoom it.
+        rig.nearCamera = true;
+        foreach ((BrakkShip ship, float x) in (ValueTuple<BrakkShip, float>[])[(battle.playerShip, -260), (battle.enemyShip, 260)])
+        {
+            ship.ShipStopMove();
+            ship.Owner.X = x;
+        }
         if (isNavyCalled)
             rig.StartNavyCamera();
         else

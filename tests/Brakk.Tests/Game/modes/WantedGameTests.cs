@@ -36,11 +36,11 @@ public sealed class WantedGameTests
     }
 
     [Theory]
-    [InlineData("WWWWW", 3, 1800, 1980, 3)]
-    [InlineData("WLWLW", 4, 1800, 1835, 3)]
-    [InlineData("WWLLL", 2, 1800, 1765, 0)]
-    [InlineData("LL", 3, 20, 0, 0)]
-    public void ARunIsSettledFightByFight(string results, int enemyLevel, int before, int after, int streak)
+    [InlineData("WWWWW", 3, 1800, 1980, 3, "+180")]
+    [InlineData("WLWLW", 4, 1800, 1835, 3, "+35")]
+    [InlineData("WWLLL", 2, 1800, 1765, 0, "-35")]
+    [InlineData("LL", 3, 20, 0, 0, "-60")]
+    public void ARunIsSettledFightByFight(string results, int enemyLevel, int before, int after, int streak, string earned)
     {
         using var game = TestGame.Veteran(arrange: profile => profile.PlayerInfo.WantedGameScoreAddCountStreaks = 2);
         Player.Score = before;
@@ -54,6 +54,9 @@ public sealed class WantedGameTests
         game.Run(2.2f);
         Assert.Equal(results, string.Concat(game.Visible<WantedGameEndItem>().Select(row => row.star.Active ? 'W' : 'L')));
         Assert.Equal(($"{after}", results == "WWWWW"), (WantedGameEndPanel.Instance!.scoreText.Text, game.Shows("Clean sweep")));
+
+        // The big number is the new total, and says so; what the run earned stays beside it once poured in.
+        Assert.True(game.Shows("Total") && game.Shows($"This run {earned}"), $"the total and 'This run {earned}' are shown");
         PlayerInfoParam stored = game.StoredProfile().PlayerInfo;
         Assert.Equal((after, streak), (stored.Score, stored.WantedGameScoreAddCountStreaks));
     }

@@ -117,16 +117,31 @@ public sealed class AssemblyTests
         Assert.NotNull(yard.Hull.weaponList[0]);
     }
 
-    [Fact]
-    public void AnOverloadSendsThePartBackWithAWarning()
+    // The load that the part would have made is told at the slot where it was let go, and on the readout; a part that
+    // would replace another is weighed without the one that it replaces.
+    [Theory]
+    [InlineData(1, "13/11", "4/11")]
+    [InlineData(0, "14/11", "9/11")]
+    public void AnOverloadSendsThePartBackWithAWarningAtTheSlot(int slot, string wouldBe, string aboard)
     {
-        using var yard = new WorkshopGame([Legendary], profile => profile.BrakkConfigure1.Weapon = [Mounted(Cannon, 0)]);
+        using var yard = new WorkshopGame([Legendary], profile => profile.BrakkConfigure1.Weapon =
+            slot == 0 ? [Mounted(Cannon, 0), Mounted(RareCannon, 1)] : [Mounted(Cannon, 0)]);
         Label load = yard.Ships.propertyArea.sp;
+        LoadWarning warning = yard.Ships.loadWarning;
 
-        yard.Mount(Legendary, 1);
-        Assert.Equal(("13/11", Colour.Bytes(255, 118, 118)), (load.Text, load.Colour));
+        yard.Mount(Legendary, slot);
+        Assert.Equal(($"{wouldBe}", Colour.Bytes(255, 118, 118)), (load.Text, load.Colour));
+        Assert.True(warning.IsRunning && warning.Owner.Opacity == 1, "the warning stands at the slot");
+        Assert.Equal($"Too heavy {wouldBe}", warning.text.Text);
+        Vector2 fromSlot = At(warning) - At(yard.Hull.weaponPointList[slot]);
+        Assert.InRange(fromSlot.Length(), 0, 120);
+        Assert.True(Screen.Bounds.Contains(At(warning)));
+
         yard.Game.Run(1);
-        Assert.Equal(("4/11", Colour.White), (load.Text, load.Colour));
+        Assert.Equal((aboard, Colour.White), (load.Text, load.Colour));
+        Assert.True(warning.Owner.Active, "the warning stays long enough to be read");
+        yard.Game.Run(2);
+        Assert.False(warning.Owner.Active);
         Assert.Equal([Legendary], Ids(yard.Stored().BrakkPool.Weapon));
         yard.AssertRowIsSound();
     }

@@ -114,4 +114,36 @@ public sealed class PartDetailTests
             Assert.EndsWith("Lv 2", panel.lvText.Text);
         }
     }
+
+    // What a part takes of the load and what cargo adds to it are each named, wherever both are shown, and the shelf's
+    // figure is the one that the board explains.
+    [Theory]
+    [InlineData(Cargo, "+3", "Weight 0", "Adds 3 to the load", "Weight", "0", "Adds 3 to the load")]
+    [InlineData(Cannon, "-4", "Weight 4", "Fires solid shot in an arc", "Weight", "4", null)]
+    public void APartsWeightAndTheLoadThatCargoAddsAreToldApart(
+        int id, string shelf, string board, string boardLine, string caption, string figure, string? added)
+    {
+        using var yard = new WorkshopGame([Cannon]);
+        yard.Press(id == Cargo ? nameof(SelectComponentArea.SelectItem) : nameof(SelectComponentArea.SelectWeapon));
+        BrakkObj part = yard.Pooled(id);
+        Assert.Equal(shelf, BrakkObjItem.Of(part)!.spText.Text);
+
+        yard.Select(part);
+        Assert.Equal((board, boardLine), (yard.Detail.spText.Text, yard.Detail.shortDescText.Text));
+
+        yard.Press(nameof(BrakkObjDetail.InfoOnClick));
+        BrakkItemDesPanel info = BrakkItemDesPanel.Instance!;
+        Assert.Equal((caption, figure), (info.spNameText.Text, info.spText.Text));
+        Assert.Equal(added, info.spAdditionText.Owner.IsActiveInScene ? info.spAdditionText.Text : null);
+    }
+
+    [Fact]
+    public void AHullsFigureIsWhatItCarries()
+    {
+        using var yard = new WorkshopGame();
+        yard.Select(yard.Hull);
+        Assert.Equal("11", yard.Detail.spText.Text);
+        yard.Press(nameof(BrakkObjDetail.InfoOnClick));
+        Assert.Equal(("Load", "11"), (BrakkItemDesPanel.Instance!.spNameText.Text, BrakkItemDesPanel.Instance.spText.Text));
+    }
 }
