@@ -15,16 +15,6 @@ internal sealed class TurnQueue
     private bool isTaken;
     private TaskCompletionSource? closing;
 
-    /// <summary>The callers that wait for their turn.</summary>
-    public int Waiting
-    {
-        get
-        {
-            lock (guard)
-                return waiting.Count + waitingFirst.Count;
-        }
-    }
-
     /// <summary>
     /// Completes once the caller has the lock, and is cancelled when <paramref name="cancel"/> is before that, or when the queue
     /// is closed.

@@ -25,6 +25,7 @@ public sealed class ShippedAssemblyTests
             "LocalServer.Controls", "Database.ActsFull", "ServerWorld.ActsFull", "Database.RowsRead", "ServerWorld.RowsRead",
             "Pointer.Taken", "Pointer.Presses", "Pointer.Taps", "PointerState.Taken", "PointerState.Presses", "PointerState.Taps",
             "Package.LentBytes", "NativeBody.Held", "LocalServer.DropConnections", "Part.LoadCost", "SeededPlayer.RecordText",
+            "TurnQueue.Waiting",
         ];
         const BindingFlags Declared =
             BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.Instance | BindingFlags.DeclaredOnly;

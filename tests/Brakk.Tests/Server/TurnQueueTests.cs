@@ -26,8 +26,8 @@ public sealed class TurnQueueTests
         {
             int number = i;
             Task turn = number % 2 == 0 ? turns.EnterAsync() : turns.EnterAsync(cancel: never.Token);
+            Assert.False(turn.IsCompleted);
             callers.Add(turn.ContinueWith(_ => Serve(number), TaskScheduler.Default));
-            Assert.Equal(number + 1, turns.Waiting);
         }
 
         // The game that hosts the server goes before all who wait, however late it asks.
@@ -36,7 +36,9 @@ public sealed class TurnQueueTests
         turns.Exit();
         await Task.WhenAll(callers).WaitAsync(HangGuard);
         Assert.Equal([6, 0, 1, 2, 3, 4, 5], served);
-        Assert.Equal(0, turns.Waiting);
+
+        // The last to be served has let go, and nobody waits any more.
+        Assert.True(turns.EnterAsync().IsCompletedSuccessfully);
     }
 
     [Fact]
@@ -49,9 +51,8 @@ public sealed class TurnQueueTests
         Task quitter = turns.EnterAsync(cancel: givingUp.Token), next = turns.EnterAsync(cancel: late.Token);
         givingUp.Cancel();
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => quitter.WaitAsync(HangGuard));
-        Assert.Equal(1, turns.Waiting);
 
-        // Once the turn is given, giving up comes too late to take it back.
+        // The turn goes past the one who gave up. Once it is given, giving up comes too late to take it back.
         turns.Exit();
         await next.WaitAsync(HangGuard);
         late.Cancel();
