@@ -5,7 +5,7 @@ namespace Brakk.Server;
 /// </summary>
 internal sealed class Router(ServerWorld world, Action<string> report)
 {
-    private readonly Dictionary<string, (Func<Request, JsonObject> Handle, bool NeedsLogin)> routes = [];
+    private readonly Dictionary<string, (Func<Request, JsonObject> Handle, bool NeedsLogin, bool TakesTurn)> routes = [];
 
     public IEnumerable<string> Routes => routes.Keys;
 
@@ -13,7 +13,7 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
     public static JsonObject Refusal(int code, string message) => new() { ["code"] = code, ["msg"] = message };
 
-    public void Add(string route, Func<Request, JsonObject> handle) => routes.Add(route, (handle, true));
+    public void Add(string route, Func<Request, JsonObject> handle) => routes.Add(route, (handle, true, true));
 
     /// <summary>Adds a route whose reply is the bare code.</summary>
     public void AddCommand(string route, Action<Request> handle) => Add(route, request =>
@@ -23,7 +23,13 @@ internal sealed class Router(ServerWorld world, Action<string> report)
     });
 
     /// <summary>Adds a route that needs no login.</summary>
-    public void AddOpen(string route, Func<Request, JsonObject> handle) => routes.Add(route, (handle, false));
+    public void AddOpen(string route, Func<Request, JsonObject> handle) => routes.Add(route, (handle, false, true));
+
+    /// <summary>
+    /// Adds a route that needs no login and touches nothing of the world: it is answered at once, waiting behind no request of
+    /// anyone's, so that a caller need not show who it is to be answered first.
+    /// </summary>
+    public void AddFixed(string route, Func<Request, JsonObject> answer) => routes.Add(route, (answer, false, false));
 
     /// <param name="session">The connection's state.</param>
     /// <param name="route">The route asked for.</param>
@@ -39,7 +45,9 @@ internal sealed class Router(ServerWorld world, Action<string> report)
 
         try
         {
-            JsonObject reply = await world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost);
+            JsonObject reply = entry.TakesTurn
+                ? await world.TransactAsync(() => entry.Handle(new Request(session, body)), session.IsHost)
+                : entry.Handle(new Request(session, body));
             reply.TryAdd("code", ReplyCode.Ok);
             return reply;
         }
