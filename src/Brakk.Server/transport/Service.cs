@@ -158,27 +158,41 @@ internal sealed class Service(
     }
 
     /// <summary>
-    /// At the cap of those that have not logged in, the one from which nothing has come for the longest gives way to the caller,
-    /// whatever its age, so a churn of sockets that stall cannot close a client that is getting through its handshakes; only the
-    /// host's own are never closed for it. The cap is low, so that such a churn is closed before the server has done the work of
-    /// its handshakes.
+    /// Called once the connection's TLS handshake is over, and on the gate, which has none, as it starts. From then on it holds a
+    /// place among those that have finished their TLS and not logged in, which those that have not finished never take.
+    /// </summary>
+    /// <returns>False when every such place is held by one that the server owes an answer: the connection must close.</returns>
+    public bool TakeSecuredPlace(Connection connection)
+    {
+        Connection? givingWay;
+        lock (guard)
+        {
+            connection.IsSecured = true;
+            if (!TryMakeRoom(connection, out givingWay))
+            {
+                connections.Remove(connection);
+                return false;
+            }
+        }
+
+        givingWay?.GiveWay();
+        return true;
+    }
+
+    /// <summary>
+    /// A caller comes into the places of those whose TLS handshake is under way. When these are full, one of them gives way; if
+    /// none can, the caller is closed.
     /// </summary>
     private void Serve(Socket socket)
     {
         var connection = new Connection(socket, this);
-        Connection? givingWay = null;
+        Connection? givingWay;
         lock (guard)
         {
-            if (connections.Count(other => !other.HasLoggedIn) >= options.MaxWaitingConnections)
+            if (!TryMakeRoom(connection, out givingWay))
             {
-                givingWay = connections.Where(other => !other.HasLoggedIn && !other.IsHost).MinBy(other => other.LastArrival);
-                if (givingWay == null)
-                {
-                    socket.Dispose();
-                    return;
-                }
-
-                connections.Remove(givingWay);
+                socket.Dispose();
+                return;
             }
 
             connections.Add(connection);
@@ -186,6 +200,34 @@ internal sealed class Service(
 
         givingWay?.GiveWay();
         connection.Start();
+    }
+
+    /// <summary>
+    /// Those that have not logged in hold places of two kinds, each up to the cap: before and after their TLS handshake. When
+    /// the kind that the entrant comes into is full, the one that gives way is one on which the server waits, never one that it
+    /// owes an answer or has not yet read, nor the host's: first one to which the server has never written, so that a scrap of a
+    /// TLS greeting goes before a player whose TLS is further on, and of those the one waited on the longest. Time in which the
+    /// client waits for the server counts for nothing, however slow the server is.
+    /// </summary>
+    /// <returns>False when the place is full and none of those in it can give way.</returns>
+    private bool TryMakeRoom(Connection entrant, out Connection? givingWay)
+    {
+        givingWay = null;
+        Connection[] place =
+            [.. connections.Where(other => other != entrant && !other.HasLoggedIn && other.IsSecured == entrant.IsSecured)];
+        if (place.Length < options.MaxWaitingConnections)
+            return true;
+
+        givingWay = place.Select(other => (Connection: other, IsWaiting: other.IsAwaited(out long since), Since: since))
+            .Where(other => other.IsWaiting && !other.Connection.IsHost)
+            .OrderBy(other => other.Connection.HasAnswered)
+            .ThenBy(other => other.Since)
+            .Select(other => other.Connection)
+            .FirstOrDefault(other => other.HasNothingUnread);
+        if (givingWay == null)
+            return false;
+        connections.Remove(givingWay);
+        return true;
     }
 
     private void Watch()

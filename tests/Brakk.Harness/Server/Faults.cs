@@ -7,6 +7,7 @@ internal sealed class Faults : IServerHooks
     private readonly List<RouteFault> faults = [];
     private readonly Dictionary<string, int> handled = [];
     private volatile bool isSilent, actsFull;
+    private volatile RouteFault? writesHeld;
     private long rowsRead, statements;
 
     public bool IsSilent
@@ -27,6 +28,17 @@ internal sealed class Faults : IServerHooks
             faults.Add(fault);
         return fault;
     }
+
+    /// <summary>Holds what the server writes to any socket until the fault is disposed.</summary>
+    public RouteFault HoldWrites() => writesHeld = new RouteFault("", RouteFault.Kind.Stall);
+
+    public Stream Carry(Stream socket) => new HeldWrites(socket, () =>
+    {
+        if (writesHeld is not { Lifted.IsCompleted: false } held)
+            return null;
+        held.NoteHit();
+        return held.Lifted;
+    });
 
     /// <summary>The newest fault in force on the route, if any.</summary>
     public IRequestFault? Meet(string route)

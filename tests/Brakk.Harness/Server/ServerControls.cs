@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 
 namespace Brakk.Server;
@@ -99,6 +100,24 @@ public sealed class ServerControls
 #pragma warning restore RS0030
         return hold;
     }
+
+    /// <summary>
+    /// Holds all that the server writes to the sockets of gate and connector, a TLS handshake's flight among them, until the
+    /// fault is disposed, as a server too busy to answer would. Its hits count the writes that were held.
+    /// </summary>
+    public RouteFault HoldWrites() => faults.HoldWrites();
+
+    /// <summary>
+    /// Whether the server waits on the client that calls from this end point, owing it nothing and having read all that came;
+    /// false too when it keeps no such connection.
+    /// </summary>
+    public bool WaitsOn(EndPoint client) =>
+        gate.Connections.Concat(connector.Connections).Any(connection => client.Equals(connection.Peer)
+            && connection.IsAwaited(out _) && connection.HasNothingUnread);
+
+    /// <summary>Whether gate or connector keeps a connection from this end point.</summary>
+    public bool Keeps(EndPoint client) =>
+        gate.Connections.Concat(connector.Connections).Any(connection => client.Equals(connection.Peer));
 
     /// <summary>Requests of the route are neither carried out nor answered; later ones go on.</summary>
     public RouteFault LoseRequests(string route) => Break(route, RouteFault.Kind.LoseRequest);

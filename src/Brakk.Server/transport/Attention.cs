@@ -1,0 +1,82 @@
+namespace Brakk.Server;
+
+/// <summary>
+/// Whether the server waits on a connection, or owes it something: bytes that it has read and not yet dealt with, or a request
+/// that it has not yet answered. Only time in which the server waits counts against a connection at a cap, so that a client that
+/// waits for the server's answer, silent meanwhile, never gives way because the server is slow. Any thread.
+/// </summary>
+/// <param name="time">The connection time, by whose stamps the waits are told.</param>
+internal sealed class Attention(TimeProvider time)
+{
+    private readonly Lock guard = new();
+    private long waitingSince = time.GetTimestamp();
+    private int unanswered;
+    private bool isDigesting, isSecured;
+    private volatile bool hasAnswered;
+
+    /// <summary>Whether the server has written anything to the connection: its TLS flight, or any reply.</summary>
+    public bool HasAnswered => hasAnswered;
+
+    /// <summary>Whether the server waits on the connection now, and if so since when, by the connection time.</summary>
+    public bool IsWaiting(out long since)
+    {
+        lock (guard)
+        {
+            since = waitingSince;
+            return unanswered == 0 && !isDigesting;
+        }
+    }
+
+    /// <summary>
+    /// The server asks the socket for more. Until the connection is secured, that alone starts a wait, since only the TLS
+    /// handshake reads; afterwards a wait starts only once all that is owed is answered, so that a client does not make its wait
+    /// look short by sending heartbeats or the odd byte.
+    /// </summary>
+    public void Reading()
+    {
+        lock (guard)
+        {
+            if (isDigesting && !isSecured && unanswered == 0)
+                waitingSince = time.GetTimestamp();
+            isDigesting = false;
+        }
+    }
+
+    /// <summary>Bytes have come from the socket, and the server deals with them until it asks for more.</summary>
+    public void Arrived()
+    {
+        lock (guard)
+            isDigesting = true;
+    }
+
+    /// <summary>Bytes have gone to the socket.</summary>
+    public void Wrote() => hasAnswered = true;
+
+    /// <summary>The TLS handshake is over, or there is none: the server now waits for the protocol's handshake.</summary>
+    public void Secured()
+    {
+        lock (guard)
+        {
+            isSecured = true;
+            if (unanswered == 0)
+                waitingSince = time.GetTimestamp();
+        }
+    }
+
+    /// <summary>Something has come that the server owes an answer: until <see cref="Settle"/>, it does not wait on the client.</summary>
+    public void Owe()
+    {
+        lock (guard)
+            unanswered++;
+    }
+
+    /// <summary>What was owed has been answered, or dropped; once nothing is owed, the server waits on the connection again.</summary>
+    public void Settle()
+    {
+        lock (guard)
+        {
+            if (--unanswered == 0)
+                waitingSince = time.GetTimestamp();
+        }
+    }
+}
