@@ -11,7 +11,7 @@ internal sealed class Attention(TimeProvider time)
     private readonly Lock guard = new();
     private long waitingSince = time.GetTimestamp();
     private int unanswered;
-    private bool isDigesting, isSecured;
+    private bool isDigesting, isSecured, hasWrittenSinceWait;
     private volatile bool hasAnswered;
 
     /// <summary>Whether the server has written anything to the connection: its TLS flight, or any reply.</summary>
@@ -28,16 +28,17 @@ internal sealed class Attention(TimeProvider time)
     }
 
     /// <summary>
-    /// The server asks the socket for more. Until the connection is secured, that alone starts a wait, since only the TLS
-    /// handshake reads; afterwards a wait starts only once all that is owed is answered, so that a client does not make its wait
-    /// look short by sending heartbeats or the odd byte.
+    /// The server asks the socket for more. Until the connection is secured, a new wait starts when the server has written since
+    /// the last one began, as after its TLS flight; afterwards only once all that is owed is answered. So a client does not make
+    /// its wait look short by sending the odd byte, or heartbeats.
     /// </summary>
     public void Reading()
     {
         lock (guard)
         {
-            if (isDigesting && !isSecured && unanswered == 0)
+            if (hasWrittenSinceWait && !isSecured && unanswered == 0)
                 waitingSince = time.GetTimestamp();
+            hasWrittenSinceWait = false;
             isDigesting = false;
         }
     }
@@ -49,8 +50,13 @@ internal sealed class Attention(TimeProvider time)
             isDigesting = true;
     }
 
-    /// <summary>Bytes have gone to the socket.</summary>
-    public void Wrote() => hasAnswered = true;
+    /// <summary>Bytes go to the socket.</summary>
+    public void Wrote()
+    {
+        lock (guard)
+            hasWrittenSinceWait = true;
+        hasAnswered = true;
+    }
 
     /// <summary>The TLS handshake is over, or there is none: the server now waits for the protocol's handshake.</summary>
     public void Secured()

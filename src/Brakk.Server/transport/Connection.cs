@@ -33,7 +33,7 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay, hasRunOutOfTime, isSecured;
+    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay, hasRunOutOfTime, isSecured, hasBegunReading;
     private volatile Phase phase;
     private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
@@ -63,22 +63,6 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>Whether the server has written to the connection: its TLS flight, or any reply.</summary>
     public bool HasAnswered => attention.HasAnswered;
 
-    /// <summary>Whether nothing has come that the server has not read: the system holds none of the client's bytes for it.</summary>
-    public bool HasNothingUnread
-    {
-        get
-        {
-            try
-            {
-                return socket.Available == 0;
-            }
-            catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
-            {
-                return true;
-            }
-        }
-    }
-
     /// <summary>The client's end point, which tells one caller from another in what the operator is told; null once closed.</summary>
     public EndPoint? Peer
     {
@@ -95,8 +79,39 @@ internal sealed class Connection(Socket socket, Service service)
         }
     }
 
-    /// <summary>Whether the server waits on the client now, owing it nothing, and since when, by the connection time.</summary>
-    public bool IsAwaited(out long since) => attention.IsWaiting(out since);
+    /// <summary>
+    /// Whether the server waits on the client now, owing it nothing, and since when, by the connection time. Bytes that have come
+    /// and that the server has not read are owed, unless it has not begun to read at all and they are less than the first frame
+    /// that the client announced: then it would only wait for the rest. So a caller that the server has had no time for is judged
+    /// by what it sent. Only under the service's lock, which the first read waits for, so that no reader takes the bytes meanwhile.
+    /// </summary>
+    public bool IsAwaited(out long since)
+    {
+        if (!attention.IsWaiting(out since))
+            return false;
+        try
+        {
+            int unread = socket.Available;
+            if (unread == 0)
+                return true;
+            if (hasBegunReading)
+                return false;
+            Span<byte> start = stackalloc byte[FirstFrame.HeaderLength];
+            return unread < FirstFrame.HeaderLength
+                || (socket.Receive(start, SocketFlags.Peek) == start.Length && unread < service.FirstFrameLength(start));
+        }
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+        {
+            // Closed already: giving way costs nothing.
+            return true;
+        }
+    }
+
+    /// <summary>Set under the service's lock just before the first read; see <see cref="IsAwaited"/>.</summary>
+    public bool HasBegunReading
+    {
+        set => hasBegunReading = value;
+    }
 
     /// <summary>
     /// Whether the client missed its time: <see cref="LoginTime"/> to log in, or, once it has, more than two heartbeat intervals
@@ -189,6 +204,7 @@ internal sealed class Connection(Socket socket, Service service)
             queued = service.Queues.Open(CloseAtOnce);
             Stream plain = new ArrivalStream(socket, attention, NoteArrival);
             plain = service.Hooks?.Carry(plain) ?? plain;
+            service.BeginReading(this);
             Stream secured = await service.SecureAsync(plain);
             attention.Secured();
             if (!service.TakeSecuredPlace(this))

@@ -108,12 +108,12 @@ public sealed class ServerControls
     public RouteFault HoldWrites() => faults.HoldWrites();
 
     /// <summary>
-    /// Whether the server waits on the client that calls from this end point, owing it nothing and having read all that came;
-    /// false too when it keeps no such connection.
+    /// Whether the server waits on the client that calls from this end point, owing it nothing; false too when it keeps no such
+    /// connection.
     /// </summary>
     public bool WaitsOn(EndPoint client) =>
         gate.Connections.Concat(connector.Connections).Any(connection => client.Equals(connection.Peer)
-            && connection.IsAwaited(out _) && connection.HasNothingUnread);
+            && connection.IsAwaited(out _));
 
     /// <summary>Whether gate or connector keeps a connection from this end point.</summary>
     public bool Keeps(EndPoint client) =>
