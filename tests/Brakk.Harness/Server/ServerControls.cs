@@ -108,6 +108,15 @@ public sealed class ServerControls
     public RouteFault HoldWrites() => faults.HoldWrites();
 
     /// <summary>
+    /// Holds each new connection of gate and connector before it reads anything, until the fault is disposed, as a server that has
+    /// no time for its callers would. Its hits count the connections held.
+    /// </summary>
+    public RouteFault HoldStarts() => faults.HoldStarts();
+
+    /// <summary>The bytes that the system holds unread for a held connection from the client at that end point.</summary>
+    public int Unread(EndPoint client) => faults.Unread(client);
+
+    /// <summary>
     /// Whether the server waits on the client that calls from this end point, owing it nothing; false too when it keeps no such
     /// connection.
     /// </summary>

@@ -89,6 +89,30 @@ public sealed class ServerChurnTests : ServerTestBase
     }
 
     [Fact]
+    public async Task AServerThatHasHadNoTimeForAChurnStillLetsInAPlayerWhoseGreetingIsWhole()
+    {
+        Restart(Options with { MaxWaitingConnections = 2 });
+        Controls.Register(Uid);
+        Task<SslStream> tls;
+        TcpClient tcp;
+        EndPoint first;
+        using (RouteFault busy = Controls.HoldStarts())
+        {
+            // The server reads nothing of what the churn sent, and will not even look at the player's greeting.
+            first = Scrap(isRead: false);
+            Scrap(isRead: false);
+            tcp = Dial(Server.ConnectorPort);
+            Disposing(tcp);
+            tls = Task.Run(() => ServerCaller.Secure(tcp.GetStream(), Server));
+            WaitUntil(() => busy.Hits == 3);
+            Assert.False(Controls.Keeps(first));
+        }
+
+        new ServerCaller(tcp, await tls).LogIn(Uid);
+        Assert.Single(Controls.LoggedIn);
+    }
+
+    [Fact]
     public void CallersThatTheServerOwesAnswersKeepTheirPlacesAndOneMoreIsClosedWithNothingQueued()
     {
         const string Route = "getIsExistUser";
@@ -109,14 +133,15 @@ public sealed class ServerChurnTests : ServerTestBase
         Assert.Equal(6, Controls.TimesHandled(Route));
     }
 
-    /// <summary>A caller that sends a scrap of a TLS greeting and stalls: once the server has read it, it waits on the caller.</summary>
-    private EndPoint Scrap()
+    /// <summary>A caller that sends a scrap of a TLS greeting and stalls: the server waits on it, whether it has read it or not.</summary>
+    /// <param name="isRead">Whether the server reads it; else it holds the connection's start, and the scrap waits unread.</param>
+    private EndPoint Scrap(bool isRead = true)
     {
         TcpClient scrap = Dial(Server.ConnectorPort);
         Disposing(scrap);
         scrap.GetStream().Write(ScrapOfTls);
         EndPoint at = scrap.Client.LocalEndPoint!;
-        WaitUntil(() => Controls.WaitsOn(at));
+        WaitUntil(() => isRead ? Controls.WaitsOn(at) : Controls.Unread(at) == ScrapOfTls.Length);
         return at;
     }
 
