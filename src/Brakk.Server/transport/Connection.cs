@@ -24,6 +24,7 @@ internal sealed class Connection(Socket socket, Service service)
     public static readonly TimeSpan LoginTime = TimeSpan.FromSeconds(5);
 
     private readonly Session session = new();
+    private readonly Lock firstRead = new();
     private readonly Attention attention = new(service.ConnectionTime);
     private readonly TimeProvider time = service.ConnectionTime;
     private readonly long openedAt = service.ConnectionTime.GetTimestamp();
@@ -80,37 +81,41 @@ internal sealed class Connection(Socket socket, Service service)
     }
 
     /// <summary>
-    /// Whether the server waits on the client now, owing it nothing, and since when, by the connection time. Bytes that have come
-    /// and that the server has not read are owed, unless it has not begun to read at all and they are less than the first frame
-    /// that the client announced: then it would only wait for the rest. So a caller that the server has had no time for is judged
-    /// by what it sent. Only under the service's lock, which the first read waits for, so that no reader takes the bytes meanwhile.
+    /// Whether, by what the connection has done with what came, the server waits on the client now, and since when, by the
+    /// connection time. Bytes that the system still holds for it are told by <see cref="HasOwedBytes"/>, which costs a system call.
     /// </summary>
-    public bool IsAwaited(out long since)
+    public bool IsAwaited(out long since) => attention.IsWaiting(out since);
+
+    /// <summary>
+    /// Whether bytes have come that the server has not read and owes a look: any, once it has begun to read, and before that, the
+    /// whole first frame that the client announced; less than that, and the server would only wait for the rest. So a caller that
+    /// the server has had no time for is judged by what it sent. The first read waits while this looks, so that no reader takes
+    /// the bytes meanwhile.
+    /// </summary>
+    public bool HasOwedBytes()
     {
-        if (!attention.IsWaiting(out since))
-            return false;
+        lock (firstRead)
+            return HasOwedBytesUnread();
+    }
+
+    private bool HasOwedBytesUnread()
+    {
         try
         {
             int unread = socket.Available;
             if (unread == 0)
-                return true;
-            if (hasBegunReading)
                 return false;
+            if (hasBegunReading)
+                return true;
             Span<byte> start = stackalloc byte[FirstFrame.HeaderLength];
-            return unread < FirstFrame.HeaderLength
-                || (socket.Receive(start, SocketFlags.Peek) == start.Length && unread < service.FirstFrameLength(start));
+            return unread >= FirstFrame.HeaderLength && socket.Receive(start, SocketFlags.Peek) == start.Length
+                && unread >= service.FirstFrameLength(start);
         }
         catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
         {
             // Closed already: giving way costs nothing.
-            return true;
+            return false;
         }
-    }
-
-    /// <summary>Set under the service's lock just before the first read; see <see cref="IsAwaited"/>.</summary>
-    public bool HasBegunReading
-    {
-        set => hasBegunReading = value;
     }
 
     /// <summary>
@@ -204,7 +209,8 @@ internal sealed class Connection(Socket socket, Service service)
             queued = service.Queues.Open(CloseAtOnce);
             Stream plain = new ArrivalStream(socket, attention, NoteArrival);
             plain = service.Hooks?.Carry(plain) ?? plain;
-            service.BeginReading(this);
+            lock (firstRead)
+                hasBegunReading = true;
             Stream secured = await service.SecureAsync(plain);
             attention.Secured();
             if (!service.TakeSecuredPlace(this))

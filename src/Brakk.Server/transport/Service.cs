@@ -179,13 +179,6 @@ internal sealed class Service(
         return true;
     }
 
-    /// <summary>Called just before the connection first reads from its socket; see <see cref="Connection.IsAwaited"/>.</summary>
-    public void BeginReading(Connection connection)
-    {
-        lock (guard)
-            connection.HasBegunReading = true;
-    }
-
     /// <summary>How long the first frame that a client sends is by its header: a TLS record, or on the gate a package.</summary>
     public int FirstFrameLength(ReadOnlySpan<byte> header) =>
         certificate != null ? FirstFrame.TlsRecordLength(header) : FirstFrame.PackageLength(header);
@@ -234,7 +227,7 @@ internal sealed class Service(
             .OrderBy(other => other.Connection.HasAnswered)
             .ThenBy(other => other.Since)
             .Select(other => other.Connection)
-            .FirstOrDefault();
+            .FirstOrDefault(other => !other.HasOwedBytes());
         if (givingWay == null)
             return false;
         connections.Remove(givingWay);

@@ -122,7 +122,7 @@ public sealed class ServerControls
     /// </summary>
     public bool WaitsOn(EndPoint client) =>
         gate.Connections.Concat(connector.Connections).Any(connection => client.Equals(connection.Peer)
-            && connection.IsAwaited(out _));
+            && connection.IsAwaited(out _) && !connection.HasOwedBytes());
 
     /// <summary>Whether gate or connector keeps a connection from this end point.</summary>
     public bool Keeps(EndPoint client) =>
