@@ -31,6 +31,9 @@ internal sealed class Service(
 
     // Those that have logged in and hold a place, in the order in which they logged in.
     private readonly List<Connection> logins = [];
+
+    // Those that might give way to a newcomer, with when the server began to wait on each: kept, and used under the guard only.
+    private readonly List<(Connection Connection, long Since)> candidates = [];
     private readonly Lazy<Handshake> handshake =
         new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
     private Listener? listener;
@@ -216,23 +219,46 @@ internal sealed class Service(
     /// <returns>False when the place is full and none of those in it can give way.</returns>
     private bool TryMakeRoom(Connection entrant, out Connection? givingWay)
     {
+        // Under a churn this runs for every caller, so it makes one pass and asks the system only about the one chosen.
         givingWay = null;
-        Connection[] place =
-            [.. connections.Where(other => other != entrant && !other.HasLoggedIn && other.IsSecured == entrant.IsSecured)];
-        if (place.Length < options.MaxWaitingConnections)
-            return true;
+        int held = 0;
+        candidates.Clear();
+        foreach (Connection other in connections)
+        {
+            if (other == entrant || other.HasLoggedIn || other.IsSecured != entrant.IsSecured)
+                continue;
+            held++;
+            if (!other.IsHost && other.IsAwaited(out long since))
+                candidates.Add((other, since));
+        }
 
-        givingWay = place.Select(other => (Connection: other, IsWaiting: other.IsAwaited(out long since), Since: since))
-            .Where(other => other.IsWaiting && !other.Connection.IsHost)
-            .OrderBy(other => other.Connection.HasAnswered)
-            .ThenBy(other => other.Since)
-            .Select(other => other.Connection)
-            .FirstOrDefault(other => !other.HasOwedBytes());
+        if (held < options.MaxWaitingConnections)
+            return true;
+        while (givingWay == null && candidates.Count > 0)
+        {
+            int first = 0;
+            for (int at = 1; at < candidates.Count; at++)
+            {
+                if (GoesFirst(candidates[at], candidates[first]))
+                    first = at;
+            }
+
+            if (candidates[first].Connection.HasOwedBytes())
+                candidates.RemoveAt(first);
+            else
+                givingWay = candidates[first].Connection;
+        }
+
+        candidates.Clear();
         if (givingWay == null)
             return false;
         connections.Remove(givingWay);
         return true;
     }
+
+    /// <summary>One to which the server has never written goes before one that it has answered; then the one waited on longer.</summary>
+    private static bool GoesFirst((Connection Connection, long Since) one, (Connection Connection, long Since) other) =>
+        one.Connection.HasAnswered != other.Connection.HasAnswered ? !one.Connection.HasAnswered : one.Since < other.Since;
 
     private void Watch()
     {
