@@ -4,14 +4,34 @@ namespace Brakk.Server;
 
 /// <summary>
 /// A socket's stream that tells a connection's <see cref="Attention"/> of every read that it asks for, every read that brings
-/// bytes and every write, before TLS or framing have made sense of them; and reports each arrival.
+/// bytes and every write, before TLS or framing have made sense of them; and reports each arrival. Until the connection is
+/// secured, it takes bytes from the system only under <paramref name="taking"/>, so that whoever holds that lock sees all that
+/// has come, read or not. The server reads only asynchronously.
 /// </summary>
-internal sealed class ArrivalStream(Socket socket, Attention attention, Action arrived) : NetworkStream(socket)
+internal sealed class ArrivalStream(Socket socket, Attention attention, Lock taking, Action arrived) : NetworkStream(socket)
 {
     public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default)
     {
         attention.Reading();
-        return Noted(await base.ReadAsync(buffer, cancellationToken).ConfigureAwait(false));
+        if (buffer.IsEmpty || attention.IsSecured)
+        {
+            int read = await base.ReadAsync(buffer, cancellationToken).ConfigureAwait(false);
+            return Noted(buffer.Span, read);
+        }
+
+        while (true)
+        {
+            // Waits until bytes come, taking none of them.
+            await base.ReadAsync(Memory<byte>.Empty, cancellationToken).ConfigureAwait(false);
+            lock (taking)
+            {
+                int ready = Socket.Available;
+                if (ready > 0)
+                    return Noted(buffer.Span, Socket.Receive(buffer.Span[..Math.Min(ready, buffer.Length)]));
+                if (Socket.Poll(0, SelectMode.SelectRead))
+                    return 0;
+            }
+        }
     }
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
@@ -20,7 +40,7 @@ internal sealed class ArrivalStream(Socket socket, Attention attention, Action a
     public override int Read(Span<byte> buffer)
     {
         attention.Reading();
-        return Noted(base.Read(buffer));
+        return Noted(buffer, base.Read(buffer));
     }
 
     public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
@@ -42,11 +62,11 @@ internal sealed class ArrivalStream(Socket socket, Attention attention, Action a
 
     public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
 
-    private int Noted(int read)
+    private int Noted(ReadOnlySpan<byte> buffer, int read)
     {
         if (read > 0)
         {
-            attention.Arrived();
+            attention.Arrived(buffer[..read]);
             arrived();
         }
 

@@ -12,10 +12,25 @@ internal sealed class Attention(TimeProvider time)
     private long waitingSince = time.GetTimestamp();
     private int unanswered;
     private bool isDigesting, isSecured, hasWrittenSinceWait;
-    private volatile bool hasAnswered;
+    private readonly byte[] start = new byte[FirstFrame.HeaderLength];
+    private long bytesRead;
+    private volatile bool hasAnswered, hasRead;
 
     /// <summary>Whether the server has written anything to the connection: its TLS flight, or any reply.</summary>
     public bool HasAnswered => hasAnswered;
+
+    /// <summary>Whether the TLS handshake is over, or there is none.</summary>
+    public bool IsSecured
+    {
+        get
+        {
+            lock (guard)
+                return isSecured;
+        }
+    }
+
+    /// <summary>Whether the server has read bytes from the connection and begun to deal with them.</summary>
+    public bool HasRead => hasRead;
 
     /// <summary>Whether the server waits on the connection now, and if so since when, by the connection time.</summary>
     public bool IsWaiting(out long since)
@@ -44,10 +59,28 @@ internal sealed class Attention(TimeProvider time)
     }
 
     /// <summary>Bytes have come from the socket, and the server deals with them until it asks for more.</summary>
-    public void Arrived()
+    /// <param name="bytes">What came, of which the first few tell how long the client's first frame is.</param>
+    public void Arrived(ReadOnlySpan<byte> bytes)
     {
         lock (guard)
+        {
             isDigesting = true;
+            if (bytesRead < start.Length)
+                bytes[..Math.Min(bytes.Length, start.Length - (int)bytesRead)].CopyTo(start.AsSpan((int)bytesRead));
+            bytesRead += bytes.Length;
+        }
+
+        hasRead = true;
+    }
+
+    /// <summary>How many bytes the server has read, and the start of them, up to the header of a first frame.</summary>
+    public long BytesRead(Span<byte> header)
+    {
+        lock (guard)
+        {
+            start.CopyTo(header);
+            return bytesRead;
+        }
     }
 
     /// <summary>Bytes go to the socket.</summary>

@@ -64,6 +64,12 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>Whether the server has written to the connection: its TLS flight, or any reply.</summary>
     public bool HasAnswered => attention.HasAnswered;
 
+    /// <summary>Whether the server has read bytes from the connection and begun to deal with them.</summary>
+    public bool HasRead => attention.HasRead;
+
+    /// <summary>Whether the connection has begun to read from its socket, though it may not have been handed anything yet.</summary>
+    public bool HasBegunReading => hasBegunReading;
+
     /// <summary>The client's end point, which tells one caller from another in what the operator is told; null once closed.</summary>
     public EndPoint? Peer
     {
@@ -87,10 +93,10 @@ internal sealed class Connection(Socket socket, Service service)
     public bool IsAwaited(out long since) => attention.IsWaiting(out since);
 
     /// <summary>
-    /// Whether bytes have come that the server has not read and owes a look: any, once it has begun to read, and before that, the
-    /// whole first frame that the client announced; less than that, and the server would only wait for the rest. So a caller that
-    /// the server has had no time for is judged by what it sent. The first read waits while this looks, so that no reader takes
-    /// the bytes meanwhile.
+    /// Whether bytes have come that the server owes a look, which its connection has not yet dealt with. Before the server has
+    /// answered anything, that is once the whole first frame that the client announced has come, whether the server has read it
+    /// or the system still holds it; short of that, the server would only wait for the rest. So a caller is judged by what it sent,
+    /// however far behind the server is. The first read waits while this looks, so that no reader takes the bytes meanwhile.
     /// </summary>
     public bool HasOwedBytes()
     {
@@ -103,12 +109,17 @@ internal sealed class Connection(Socket socket, Service service)
         try
         {
             int unread = socket.Available;
-            if (unread == 0)
-                return false;
-            if (hasBegunReading)
-                return true;
+            if (HasAnswered)
+                return unread > 0;
             Span<byte> start = stackalloc byte[FirstFrame.HeaderLength];
-            return unread >= FirstFrame.HeaderLength && socket.Receive(start, SocketFlags.Peek) == start.Length
+            long read = attention.BytesRead(start);
+            if (read >= start.Length)
+                return read + unread >= service.FirstFrameLength(start);
+
+            // Until the TLS handshake is over, bytes are taken only under this lock, so a peek here sees what no reader has taken.
+            if (hasBegunReading && attention.IsSecured)
+                return unread > 0;
+            return read == 0 && unread >= start.Length && socket.Receive(start, SocketFlags.Peek) == start.Length
                 && unread >= service.FirstFrameLength(start);
         }
         catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
@@ -207,7 +218,7 @@ internal sealed class Connection(Socket socket, Service service)
         try
         {
             queued = service.Queues.Open(CloseAtOnce);
-            Stream plain = new ArrivalStream(socket, attention, NoteArrival);
+            Stream plain = new ArrivalStream(socket, attention, firstRead, NoteArrival);
             plain = service.Hooks?.Carry(plain) ?? plain;
             lock (firstRead)
                 hasBegunReading = true;

@@ -256,9 +256,22 @@ internal sealed class Service(
         return true;
     }
 
-    /// <summary>One to which the server has never written goes before one that it has answered; then the one waited on longer.</summary>
     private static bool GoesFirst((Connection Connection, long Since) one, (Connection Connection, long Since) other) =>
-        one.Connection.HasAnswered != other.Connection.HasAnswered ? !one.Connection.HasAnswered : one.Since < other.Since;
+        Rank(one.Connection) != Rank(other.Connection) ? Rank(one.Connection) < Rank(other.Connection) : one.Since < other.Since;
+
+    /// <summary>
+    /// Who goes first, of those on which the server waits. One to which it has never written goes before one that it has answered.
+    /// Of those, first one whose bytes it has read and that waits for more; then one that it has not begun to read, judged by
+    /// what it sent; last one that has begun to read and not yet been handed anything, whose bytes may be on their way to it
+    /// inside the process, however slow the server is to take them.
+    /// </summary>
+    private static int Rank(Connection connection) => connection switch
+    {
+        { HasAnswered: true } => 3,
+        { HasRead: true } => 0,
+        { HasBegunReading: false } => 1,
+        _ => 2,
+    };
 
     private void Watch()
     {
