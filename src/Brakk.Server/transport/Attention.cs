@@ -13,7 +13,7 @@ internal sealed class Attention(TimeProvider time)
     private int unanswered;
     private bool isDigesting, isSecured, hasWrittenSinceWait;
     private readonly byte[] start = new byte[FirstFrame.HeaderLength];
-    private long bytesRead;
+    private long bytesRead, readWhenAsked;
     private volatile bool hasAnswered, hasRead;
 
     /// <summary>Whether the server has written anything to the connection: its TLS flight, or any reply.</summary>
@@ -55,6 +55,7 @@ internal sealed class Attention(TimeProvider time)
                 waitingSince = time.GetTimestamp();
             hasWrittenSinceWait = false;
             isDigesting = false;
+            readWhenAsked = bytesRead;
         }
     }
 
@@ -74,11 +75,14 @@ internal sealed class Attention(TimeProvider time)
     }
 
     /// <summary>How many bytes the server has read, and the start of them, up to the header of a first frame.</summary>
-    public long BytesRead(Span<byte> header)
+    /// <param name="header">Given the start of what was read.</param>
+    /// <param name="whenAsked">How many it had read when it last asked for more.</param>
+    public long BytesRead(Span<byte> header, out long whenAsked)
     {
         lock (guard)
         {
             start.CopyTo(header);
+            whenAsked = readWhenAsked;
             return bytesRead;
         }
     }

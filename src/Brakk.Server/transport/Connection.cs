@@ -95,7 +95,7 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>
     /// Whether bytes have come that the server owes a look, which its connection has not yet dealt with. Before the server has
     /// answered anything, that is once the whole first frame that the client announced has come, whether the server has read it
-    /// or the system still holds it; short of that, the server would only wait for the rest. So a caller is judged by what it sent,
+    /// or the system still holds it, until the server asks for more; short of that, the server would only wait for the rest. So a caller is judged by what it sent,
     /// however far behind the server is. The first read waits while this looks, so that no reader takes the bytes meanwhile.
     /// </summary>
     public bool HasOwedBytes()
@@ -112,9 +112,13 @@ internal sealed class Connection(Socket socket, Service service)
             if (HasAnswered)
                 return unread > 0;
             Span<byte> start = stackalloc byte[FirstFrame.HeaderLength];
-            long read = attention.BytesRead(start);
+            long read = attention.BytesRead(start, out long readWhenAsked);
             if (read >= start.Length)
-                return read + unread >= service.FirstFrameLength(start);
+            {
+                // A whole frame is owed a look until the server, having read it, asks for more: then it waits for the rest.
+                int frame = service.FirstFrameLength(start);
+                return read + unread >= frame && (unread > 0 || readWhenAsked < frame);
+            }
 
             // Until the TLS handshake is over, bytes are taken only under this lock, so a peek here sees what no reader has taken.
             if (hasBegunReading && attention.IsSecured)

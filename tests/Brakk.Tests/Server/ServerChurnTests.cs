@@ -16,6 +16,9 @@ public sealed class ServerChurnTests : ServerTestBase
     /// <summary>The first bytes of a TLS greeting, whose record announces far more: a churn sends these and stalls.</summary>
     private static readonly byte[] ScrapOfTls = [0x16, 0x03, 0x01, 0x02, 0x00, 0x01, 0x00, 0x01, 0xfc, 0x03];
 
+    /// <summary>A whole TLS record, but far too short a greeting: the server reads it and waits for more.</summary>
+    private static readonly byte[] TinyTlsRecord = [0x16, 0x03, 0x01, 0x00, 0x01, 0x01];
+
     /// <summary>Where a player is in getting in when the churn comes.</summary>
     public enum Stage
     {
@@ -113,6 +116,18 @@ public sealed class ServerChurnTests : ServerTestBase
     }
 
     [Fact]
+    public void AChurnOfWholeButTinyGreetingsGivesWayOnceTheServerWaitsForTheirRest()
+    {
+        Restart(Options with { MaxWaitingConnections = 2 });
+        EndPoint first = Scrap(bytes: TinyTlsRecord);
+        Scrap(bytes: TinyTlsRecord);
+
+        using TcpClient tcp = Dial(Server.ConnectorPort);
+        new ServerCaller(tcp, ServerCaller.Secure(tcp.GetStream(), Server)).LogIn(Uid);
+        Assert.False(Controls.Keeps(first));
+    }
+
+    [Fact]
     public void CallersThatTheServerOwesAnswersKeepTheirPlacesAndOneMoreIsClosedWithNothingQueued()
     {
         const string Route = "getIsExistUser";
@@ -135,13 +150,15 @@ public sealed class ServerChurnTests : ServerTestBase
 
     /// <summary>A caller that sends a scrap of a TLS greeting and stalls: the server waits on it, whether it has read it or not.</summary>
     /// <param name="isRead">Whether the server reads it; else it holds the connection's start, and the scrap waits unread.</param>
-    private EndPoint Scrap(bool isRead = true)
+    /// <param name="bytes">What it sends; a scrap of a greeting unless given.</param>
+    private EndPoint Scrap(bool isRead = true, byte[]? bytes = null)
     {
         TcpClient scrap = Dial(Server.ConnectorPort);
         Disposing(scrap);
-        scrap.GetStream().Write(ScrapOfTls);
+        bytes ??= ScrapOfTls;
+        scrap.GetStream().Write(bytes);
         EndPoint at = scrap.Client.LocalEndPoint!;
-        WaitUntil(() => isRead ? Controls.WaitsOn(at) : Controls.Unread(at) == ScrapOfTls.Length);
+        WaitUntil(() => isRead ? Controls.WaitsOn(at) : Controls.Unread(at) == bytes.Length);
         return at;
     }
 
