@@ -45,14 +45,14 @@ public sealed record ServerOptions
     public int MaxConnections { get; init; } = 512;
 
     /// <summary>
-    /// The connections that have not logged in yet that the gate, and the connector, each keep beside them: many more than the
-    /// players who ever log in at once.
+    /// The connections that have not logged in yet that the gate, and the connector, each keep beside them while their TLS
+    /// handshake is under way, and as many again once it is through: many more than the players who ever log in at once.
     /// </summary>
     public int MaxWaitingConnections { get; init; } = 128;
 
     /// <summary>
-    /// What the game that hosts the server shows in its handshakes, so that its own player is never closed to make room for
-    /// another. Known to that game alone: never shown or logged.
+    /// What the game that hosts the server shows in its handshake with the connector, so that its own player is never closed to
+    /// make room for another. Known to that game alone: never shown or logged.
     /// </summary>
     public byte[]? HostKey { get; init; }
 

@@ -5,7 +5,7 @@ internal static class AllRoutes
     public static Router OfGate(ServerWorld world, string connectorHost, Func<int> connectorPort, Action<string> report)
     {
         var router = new Router(world, report);
-        router.AddOpen("gate.gateHandler.queryEntry", request =>
+        router.AddFixed("gate.gateHandler.queryEntry", request =>
         {
             request.FilledText("uid");
             return new JsonObject { ["host"] = connectorHost, ["port"] = connectorPort() };

@@ -10,7 +10,7 @@ namespace Brakk.Server;
 /// </remarks>
 internal sealed class Router(ServerWorld world, Action<string> report)
 {
-    private readonly Dictionary<string, (Func<Request, Func<JsonObject>> Read, bool NeedsLogin)> routes = [];
+    private readonly Dictionary<string, (Func<Request, Func<JsonObject>> Read, bool NeedsLogin, bool TakesTurn)> routes = [];
 
     public IEnumerable<string> Routes => routes.Keys;
 
@@ -31,16 +31,23 @@ internal sealed class Router(ServerWorld world, Action<string> report)
     });
 
     /// <summary>Adds a route that needs no login.</summary>
-    public void AddOpen(string route, Func<Request, JsonObject> handle) => routes.Add(route, (request => () => handle(request), false));
+    public void AddOpen(string route, Func<Request, JsonObject> handle) =>
+        routes.Add(route, (request => () => handle(request), false, true));
+
+    /// <summary>
+    /// Adds a route that needs no login and touches nothing of the world: it is answered at once, waiting behind no request of
+    /// anyone's, so that a caller need not show who it is to be answered first.
+    /// </summary>
+    public void AddFixed(string route, Func<Request, JsonObject> answer) => routes.Add(route, (request => () => answer(request), false, false));
 
     /// <summary>
     /// Adds a route that reads its request before its turn: <paramref name="read"/> checks what the request names, touching
     /// nothing of the world, and returns what is done on the world's turn.
     /// </summary>
-    public void AddRead(string route, Func<Request, Func<JsonObject>> read) => routes.Add(route, (read, true));
+    public void AddRead(string route, Func<Request, Func<JsonObject>> read) => routes.Add(route, (read, true, true));
 
     /// <summary>As <see cref="AddRead"/>, for a route that needs no login.</summary>
-    public void AddOpenRead(string route, Func<Request, Func<JsonObject>> read) => routes.Add(route, (read, false));
+    public void AddOpenRead(string route, Func<Request, Func<JsonObject>> read) => routes.Add(route, (read, false, true));
 
     /// <summary>As <see cref="AddRead"/>, for a route whose reply is the bare code.</summary>
     public void AddReadCommand(string route, Func<Request, Action> read) => AddRead(route, request =>
@@ -70,10 +77,18 @@ internal sealed class Router(ServerWorld world, Action<string> report)
         try
         {
             Func<JsonObject> work = entry.Read(new Request(session, body));
-            Task<JsonObject> turn = world.TransactAsync(work, session.IsHost, cancel);
-            if (!turn.IsCompleted)
-                Hooks?.NoteWaiting(route);
-            JsonObject reply = await turn;
+            JsonObject reply;
+            if (entry.TakesTurn)
+            {
+                Task<JsonObject> turn = world.TransactAsync(work, session.IsHost, cancel);
+                if (!turn.IsCompleted)
+                    Hooks?.NoteWaiting(route);
+                reply = await turn;
+            }
+            else
+            {
+                reply = work();
+            }
             reply.TryAdd("code", ReplyCode.Ok);
             return reply;
         }

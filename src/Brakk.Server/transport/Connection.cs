@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Threading.Channels;
@@ -9,7 +10,8 @@ namespace Brakk.Server;
 /// One client. Reading and answering run side by side: heartbeats are answered at once, while requests wait in an inbox, run in
 /// order, and are finished even when the client has gone. A client that stays silent, does not log in, or does not read its
 /// replies, is closed. One that queues more than the <see cref="QueueBudget"/> allows is closed at once and what it had queued is
-/// dropped; one that gives way to a newcomer before it has logged in is closed at once too, and what it queued is dropped with it.
+/// dropped; one that gives way to a newcomer before it has logged in, which it does only while the server owes it nothing, is
+/// closed at once too.
 /// </summary>
 internal sealed class Connection(Socket socket, Service service)
 {
@@ -22,6 +24,8 @@ internal sealed class Connection(Socket socket, Service service)
     public static readonly TimeSpan LoginTime = TimeSpan.FromSeconds(5);
 
     private readonly Session session = new();
+    private readonly Lock firstRead = new();
+    private readonly Attention attention = new(service.ConnectionTime);
     private readonly TimeProvider time = service.ConnectionTime;
     private readonly long openedAt = service.ConnectionTime.GetTimestamp();
     private readonly Channel<(MessageFrame Frame, Package Package, int Cost)> inbox =
@@ -33,7 +37,7 @@ internal sealed class Connection(Socket socket, Service service)
     private readonly CancellationTokenSource outOfTime = new();
     private volatile PackageStream? packages;
     private volatile QueueShare? queued;
-    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay;
+    private volatile bool isClosing, owesKick, hasLoggedIn, hasGivenWay, isSecured, hasBegunReading;
     private volatile Phase phase;
     private long lastArrival = service.ConnectionTime.GetTimestamp();
     private volatile string? kickReason;
@@ -53,8 +57,84 @@ internal sealed class Connection(Socket socket, Service service)
     /// <summary>Whether the handshake showed the key of the game that hosts the server.</summary>
     public bool IsHost => session.IsHost;
 
-    /// <summary>When bytes last came from the peer, or the connection was accepted, by <see cref="Service.ConnectionTime"/>.</summary>
-    public long LastArrival => Interlocked.Read(ref lastArrival);
+    /// <summary>Whether the connection holds a place among those that have finished their TLS handshake. The service sets it.</summary>
+    public bool IsSecured
+    {
+        get => isSecured;
+        set => isSecured = value;
+    }
+
+    /// <summary>Whether the server has written to the connection: its TLS flight, or any reply.</summary>
+    public bool HasAnswered => attention.HasAnswered;
+
+    /// <summary>Whether the server has read bytes from the connection and begun to deal with them.</summary>
+    public bool HasRead => attention.HasRead;
+
+    /// <summary>Whether the connection has begun to read from its socket, though it may not have been handed anything yet.</summary>
+    public bool HasBegunReading => hasBegunReading;
+
+    /// <summary>The client's end point, which tells one caller from another in what the operator is told; null once closed.</summary>
+    public EndPoint? Peer
+    {
+        get
+        {
+            try
+            {
+                return socket.RemoteEndPoint;
+            }
+            catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether, by what the connection has done with what came, the server waits on the client now, and since when, by the
+    /// connection time. Bytes that the system still holds for it are told by <see cref="HasOwedBytes"/>, which costs a system call.
+    /// </summary>
+    public bool IsAwaited(out long since) => attention.IsWaiting(out since);
+
+    /// <summary>
+    /// Whether bytes have come that the server owes a look, which its connection has not yet dealt with. Before the server has
+    /// answered anything, that is once the whole first frame that the client announced has come, whether the server has read it
+    /// or the system still holds it, until the server asks for more; short of that, the server would only wait for the rest. So a caller is judged by what it sent,
+    /// however far behind the server is. The first read waits while this looks, so that no reader takes the bytes meanwhile.
+    /// </summary>
+    public bool HasOwedBytes()
+    {
+        lock (firstRead)
+            return HasOwedBytesUnread();
+    }
+
+    private bool HasOwedBytesUnread()
+    {
+        try
+        {
+            int unread = socket.Available;
+            if (HasAnswered)
+                return unread > 0;
+            Span<byte> start = stackalloc byte[FirstFrame.HeaderLength];
+            long read = attention.BytesRead(start, out long readWhenAsked);
+            if (read >= start.Length)
+            {
+                // A whole frame is owed a look until the server, having read it, asks for more: then it waits for the rest.
+                int frame = service.FirstFrameLength(start);
+                return read + unread >= frame && (unread > 0 || readWhenAsked < frame);
+            }
+
+            // Until the TLS handshake is over, bytes are taken only under this lock, so a peek here sees what no reader has taken.
+            if (hasBegunReading && attention.IsSecured)
+                return unread > 0;
+            return read == 0 && unread >= start.Length && socket.Receive(start, SocketFlags.Peek) == start.Length
+                && unread >= service.FirstFrameLength(start);
+        }
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+        {
+            // Closed already: giving way costs nothing.
+            return false;
+        }
+    }
 
     /// <summary>
     /// Whether the client missed its time: <see cref="LoginTime"/> to log in, or, once it has, more than two heartbeat intervals
@@ -88,9 +168,9 @@ internal sealed class Connection(Socket socket, Service service)
     }
 
     /// <summary>
-    /// Closes the connection at once, for a newcomer, before it has logged in. What it queued is dropped, as it comes up, unless a
-    /// login has been carried out meanwhile: a churn of callers that each queue requests and give way would otherwise leave ever
-    /// more of them waiting for the world. Having gone beyond no bound, it hands its queues back as any connection that ends.
+    /// Closes the connection at once: for a newcomer, before it has logged in, or beyond a bound. What it queued is dropped, as it
+    /// comes up, unless a login has been carried out meanwhile, so that callers closed so leave nothing waiting for the world. Having
+    /// gone beyond no bound, it hands its queues back as any connection that ends.
     /// </summary>
     public void GiveWay()
     {
@@ -146,8 +226,19 @@ internal sealed class Connection(Socket socket, Service service)
         try
         {
             queued = service.Queues.Open(CloseAtOnce, () => IsHost);
-            var arrivals = new ArrivalStream(socket, NoteArrival);
-            var metered = new MeteredStream(await service.SecureAsync(arrivals), queued);
+            Stream plain = new ArrivalStream(socket, attention, firstRead, NoteArrival);
+            plain = service.Hooks?.Carry(plain) ?? plain;
+            lock (firstRead)
+                hasBegunReading = true;
+            Stream secured = await service.SecureAsync(plain);
+            attention.Secured();
+            if (!service.TakeSecuredPlace(this))
+            {
+                GiveWay();
+                return;
+            }
+
+            var metered = new MeteredStream(secured, queued);
             using var stream = new PackageStream(metered, MaxPackageLength, MaxUnsentBytes, lendsBodies: true);
             packages = stream;
             await Task.WhenAll(Task.Run(AnswerAllAsync), ReadAllAsync(stream));
@@ -163,7 +254,7 @@ internal sealed class Connection(Socket socket, Service service)
         }
         catch (Exception problem)
         {
-            service.Report($"The server lost a connection to a fault of its own: {problem}");
+            service.Report($"The server lost the connection from {Peer} to a fault of its own: {problem}");
         }
         finally
         {
@@ -200,7 +291,11 @@ internal sealed class Connection(Socket socket, Service service)
     {
         if (package.Type != PackageType.Data)
         {
+            // A heartbeat is answered, but owes the client no place: the wait on it goes on meanwhile.
+            bool isStep = package.Type != PackageType.Heartbeat;
             queued?.Give(cost);
+            if (isStep)
+                attention.Owe();
             try
             {
                 return Control(package);
@@ -208,6 +303,8 @@ internal sealed class Connection(Socket socket, Service service)
             finally
             {
                 package.GiveBack();
+                if (isStep)
+                    attention.Settle();
             }
         }
 
@@ -216,7 +313,17 @@ internal sealed class Connection(Socket socket, Service service)
             if (phase == Phase.Working
                 && Codec.ReadFrame(package.Content) is { Type: MessageType.Request or MessageType.Notify } frame)
             {
-                await inbox.Writer.WriteAsync((frame, package, cost));
+                attention.Owe();
+                try
+                {
+                    await inbox.Writer.WriteAsync((frame, package, cost));
+                }
+                catch
+                {
+                    attention.Settle();
+                    throw;
+                }
+
                 return phase;
             }
 
@@ -257,6 +364,7 @@ internal sealed class Connection(Socket socket, Service service)
                 if (queued is not { IsOverdrawn: false } share)
                 {
                     package.GiveBack();
+                    attention.Settle();
                     continue;
                 }
 
@@ -279,6 +387,7 @@ internal sealed class Connection(Socket socket, Service service)
                 finally
                 {
                     package.GiveBack();
+                    attention.Settle();
                 }
 
                 share.Give(cost);

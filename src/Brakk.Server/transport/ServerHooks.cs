@@ -13,6 +13,12 @@ internal interface IServerHooks
     /// <summary>While true, a transaction that changes anything fails on its commit as on a full disk.</summary>
     bool ActsFull { get; }
 
+    /// <summary>
+    /// What a connection's bytes go through in place of its socket's stream, under TLS if any: tests slow what the server writes
+    /// there, as a busy machine would; null leaves the socket's own.
+    /// </summary>
+    Stream? Carry(Stream socket);
+
     /// <summary>What is wrong with the route for this request, met before it is carried out; null when nothing is.</summary>
     IRequestFault? Meet(string route);
 

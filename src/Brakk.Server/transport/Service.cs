@@ -31,6 +31,9 @@ internal sealed class Service(
 
     // Those that have logged in and hold a place, in the order in which they logged in.
     private readonly List<Connection> logins = [];
+
+    // Those that might give way to a newcomer, with when the server began to wait on each: kept, and used under the guard only.
+    private readonly List<(Connection Connection, long Since)> candidates = [];
     private readonly Lazy<Handshake> handshake =
         new(() => new Handshake([.. router.Routes, OrderRoutes.PaidPush], options.HeartbeatSeconds));
     private Listener? listener;
@@ -158,27 +161,45 @@ internal sealed class Service(
     }
 
     /// <summary>
-    /// At the cap of those that have not logged in, the one from which nothing has come for the longest gives way to the caller,
-    /// whatever its age, so a churn of sockets that stall cannot close a client that is getting through its handshakes; only the
-    /// host's own are never closed for it. The cap is low, so that such a churn is closed before the server has done the work of
-    /// its handshakes.
+    /// Called once the connection's TLS handshake is over, and on the gate, which has none, as it starts. From then on it holds a
+    /// place among those that have finished their TLS and not logged in, which those that have not finished never take.
+    /// </summary>
+    /// <returns>False when every such place is held by one that the server owes an answer: the connection must close.</returns>
+    public bool TakeSecuredPlace(Connection connection)
+    {
+        Connection? givingWay;
+        lock (guard)
+        {
+            connection.IsSecured = true;
+            if (!TryMakeRoom(connection, out givingWay))
+            {
+                connections.Remove(connection);
+                return false;
+            }
+        }
+
+        givingWay?.GiveWay();
+        return true;
+    }
+
+    /// <summary>How long the first frame that a client sends is by its header: a TLS record, or on the gate a package.</summary>
+    public int FirstFrameLength(ReadOnlySpan<byte> header) =>
+        certificate != null ? FirstFrame.TlsRecordLength(header) : FirstFrame.PackageLength(header);
+
+    /// <summary>
+    /// A caller comes into the places of those whose TLS handshake is under way. When these are full, one of them gives way; if
+    /// none can, the caller is closed.
     /// </summary>
     private void Serve(Socket socket)
     {
         var connection = new Connection(socket, this);
-        Connection? givingWay = null;
+        Connection? givingWay;
         lock (guard)
         {
-            if (connections.Count(other => !other.HasLoggedIn) >= options.MaxWaitingConnections)
+            if (!TryMakeRoom(connection, out givingWay))
             {
-                givingWay = connections.Where(other => !other.HasLoggedIn && !other.IsHost).MinBy(other => other.LastArrival);
-                if (givingWay == null)
-                {
-                    socket.Dispose();
-                    return;
-                }
-
-                connections.Remove(givingWay);
+                socket.Dispose();
+                return;
             }
 
             connections.Add(connection);
@@ -187,6 +208,70 @@ internal sealed class Service(
         givingWay?.GiveWay();
         connection.Start();
     }
+
+    /// <summary>
+    /// Those that have not logged in hold places of two kinds, each up to the cap: before and after their TLS handshake. When
+    /// the kind that the entrant comes into is full, the one that gives way is one on which the server waits, never one that it
+    /// owes an answer or has not yet read, nor the host's: first one to which the server has never written, so that a scrap of a
+    /// TLS greeting goes before a player whose TLS is further on, and of those the one waited on the longest. Time in which the
+    /// client waits for the server counts for nothing, however slow the server is.
+    /// </summary>
+    /// <returns>False when the place is full and none of those in it can give way.</returns>
+    private bool TryMakeRoom(Connection entrant, out Connection? givingWay)
+    {
+        // Under a churn this runs for every caller, so it makes one pass and asks the system only about the one chosen.
+        givingWay = null;
+        int held = 0;
+        candidates.Clear();
+        foreach (Connection other in connections)
+        {
+            if (other == entrant || other.HasLoggedIn || other.IsSecured != entrant.IsSecured)
+                continue;
+            held++;
+            if (!other.IsHost && other.IsAwaited(out long since))
+                candidates.Add((other, since));
+        }
+
+        if (held < options.MaxWaitingConnections)
+            return true;
+        while (givingWay == null && candidates.Count > 0)
+        {
+            int first = 0;
+            for (int at = 1; at < candidates.Count; at++)
+            {
+                if (GoesFirst(candidates[at], candidates[first]))
+                    first = at;
+            }
+
+            if (candidates[first].Connection.HasOwedBytes())
+                candidates.RemoveAt(first);
+            else
+                givingWay = candidates[first].Connection;
+        }
+
+        candidates.Clear();
+        if (givingWay == null)
+            return false;
+        connections.Remove(givingWay);
+        return true;
+    }
+
+    private static bool GoesFirst((Connection Connection, long Since) one, (Connection Connection, long Since) other) =>
+        Rank(one.Connection) != Rank(other.Connection) ? Rank(one.Connection) < Rank(other.Connection) : one.Since < other.Since;
+
+    /// <summary>
+    /// Who goes first, of those on which the server waits. One to which it has never written goes before one that it has answered.
+    /// Of those, first one whose bytes it has read and that waits for more; then one that it has not begun to read, judged by
+    /// what it sent; last one that has begun to read and not yet been handed anything, whose bytes may be on their way to it
+    /// inside the process, however slow the server is to take them.
+    /// </summary>
+    private static int Rank(Connection connection) => connection switch
+    {
+        { HasAnswered: true } => 3,
+        { HasRead: true } => 0,
+        { HasBegunReading: false } => 1,
+        _ => 2,
+    };
 
     private void Watch()
     {

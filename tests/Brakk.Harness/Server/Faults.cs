@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Brakk.Server;
 
 namespace Brakk.Harness;
@@ -10,6 +12,8 @@ internal sealed class Faults : IServerHooks
     private readonly Dictionary<string, int> handled = [], waited = [];
     private readonly Dictionary<int, Queue<Exception>> acceptFailures = [];
     private volatile bool isSilent, actsFull;
+    private volatile RouteFault? writesHeld, startsHeld;
+    private readonly List<Socket> heldSockets = [];
     private long rowsRead, statements;
 
     public bool IsSilent
@@ -30,6 +34,54 @@ internal sealed class Faults : IServerHooks
             faults.Add(fault);
         return fault;
     }
+
+    /// <summary>Holds what the server writes to any socket until the fault is disposed.</summary>
+    public RouteFault HoldWrites() => writesHeld = new RouteFault("", RouteFault.Kind.Stall);
+
+    /// <summary>Holds each connection before it reads anything, until the fault is disposed.</summary>
+    public RouteFault HoldStarts() => startsHeld = new RouteFault("", RouteFault.Kind.Stall);
+
+    /// <summary>The bytes that the system holds unread for a connection whose start was held, from the client at that end point.</summary>
+    public int Unread(EndPoint client)
+    {
+        lock (guard)
+            return heldSockets.FirstOrDefault(socket => client.Equals(RemoteOf(socket)))?.Available ?? 0;
+    }
+
+    public Stream Carry(Stream socket)
+    {
+        if (startsHeld is { Lifted.IsCompleted: false } held && socket is NetworkStream { Socket: var raw })
+        {
+            lock (guard)
+                heldSockets.Add(raw);
+            held.NoteHit();
+#pragma warning disable RS0030 // A server with no time for its callers: the connection's thread waits until the test lifts the hold.
+            held.Lifted.Wait();
+#pragma warning restore RS0030
+        }
+
+        return HoldingWrites(socket);
+    }
+
+    private static EndPoint? RemoteOf(Socket socket)
+    {
+        try
+        {
+            return socket.RemoteEndPoint;
+        }
+        catch (Exception problem) when (problem is SocketException or ObjectDisposedException)
+        {
+            return null;
+        }
+    }
+
+    private HeldWrites HoldingWrites(Stream socket) => new(socket, () =>
+    {
+        if (writesHeld is not { Lifted.IsCompleted: false } held)
+            return null;
+        held.NoteHit();
+        return held.Lifted;
+    });
 
     /// <summary>The newest fault in force on the route, if any.</summary>
     public IRequestFault? Meet(string route)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Brakk.Server;
 
@@ -100,6 +101,33 @@ public sealed class ServerControls
 #pragma warning restore RS0030
         return hold;
     }
+
+    /// <summary>
+    /// Holds all that the server writes to the sockets of gate and connector, a TLS handshake's flight among them, until the
+    /// fault is disposed, as a server too busy to answer would. Its hits count the writes that were held.
+    /// </summary>
+    public RouteFault HoldWrites() => faults.HoldWrites();
+
+    /// <summary>
+    /// Holds each new connection of gate and connector before it reads anything, until the fault is disposed, as a server that has
+    /// no time for its callers would. Its hits count the connections held.
+    /// </summary>
+    public RouteFault HoldStarts() => faults.HoldStarts();
+
+    /// <summary>The bytes that the system holds unread for a held connection from the client at that end point.</summary>
+    public int Unread(EndPoint client) => faults.Unread(client);
+
+    /// <summary>
+    /// Whether the server waits on the client that calls from this end point, owing it nothing; false too when it keeps no such
+    /// connection.
+    /// </summary>
+    public bool WaitsOn(EndPoint client) =>
+        gate.Connections.Concat(connector.Connections).Any(connection => client.Equals(connection.Peer)
+            && connection.IsAwaited(out _) && !connection.HasOwedBytes());
+
+    /// <summary>Whether gate or connector keeps a connection from this end point.</summary>
+    public bool Keeps(EndPoint client) =>
+        gate.Connections.Concat(connector.Connections).Any(connection => client.Equals(connection.Peer));
 
     /// <summary>Requests of the route are neither carried out nor answered; later ones go on.</summary>
     public RouteFault LoseRequests(string route) => Break(route, RouteFault.Kind.LoseRequest);

@@ -45,6 +45,9 @@ internal sealed class ServerCaller : IDisposable
 
     public JsonObject Terms { get; }
 
+    /// <summary>The end point that this caller calls from, by which the server's controls find its connection.</summary>
+    public EndPoint Local => tcp.Client.LocalEndPoint!;
+
     public string Id { get; private set; } = "";
 
     public IEnumerable<string> Routes => Terms["dict"]!.AsObject().Select(entry => entry.Key);

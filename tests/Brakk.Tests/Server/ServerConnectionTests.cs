@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using Brakk.Server;
 using Brakk.Wire;
 
@@ -11,7 +12,11 @@ public sealed class ServerConnectionTests : ServerTestBase
     public void TheGateNamesTheConnectorAndHeartbeatsAreAnswered()
     {
         ServerCaller gate = Connect(toGate: true);
-        var entry = gate.Ok("queryEntry", new { uid = "u" });
+
+        // The gate answers at once, whatever waits for the world, so that the host is answered first without showing who it is.
+        JsonObject entry;
+        using (Controls.HoldWorld())
+            entry = gate.Ok("queryEntry", new { uid = "u" });
         Assert.Equal($"127.0.0.1:{Server.ConnectorPort}", $"{entry["host"]}:{entry["port"]}");
         Assert.Equal(404, gate.Code("connector.userHandler.loginUser", new { uid = "u", password = "u" }));
 

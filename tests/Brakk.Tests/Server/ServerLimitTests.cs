@@ -147,35 +147,6 @@ public sealed class ServerLimitTests : ServerTestBase
         Assert.Null(beating.Read());
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AtTheCapTheConnectionSilentTheLongestGivesWayAndNotOneThatIsGettingThroughItsHandshakes(bool inTls)
-    {
-        Restart(Options with { MaxWaitingConnections = 2 });
-
-        // The player came first: its TLS has only just begun, or it has shaken hands and waits to log in.
-        using TcpClient? tls = inTls ? Dial(Server.ConnectorPort) : null;
-        ServerCaller? waiting = inTls ? null : Connect();
-        WaitUntil(() => Controls.OpenConnections == 1);
-        Elapse(1);
-        ServerCaller stalled = Connect();
-        AssertBeatAnswered(stalled);
-        Elapse(1);
-        SslStream? secured = tls != null ? ServerCaller.Secure(tls.GetStream(), Server) : null;
-        if (waiting != null)
-            AssertBeatAnswered(waiting);
-
-        // A newcomer closes what has said nothing for the longest, even though the player was there before.
-        using TcpClient newcomer = Dial(Server.ConnectorPort);
-        Assert.Null(stalled.Read());
-        if (secured != null)
-            new ServerCaller(tls!, secured).LogIn("tls");
-        else
-            waiting!.LogIn("waiting");
-        Assert.Single(Controls.LoggedIn);
-    }
-
     [Fact]
     public void AnEventLongerThanAnyThatTheGameReportsIsRefused()
     {
@@ -184,27 +155,6 @@ public sealed class ServerLimitTests : ServerTestBase
         ann.Ok("setEvent", new { eventType = "MessagePanelGetReward", config = attachment });
         Assert.Equal(400, ann.Code("setEvent", new { eventType = "Bulk", padding }));
         Assert.Equal(400, ann.Code("setShopEvent", new { name = "Gems", padding }));
-    }
-
-    [Fact]
-    public void AConnectionThatGivesWayBeforeLoggingInLeavesNoneOfWhatItQueuedForTheWorld()
-    {
-        const string Route = "getIsExistUser";
-        Restart(Options with { MaxWaitingConnections = 2 });
-        ServerCaller churner = Connect();
-        using (Controls.HoldWorld())
-        {
-            int queued = Enumerable.Range(0, 3).Sum(_ => churner.Send(Route, new { uid = "nobody" }));
-            WaitUntil(() => Controls.QueuedBytes == queued);
-            Elapse(1);
-            AssertBeatAnswered(Connect());
-            using TcpClient newcomer = Dial(Server.ConnectorPort);
-            Assert.Null(churner.Read());
-        }
-
-        // Only the request that was under way is finished.
-        WaitUntil(() => Controls.QueuedBytes == 0);
-        Assert.Equal(1, Controls.TimesHandled(Route));
     }
 
     /// <summary>
@@ -322,26 +272,6 @@ public sealed class ServerLimitTests : ServerTestBase
         catch (IOException)
         {
             // The server has closed the connection.
-        }
-    }
-
-    private static TcpClient Dial(int port, string from = LocalServer.Host)
-    {
-        var tcp = new TcpClient(new IPEndPoint(IPAddress.Parse(from), 0)) { ReceiveTimeout = 30_000 };
-        tcp.Connect(LocalServer.Host, port);
-        return tcp;
-    }
-
-    /// <summary>Whether the server closed the connection, rather than sending something.</summary>
-    private static bool IsClosed(TcpClient tcp)
-    {
-        try
-        {
-            return tcp.GetStream().Read(new byte[1]) == 0;
-        }
-        catch (IOException problem) when (problem.InnerException is SocketException { SocketErrorCode: not SocketError.TimedOut })
-        {
-            return true;
         }
     }
 

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using Brakk.Server;
 
@@ -13,6 +15,7 @@ public abstract class ServerTestBase : IDisposable
     private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
 
     private readonly List<ServerCaller> callers = [];
+    private readonly List<IDisposable> owned = [];
     private readonly StillClock clock = new();
     private readonly HandTime connectionTime = new();
 
@@ -46,6 +49,7 @@ public abstract class ServerTestBase : IDisposable
     public void Dispose()
     {
         callers.ForEach(caller => caller.Dispose());
+        owned.ForEach(thing => thing.Dispose());
         Server.Dispose();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(Reports);
@@ -90,6 +94,32 @@ public abstract class ServerTestBase : IDisposable
             if (Handled() is var now && now == handled)
                 Assert.Fail($"Never true, and the server carried out nothing for {HangGuard.TotalSeconds} s: {what}");
             handled = now;
+        }
+    }
+
+    /// <summary>Disposes of the thing with the test.</summary>
+    private protected void Disposing(IDisposable thing) => owned.Add(thing);
+
+    private protected static TcpClient Dial(int port, string from = LocalServer.Host)
+    {
+        var tcp = new TcpClient(new IPEndPoint(IPAddress.Parse(from), 0)) { ReceiveTimeout = 30_000 };
+        tcp.Connect(LocalServer.Host, port);
+        return tcp;
+    }
+
+    /// <summary>Whether the server closed the connection, rather than sending something.</summary>
+    private protected static bool IsClosed(TcpClient tcp) => IsClosed(tcp.GetStream());
+
+    /// <summary>Whether the server closed what the stream reads, rather than sending something: under TLS, the secured stream.</summary>
+    private protected static bool IsClosed(Stream stream)
+    {
+        try
+        {
+            return stream.Read(new byte[1]) == 0;
+        }
+        catch (IOException problem) when (problem.InnerException is not SocketException { SocketErrorCode: SocketError.TimedOut })
+        {
+            return true;
         }
     }
 

@@ -156,11 +156,12 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
     {
         isLoggedIn = false;
         if (BeginHop(ClientState.GateConnectting, TransportKind.Tcp) is { } gate)
-            gate.Connect(gateHost, gatePort, () => gate.Handshake(Greeting(), _ => QueryGate(gate)));
+            gate.Connect(gateHost, gatePort, () => gate.Handshake([], _ => QueryGate(gate)));
     }
 
+    // The gate is plain TCP: it is told only what spreads players over connectors, never the uid, which is the password.
     private void QueryGate(ProtocolClient gate) =>
-        gate.Request("gate.gateHandler.queryEntry", new() { ["uid"] = uid }, OnGateQuery);
+        gate.Request("gate.gateHandler.queryEntry", new() { ["uid"] = GateRoute.Of(uid) }, OnGateQuery);
 
     private void OnGateQuery(JsonObject reply)
     {
@@ -175,11 +176,12 @@ public sealed class NetworkClient : MonoSingletonBase<NetworkClient>, IDisposabl
         }
         else if (BeginHop(ClientState.ConnectorConnectting, TransportKind.Tls) is { } connector)
         {
-            connector.Connect(connectorHost, connectorPort, () => connector.Handshake(Greeting(), _ => Entry(connector)));
+            connector.Connect(connectorHost, connectorPort, () => connector.Handshake(ConnectorGreeting(), _ => Entry(connector)));
         }
     }
 
-    private static JsonObject Greeting() =>
+    // Over TLS only: whoever reads the gate's plain traffic must not learn the key that keeps the host's place.
+    private static JsonObject ConnectorGreeting() =>
         NetWorkConfigData.Instance.hostKey is { Length: > 0 } key ? new() { ["hostKey"] = key } : [];
 
     private static bool TryReadConnector(JsonObject reply, out string host, out int port)

@@ -22,7 +22,7 @@ public sealed class LoginTests : IDisposable
         const string Credentials = $"{Uid},\"password\":\"{NetWorld.Uid}\"";
         Assert.Equal(
             [
-                $"gate.gateHandler.queryEntry {{{Uid}}}",
+                $"gate.gateHandler.queryEntry {{\"uid\":\"{GateRoute.Of(NetWorld.Uid)}\"}}",
                 $"connector.entryHandler.entry {{{Uid}}}",
                 "connector.userHandler.getMinVersionInfo {}",
                 $"connector.userHandler.getIsExistUser {{{Uid}}}",
@@ -112,6 +112,23 @@ public sealed class LoginTests : IDisposable
         Assert.Equal([false, true], saves.Select(save => save.Contains("777")));
         Assert.Equal("connector.userHandler.loginOut", server.Received.Last().Route);
         Assert.False(game.HasLogged("重新连接"));
+    }
+
+    [Fact]
+    public void ThePlainGateLearnsNeitherTheHostsKeyNorThePassword()
+    {
+        const string Key = "c2VjcmV0LWtleS1vZi10aGUtaG9zdA==";
+        NetWorkConfigData.Instance.hostKey = Key;
+        Start();
+        game.PlayUntilLoggedIn();
+
+        // The gate hears a handshake and its one query; the connector, over TLS, hears the key and the credentials.
+        string[] plain = [.. server.Greetings.Where(one => !one.IsSecure).Select(one => one.Text), .. server.BodiesOf("queryEntry")];
+        Assert.Equal(2, plain.Length);
+        Assert.All(plain, text => Assert.DoesNotContain(Key, text));
+        Assert.All(plain, text => Assert.DoesNotContain(NetWorld.Uid, text));
+        Assert.Contains(Key, Assert.Single(server.Greetings, one => one.IsSecure).Text);
+        Assert.Single(server.BodiesOf("loginUser"), body => body.Contains(NetWorld.Uid));
     }
 
     [Theory]

@@ -49,6 +49,9 @@ internal sealed class ScriptedServer : IDisposable
 
     public ConcurrentQueue<(MessageType Type, string Route, string Body)> Received { get; } = new();
 
+    /// <summary>The handshake of each connection, as its JSON text, and whether it came over TLS.</summary>
+    public ConcurrentQueue<(bool IsSecure, string Text)> Greetings { get; } = new();
+
     public static X509Certificate2 NewCertificate(string address)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -98,6 +101,8 @@ internal sealed class ScriptedServer : IDisposable
 
         await foreach (var package in packages.ReadAllAsync())
         {
+            if (package.Type == PackageType.Handshake)
+                Greetings.Enqueue((isSecure, JsonBody.ToText(JsonBody.Parse(package.Body))));
             if (package.Type == PackageType.Handshake)
                 packages.Send(new Package(PackageType.Handshake, Hex.Bytes("""'{"code":200,"sys":{}}'""")));
             if (package.Type == PackageType.Data && !Answer(packages, MessageCodec.Plain.ReadFrame(package.Body)))
