@@ -100,8 +100,20 @@ public sealed partial class TestGame
         Server.Controls.StartListening();
         if (!awaitsLogin)
             return;
-        RunUntil(() => UserInfoNetClient.Instance != null && NetworkClient.Instance.isConnect, what: "the game has logged in");
-        Step(2);
+
+        // Game time runs while the line comes back, so nothing may count as stalled meanwhile: else the login itself would be
+        // let through as the stalled work, and on a slow machine game time would run past its limits before it came.
+        int stalled = StalledWork;
+        StalledWork = 0;
+        try
+        {
+            RunUntil(() => UserInfoNetClient.Instance != null && NetworkClient.Instance.isConnect, what: "the game has logged in");
+            Step(2);
+        }
+        finally
+        {
+            StalledWork = stalled;
+        }
     }
 
     private static TestGame InLobbyAs(Action<PlayerDataParam> profile, TestOptions? options) => Boot(options, game =>

@@ -85,9 +85,7 @@ public sealed class RankingTests
             game.EnterLobby();
             game.AwaitArrival(() => lost.Hits == 2);
             game.StopServer();
-            game.StalledWork = 0;
             game.StartServer();
-            game.StalledWork = 2;
             Refresh();
             game.AwaitArrival(() => lost.Hits == 4);
         }

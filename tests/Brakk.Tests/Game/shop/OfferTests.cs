@@ -117,8 +117,8 @@ public sealed class OfferTests
             game.FinishPaying();
             game.AwaitArrival(() => lost.Hits == 1);
             game.StopServer();
-            game.StalledWork = 0;
             game.StartServer();
+            game.StalledWork = 0;
         }
 
         game.Clock.Advance(TimeSpan.FromDays(1));

@@ -10,24 +10,10 @@ public sealed class UpdatedGameTests : IDisposable
 {
     private const int PublishedPrice = 7, SackOfGold = 9;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("brakk-site-");
-    private readonly LocalServer site;
-    private readonly string published;
+    private readonly PublishedSite site = new("brakk-site-", tables =>
+        tables["ShopData"] = string.Join('\n', tables["ShopData"].Split('\n').Select(WithPublishedPrice)));
 
-    public UpdatedGameTests()
-    {
-        published = folder.CreateSubdirectory("content").FullName;
-        Dictionary<string, string> tables = ContentPublisher.ShippedTables("EN_GB");
-        tables["ShopData"] = string.Join('\n', tables["ShopData"].Split('\n').Select(WithPublishedPrice));
-        new ContentPublisher(published).Publish(tables);
-        site = LocalServer.Start(folder.FullName, new ServerOptions { PagePort = 0, ContentFolder = published });
-    }
-
-    public void Dispose()
-    {
-        site.Dispose();
-        folder.Delete(recursive: true);
-    }
+    public void Dispose() => site.Dispose();
 
     [Fact]
     public void APublishedPriceIsInTheShopAfterTheProgressScreenAndAfterARestart()
@@ -52,11 +38,11 @@ public sealed class UpdatedGameTests : IDisposable
     [InlineData("dead server", null)]
     public void AfterAFailedUpdateTheLobbyLoadsOnTheBuiltInTables(string fault, string? error)
     {
-        string bundle = Path.Combine(published, LoadAssetsManager.csvBundleName + AssetBundleFilePath.PackedExtension);
+        string bundle = Path.Combine(site.Published, LoadAssetsManager.csvBundleName + AssetBundleFilePath.PackedExtension);
         if (fault == "truncated bundle")
             File.WriteAllBytes(bundle, File.ReadAllBytes(bundle)[..^500]);
         else if (fault == "unsafe name")
-            File.AppendAllText(Path.Combine(published, AssetBundleFilePath.TableFileName), "\r3,../x,1,x,y\r");
+            File.AppendAllText(Path.Combine(site.Published, AssetBundleFilePath.TableFileName), "\r3,../x,1,x,y\r");
         string url = fault == "dead server" ? $"http://{LocalServer.Host}:1/" : site.ContentUrl;
         using var game = TestGame.Start(new TestOptions { ContentUrl = url });
         if (error != null)

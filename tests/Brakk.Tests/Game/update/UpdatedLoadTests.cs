@@ -15,25 +15,13 @@ public sealed class UpdatedLoadTests : IDisposable
 {
     private const string ShipRoute = "logic.playerDataHandler.setBrakkConfigure1";
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("brakk-load-");
-    private readonly LocalServer site;
-    private readonly string published;
-
-    public UpdatedLoadTests()
+    private readonly PublishedSite site = new("brakk-load-", tables =>
     {
-        published = folder.CreateSubdirectory("content").FullName;
-        Dictionary<string, string> tables = ContentPublisher.ShippedTables("EN_GB");
         tables["WeaponData"] = TableCells.With(TableCells.With(tables["WeaponData"], Anchor, "SPcost", 8), Legendary, "SPcost", 2);
         tables["HullSpAdditionData"] = TableCells.With(tables["HullSpAdditionData"], 3, "Common", 4);
-        new ContentPublisher(published).Publish(tables);
-        site = LocalServer.Start(folder.FullName, new ServerOptions { PagePort = 0, ContentFolder = published });
-    }
+    });
 
-    public void Dispose()
-    {
-        site.Dispose();
-        folder.Delete(recursive: true);
-    }
+    public void Dispose() => site.Dispose();
 
     [Fact]
     public void ThePoolTheHullsInformationAndTheMountingRuleWeighByTheUpdate()
@@ -77,7 +65,7 @@ public sealed class UpdatedLoadTests : IDisposable
     [Fact]
     public void AServerRunApartWeighsByTheContentThatItServesElseAsShipped()
     {
-        Assert.Equal((8, 2), (PublishedLoad.Read(published)!.WeightOf(Anchor).Cost, PublishedLoad.Read(published)!.WeightOf(Legendary).Cost));
-        Assert.Null(PublishedLoad.Read(folder.CreateSubdirectory("empty").FullName));
+        Assert.Equal((8, 2), (PublishedLoad.Read(site.Published)!.WeightOf(Anchor).Cost, PublishedLoad.Read(site.Published)!.WeightOf(Legendary).Cost));
+        Assert.Null(PublishedLoad.Read(site.EmptyFolder("empty")));
     }
 }

@@ -63,8 +63,8 @@ public sealed class IslandProductionTests : IslandTestBase
             Refresh();
             Game.AwaitArrival(() => lost.Hits == 1);
             Game.StopServer();
-            Game.StalledWork = 0;
             Game.StartServer();
+            Game.StalledWork = 0;
         }
 
         Game.Clock.Advance(TimeSpan.FromHours(2));
